@@ -37,7 +37,7 @@ public sealed class Preferences
         Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    // The base directory spec says a relative XDG_DATA_HOME is invalid and must be ignored.
+    // A relative XDG_DATA_HOME is invalid under the XDG base-directory rules and is ignored.
     internal static string DefaultFolder(string? xdgDataHome, string home)
     {
         var dataHome = string.IsNullOrEmpty(xdgDataHome) || !Path.IsPathRooted(xdgDataHome)
