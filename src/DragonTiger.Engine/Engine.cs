@@ -4,6 +4,7 @@ using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
+using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine;
@@ -42,6 +43,7 @@ public sealed class Engine
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
+        Prefs = new Preferences(setup.DataDirectory, setup.Diagnostics);
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -75,6 +77,8 @@ public sealed class Engine
     public SystemTimers Timers { get; }
 
     public PointerInput Pointer { get; }
+
+    public Preferences Prefs { get; }
 
     public Splash Splash { get; } = new();
 

@@ -18,6 +18,12 @@ public sealed record EngineSetup
 
     public required Func<MainThreadQueue, SystemTimers> Timers { get; init; }
 
+    /// <summary>Folder of the player's preferences file.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Where the preferences store says what it did about a damaged or unwritable file.</summary>
+    public TextWriter Diagnostics { get; init; } = Console.Error;
+
     /// <summary>Where the resource store is shipped beside the executable.</summary>
     public static string DefaultResourceRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
 }

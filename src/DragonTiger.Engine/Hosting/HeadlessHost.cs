@@ -9,6 +9,7 @@ namespace DragonTiger.Engine.Hosting;
 /// Runs an engine with no window and no audio device, stepped at exactly the frame times the caller gives:
 /// for tests, simulations and benchmarks. Sounds are recorded, log lines captured, and exceptions that
 /// escape the frame loop are rethrown after the frame unless <see cref="RethrowFaults"/> is off.
+/// Preferences live in a fresh temporary folder, removed on dispose, unless the caller names a folder.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -17,10 +18,13 @@ public sealed class HeadlessHost : IDisposable
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private readonly List<LogEntry> logs = [];
     private readonly List<Exception> faults = [];
+    private readonly string? ownDataDirectory;
     private int faultsSeen;
 
-    public HeadlessHost(string? resourceRoot = null, int screenWidth = 540, int screenHeight = 1080)
+    public HeadlessHost(string? resourceRoot = null, int screenWidth = 540, int screenHeight = 1080, string? dataDirectory = null)
     {
+        if (dataDirectory == null)
+            dataDirectory = ownDataDirectory = Directory.CreateTempSubdirectory("dragon-tiger-prefs-").FullName;
         Engine = new Engine(new EngineSetup
         {
             ResourceRoot = resourceRoot ?? EngineSetup.DefaultResourceRoot,
@@ -28,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             ScreenHeight = screenHeight,
             Audio = time => new RecordingAudioBackend(time),
             Timers = _ => new VirtualTimers(),
+            DataDirectory = dataDirectory,
         });
         Audio = (RecordingAudioBackend)Engine.Audio;
         Engine.Log.AddSink(logs.Add);
@@ -105,5 +110,10 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    public void Dispose() => SynchronizationContext.SetSynchronizationContext(previousContext);
+    public void Dispose()
+    {
+        SynchronizationContext.SetSynchronizationContext(previousContext);
+        if (ownDataDirectory != null)
+            Directory.Delete(ownDataDirectory, recursive: true);
+    }
 }

@@ -1,3 +1,4 @@
+using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Nodes;
 
@@ -114,9 +115,9 @@ public sealed class LifecycleTests : IDisposable
             recorder.Label = "set-in-template";
             return node;
         });
-        var request = host.Engine.Resources.Load("Prefabs/Thing", typeof(Assets.Template));
+        var request = host.Engine.Resources.Load("Prefabs/Thing", typeof(Template));
         host.Step();
-        var copy = ((Assets.Template)request.Asset!).Instantiate();
+        var copy = ((Template)request.Asset!).Instantiate();
         Assert.Equal(["set-in-template.create", "set-in-template.enable"], calls);
         Assert.Equal("Thing", copy.Name);
     }

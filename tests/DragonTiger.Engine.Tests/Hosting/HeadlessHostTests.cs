@@ -1,0 +1,33 @@
+using DragonTiger.Engine.Hosting;
+
+namespace DragonTiger.Engine.Tests.Hosting;
+
+public sealed class HeadlessHostTests
+{
+    [Fact]
+    public void Preferences_outlive_the_engine_in_a_named_folder_and_a_private_folder_is_removed()
+    {
+        var folder = Directory.CreateTempSubdirectory("dragon-tiger-host-").FullName;
+        try
+        {
+            using (var first = new HeadlessHost(Path.GetTempPath(), dataDirectory: folder))
+                first.Engine.Prefs.SetInt("GoldKey", 4200);
+            using (var second = new HeadlessHost(Path.GetTempPath(), dataDirectory: folder))
+                Assert.Equal(4200, second.Engine.Prefs.GetInt("GoldKey", 5000));
+
+            string own;
+            using (var host = new HeadlessHost(Path.GetTempPath()))
+            {
+                host.Engine.Prefs.SetInt("GoldKey", 1);
+                own = Path.GetDirectoryName(host.Engine.Prefs.FilePath)!;
+                Assert.True(File.Exists(host.Engine.Prefs.FilePath));
+            }
+
+            Assert.False(Directory.Exists(own));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
