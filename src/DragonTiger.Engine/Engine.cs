@@ -24,6 +24,7 @@ public sealed class Engine
     private static Engine? current;
 
     private readonly Dictionary<string, Func<IEnumerable<Node>>> sceneBuilders = [];
+    private readonly Dictionary<Type, object> singletons = [];
     private readonly Action pollTimers;
     private readonly Action completeLoads;
     private readonly Action dispatchPointer;
@@ -90,6 +91,17 @@ public sealed class Engine
     public event Action<Exception>? Faulted;
 
     public void MakeCurrent() => current = this;
+
+    /// <summary>The one instance of a game-wide object for this engine, made on first use. Keeping it per
+    /// engine rather than per process gives every test's fresh engine fresh singletons.</summary>
+    public T Singleton<T>(Func<T> create) where T : class
+    {
+        if (singletons.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var made = create();
+        singletons[typeof(T)] = made;
+        return made;
+    }
 
     public void RegisterScene(string name, Func<IEnumerable<Node>> build) => sceneBuilders[name] = build;
 

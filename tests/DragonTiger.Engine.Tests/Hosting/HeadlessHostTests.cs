@@ -30,4 +30,14 @@ public sealed class HeadlessHostTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Singletons_are_made_once_per_engine()
+    {
+        using var a = new HeadlessHost(Path.GetTempPath());
+        var first = a.Engine.Singleton(() => new List<int>());
+        Assert.Same(first, a.Engine.Singleton(() => new List<int>()));
+        using var b = new HeadlessHost(Path.GetTempPath());
+        Assert.NotSame(first, b.Engine.Singleton(() => new List<int>()));
+    }
 }
