@@ -184,8 +184,11 @@ public sealed class Engine
 
         load.Progress = 1f;
         load.IsDone = true;
-        Guard(() => LoadScene(load.SceneName));
+        SwitchScene(load.SceneName);
     }
+
+    // Apart from AdvanceSceneLoad so that its closure is only made on the frame that switches.
+    private void SwitchScene(string name) => Guard(() => LoadScene(name));
 
     private void Guard(Action step)
     {

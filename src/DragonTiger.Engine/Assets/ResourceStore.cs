@@ -16,6 +16,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Func<Material>> materialFactories = [];
     private readonly Dictionary<(string, Type), object> loaded = [];
     private readonly List<ResourceRequest> pending = [];
+    private readonly List<ResourceRequest> completing = [];
 
     internal ResourceStore(FrameTime time, string rootFolder)
     {
@@ -45,11 +46,17 @@ public sealed class ResourceStore
     {
         if (pending.Count == 0)
             return;
+        // Requests are in frame order: the due ones are a prefix. A completion may ask for more loads,
+        // which land after the prefix and wait for the next frame.
         var frame = time.FrameCount;
-        var due = pending.FindAll(r => r.RequestedFrame < frame);
-        pending.RemoveAll(r => r.RequestedFrame < frame);
-        foreach (var request in due)
+        var dueCount = 0;
+        while (dueCount < pending.Count && pending[dueCount].RequestedFrame < frame)
+            dueCount++;
+        completing.AddRange(pending.GetRange(0, dueCount));
+        pending.RemoveRange(0, dueCount);
+        foreach (var request in completing)
             request.Complete(Resolve(request.Path, request.Kind));
+        completing.Clear();
     }
 
     private object? Resolve(string path, Type kind)
