@@ -15,7 +15,7 @@ public sealed class ResourceStoreTests : IDisposable
         folder.AddPng("Textures/20", 110, 96);
         folder.AddText("Textures/20.sprite.json", """{"border":{"left":4,"bottom":5,"right":6,"top":7}}""");
         folder.AddWav("Audios/click", 44100, 22050);
-        folder.AddText("Spine/dragon.skeleton.json", "{}");
+        folder.AddText("Skeletons/dragon.skeleton.json", "{}");
         folder.AddText("Textures/broken.png", "not a png");
         host = new HeadlessHost(folder.Root);
         host.Engine.Resources.RegisterTemplate("Prefabs/Entity/Chip", () => new Node("Chip"));
@@ -35,7 +35,7 @@ public sealed class ResourceStoreTests : IDisposable
         { "Audios/click", typeof(AudioClip), true },
         { "Prefabs/Entity/Chip", typeof(Template), true },
         { "Material/UIImageGrey", typeof(Material), true },
-        { "Spine/dragon", typeof(SkeletonData), true },
+        { "Skeletons/dragon", typeof(SkeletonData), true },
         { "Textures/21", typeof(Sprite), false },
         { "Audios/click", typeof(Sprite), false },
         { "Textures/20", typeof(AudioClip), false },
