@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
@@ -14,23 +15,25 @@ public sealed class NoiseTexCycler : Component
     public Material? material;
     public int index;
 
+    [MemberNotNullWhen(true, nameof(material))]
+    private bool CanCycle => material is not null && textures.Length > 0;
+
     protected override void OnFirstRun()
     {
         material = Node.GetComponent<Image>()?.Material;
         // With nothing to draw on or nothing to show, the cycle would only spend time.
-        if (material is null || textures.Length == 0)
-            return;
-        InvokeRepeating(nameof(ChangeTexture), 0f, Interval);
+        if (CanCycle)
+            InvokeRepeating(nameof(ChangeTexture), 0f, Interval);
     }
 
     public void ChangeTexture()
     {
-        if (textures.Length == 0)
+        if (!CanCycle)
             return;
         // The game runs with the log off; skipping the text then keeps the cycle free of allocations.
         if (Engine.Log.Enabled)
             Engine.Log.Message($"index:{index}");
-        material?.SetTexture("_NoiseTex", textures[index]);
+        material.SetTexture("_NoiseTex", textures[index]);
         index = (index + 1) % textures.Length;
     }
 }
