@@ -5,6 +5,7 @@ using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Engine;
 
@@ -42,6 +43,7 @@ public sealed class Engine
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
+        Tweens = new Tweener(ReportFault);
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -76,6 +78,8 @@ public sealed class Engine
 
     public PointerInput Pointer { get; }
 
+    public Tweener Tweens { get; }
+
     public Splash Splash { get; } = new();
 
     public AndroidBridge Android { get; } = new();
@@ -85,7 +89,11 @@ public sealed class Engine
     /// <summary>Raised for an exception that escaped a callback the frame loop made; the frame goes on.</summary>
     public event Action<Exception>? Faulted;
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        current = this;
+        Tweens.MakeCurrent();
+    }
 
     public void RegisterScene(string name, Func<IEnumerable<Node>> build) => sceneBuilders[name] = build;
 
@@ -126,6 +134,7 @@ public sealed class Engine
         Guard(dispatchPointer);
         Scene.RunComponents(Time.FrameCount);
         Scheduler.Run();
+        Tweens.Advance(Time.DeltaTime);
         Scene.ProcessDestroyQueue();
         Audio.Update();
     }
