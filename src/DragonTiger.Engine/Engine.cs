@@ -89,11 +89,7 @@ public sealed class Engine
     /// <summary>Raised for an exception that escaped a callback the frame loop made; the frame goes on.</summary>
     public event Action<Exception>? Faulted;
 
-    public void MakeCurrent()
-    {
-        current = this;
-        Tweens.MakeCurrent();
-    }
+    public void MakeCurrent() => current = this;
 
     public void RegisterScene(string name, Func<IEnumerable<Node>> build) => sceneBuilders[name] = build;
 
