@@ -39,11 +39,11 @@ public sealed class Engine
         MainThread = new MainThreadQueue();
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
+        Tweens = new Tweener(ReportFault);
         Resources = new ResourceStore(Time, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
-        Tweens = new Tweener(ReportFault);
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -70,6 +70,8 @@ public sealed class Engine
 
     public Scheduler Scheduler { get; }
 
+    public Tweener Tweens { get; }
+
     public ResourceStore Resources { get; }
 
     public IAudioBackend Audio { get; }
@@ -77,8 +79,6 @@ public sealed class Engine
     public SystemTimers Timers { get; }
 
     public PointerInput Pointer { get; }
-
-    public Tweener Tweens { get; }
 
     public Splash Splash { get; } = new();
 
