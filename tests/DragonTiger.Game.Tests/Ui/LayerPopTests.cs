@@ -60,6 +60,24 @@ public sealed class LayerPopTests : IDisposable
     }
 
     [Fact]
+    public void Delayed_calls_of_a_pop_hidden_under_another_still_run()
+    {
+        scene.Register("VsPop", new ViewSetup(VIEWTYPE.Pop, Anim: true), cached: true);
+        scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop), cached: true);
+        var hidden = scene.Open("VsPop", VIEWTYPE.Pop);
+        var ran = false;
+        hidden.DelayCall(() => ran = true, 0.5f);
+        hidden.Invoke("PlayClose", 0.5f);
+        scene.Open("SettingPop", VIEWTYPE.Pop);
+        Assert.False(hidden.Node.ActiveSelf);
+
+        scene.Advance(0.5f);
+        Assert.True(ran);
+        scene.Advance(0.3f);
+        Assert.True(hidden.Node.IsDestroyed);
+    }
+
+    [Fact]
     public void Closing_the_last_pop_fades_the_mask_out_and_then_hides_it()
     {
         scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop), cached: true);
