@@ -6,6 +6,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Engine;
 
@@ -40,6 +41,7 @@ public sealed class Engine
         MainThread = new MainThreadQueue();
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
+        Tweens = new Tweener(ReportFault);
         Resources = new ResourceStore(Time, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
@@ -70,6 +72,8 @@ public sealed class Engine
     public Screen Screen { get; }
 
     public Scheduler Scheduler { get; }
+
+    public Tweener Tweens { get; }
 
     public ResourceStore Resources { get; }
 
@@ -142,6 +146,7 @@ public sealed class Engine
         Guard(dispatchPointer);
         Scene.RunComponents(Time.FrameCount);
         Scheduler.Run();
+        Tweens.Advance(Time.DeltaTime);
         Scene.ProcessDestroyQueue();
         Audio.Update();
     }
