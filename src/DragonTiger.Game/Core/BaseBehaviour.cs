@@ -8,8 +8,8 @@ namespace DragonTiger.Game.Core;
 
 /// <summary>
 /// The base of the game's own components: sound calls by name, hookup of <see cref="PreloadEvent"/>
-/// handlers, buttons that click audibly, and delayed calls that belong to the component (they keep running while its node is
-/// inactive and are dropped when it is destroyed).
+/// handlers, buttons that click audibly, and delayed calls that belong to the component (they keep
+/// running while its node is inactive and are dropped when it is destroyed).
 /// </summary>
 public abstract class BaseBehaviour : Component
 {
