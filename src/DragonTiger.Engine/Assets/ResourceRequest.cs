@@ -1,0 +1,47 @@
+namespace DragonTiger.Engine.Assets;
+
+/// <summary>One asynchronous load. It completes on a later frame, on the main thread; <see cref="Asset"/> is
+/// then the asset, or null when nothing of the asked kind is at the path.</summary>
+public sealed class ResourceRequest
+{
+    private Action<ResourceRequest>? completed;
+
+    internal ResourceRequest(string path, Type kind, long frame)
+    {
+        Path = path;
+        Kind = kind;
+        RequestedFrame = frame;
+    }
+
+    public string Path { get; }
+
+    public Type Kind { get; }
+
+    public bool IsDone { get; private set; }
+
+    public object? Asset { get; private set; }
+
+    internal long RequestedFrame { get; }
+
+    /// <summary>Runs when the load completes; at once when it already has.</summary>
+    public event Action<ResourceRequest> Completed
+    {
+        add
+        {
+            if (IsDone)
+                value(this);
+            else
+                completed += value;
+        }
+        remove => completed -= value;
+    }
+
+    internal void Complete(object? asset)
+    {
+        Asset = asset;
+        IsDone = true;
+        var handlers = completed;
+        completed = null;
+        handlers?.Invoke(this);
+    }
+}

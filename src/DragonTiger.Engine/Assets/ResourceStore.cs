@@ -1,0 +1,103 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Timing;
+
+namespace DragonTiger.Engine.Assets;
+
+/// <summary>
+/// Assets by path (no extension, "/" between folders) and kind. Templates and materials are registered in
+/// code; pictures (PNG under Textures), sounds (WAV under Audios) and skeleton stand-ins
+/// ("*.skeleton.json") are files under the root folder. Loads complete on a later frame, on the main thread.
+/// The same path and kind always give the same asset object.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly FrameTime time;
+    private readonly Dictionary<string, Template> templates = [];
+    private readonly Dictionary<string, Func<Material>> materialFactories = [];
+    private readonly Dictionary<(string, Type), object> loaded = [];
+    private readonly List<ResourceRequest> pending = [];
+
+    internal ResourceStore(FrameTime time, string rootFolder)
+    {
+        this.time = time;
+        RootFolder = rootFolder;
+    }
+
+    public string RootFolder { get; }
+
+    /// <summary>Platform loads started so far; lets tests see that a cached path started none.</summary>
+    public int LoadsStarted { get; private set; }
+
+    public void RegisterTemplate(string path, Func<Nodes.Node> build) => templates[path] = new Template(path, build);
+
+    public void RegisterMaterial(string path, Func<Material> create) => materialFactories[path] = create;
+
+    public ResourceRequest Load(string path, Type kind)
+    {
+        LoadsStarted++;
+        var request = new ResourceRequest(path, kind, time.FrameCount);
+        pending.Add(request);
+        return request;
+    }
+
+    /// <summary>Main-thread step: completes the loads asked for before this frame, in request order.</summary>
+    internal void CompleteDueLoads()
+    {
+        if (pending.Count == 0)
+            return;
+        var frame = time.FrameCount;
+        var due = pending.FindAll(r => r.RequestedFrame < frame);
+        pending.RemoveAll(r => r.RequestedFrame < frame);
+        foreach (var request in due)
+            request.Complete(Resolve(request.Path, request.Kind));
+    }
+
+    private object? Resolve(string path, Type kind)
+    {
+        if (loaded.TryGetValue((path, kind), out var cached))
+            return cached;
+        var asset = Create(path, kind);
+        if (asset is not null)
+            loaded[(path, kind)] = asset;
+        return asset;
+    }
+
+    private object? Create(string path, Type kind)
+    {
+        if (kind == typeof(Template))
+            return templates.GetValueOrDefault(path);
+        if (kind == typeof(Material))
+            return materialFactories.TryGetValue(path, out var create) ? create() : null;
+        if (kind == typeof(Texture))
+            return LoadTexture(path);
+        if (kind == typeof(Sprite))
+        {
+            var texture = (Texture?)Resolve(path, typeof(Texture));
+            return texture is null ? null : new Sprite(texture, AssetFiles.ReadSpriteBorder(texture.FilePath));
+        }
+
+        if (kind == typeof(AudioClip))
+        {
+            var file = FileFor(path, ".wav");
+            return file is not null && AssetFiles.ReadWavLength(file) is { } length ? new AudioClip(path, file, length) : null;
+        }
+
+        if (kind == typeof(SkeletonData))
+            return FileFor(path, ".skeleton.json") is not null ? new SkeletonData(path) : null;
+        return null;
+    }
+
+    private Texture? LoadTexture(string path)
+    {
+        var file = FileFor(path, ".png");
+        return file is not null && AssetFiles.ReadPngSize(file) is { } size ? new Texture(path, file, size.Width, size.Height) : null;
+    }
+
+    private string? FileFor(string path, string extension)
+    {
+        // Paths come from game code, but keep them inside the root even so.
+        var full = Path.GetFullPath(Path.Combine(RootFolder, path + extension));
+        var root = Path.GetFullPath(RootFolder) + Path.DirectorySeparatorChar;
+        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? full : null;
+    }
+}

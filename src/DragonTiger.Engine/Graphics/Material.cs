@@ -1,0 +1,24 @@
+using DragonTiger.Engine.Assets;
+
+namespace DragonTiger.Engine.Graphics;
+
+/// <summary>A shader (named by its path in the resource store) and the values it reads.</summary>
+public sealed class Material(string shaderName)
+{
+    private readonly Dictionary<string, float> floats = [];
+    private readonly Dictionary<string, Texture?> textures = [];
+
+    public string ShaderName { get; } = shaderName;
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
+    public IReadOnlyDictionary<string, Texture?> Textures => textures;
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    public void SetTexture(string name, Texture? texture) => textures[name] = texture;
+
+    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
+}

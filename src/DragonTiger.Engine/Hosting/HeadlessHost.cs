@@ -1,0 +1,109 @@
+using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Platform;
+using DragonTiger.Engine.Timing;
+
+namespace DragonTiger.Engine.Hosting;
+
+/// <summary>
+/// Runs an engine with no window and no audio device, stepped at exactly the frame times the caller gives:
+/// for tests, simulations and benchmarks. Sounds are recorded, log lines captured, and exceptions that
+/// escape the frame loop are rethrown after the frame unless <see cref="RethrowFaults"/> is off.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
+    private readonly List<LogEntry> logs = [];
+    private readonly List<Exception> faults = [];
+    private int faultsSeen;
+
+    public HeadlessHost(string? resourceRoot = null, int screenWidth = 540, int screenHeight = 1080)
+    {
+        Engine = new Engine(new EngineSetup
+        {
+            ResourceRoot = resourceRoot ?? EngineSetup.DefaultResourceRoot,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+            Audio = time => new RecordingAudioBackend(time),
+            Timers = _ => new VirtualTimers(),
+        });
+        Audio = (RecordingAudioBackend)Engine.Audio;
+        Engine.Log.AddSink(logs.Add);
+        Engine.Faulted += faults.Add;
+    }
+
+    public Engine Engine { get; }
+
+    public RecordingAudioBackend Audio { get; }
+
+    public IReadOnlyList<LogEntry> Logs => logs;
+
+    public IReadOnlyList<Exception> Faults => faults;
+
+    public bool RethrowFaults { get; set; } = true;
+
+    public Scene Scene => Engine.Scene;
+
+    public void Step(float frameTime = DefaultFrameTime)
+    {
+        Engine.Frame(frameTime);
+        if (!RethrowFaults || faults.Count == faultsSeen)
+            return;
+        var fresh = faults.Skip(faultsSeen).ToArray();
+        faultsSeen = faults.Count;
+        throw new AggregateException("A frame callback failed.", fresh);
+    }
+
+    public void Step(int frames, float frameTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < frames; i++)
+            Step(frameTime);
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void Advance(float seconds, float frameTime = DefaultFrameTime)
+    {
+        var frames = (int)Math.Ceiling(seconds / frameTime - 1e-4);
+        Step(frames, frameTime);
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after <paramref name="maxSeconds"/>.</summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds = 30f, float frameTime = DefaultFrameTime)
+    {
+        var limit = (int)Math.Ceiling(maxSeconds / frameTime);
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition())
+                return;
+            Step(frameTime);
+        }
+
+        if (!condition())
+            throw new TimeoutException($"The condition did not hold within {maxSeconds} s of frames.");
+    }
+
+    /// <summary>Presses and releases the pointer at the centre of <paramref name="node"/> in one frame.</summary>
+    public void Click(Node node)
+    {
+        var point = Engine.Pointer.ScreenPointOf(node);
+        Engine.Pointer.Down(point);
+        Engine.Pointer.Up(point);
+        Step();
+    }
+
+    public void Press(Node node)
+    {
+        Engine.Pointer.Down(Engine.Pointer.ScreenPointOf(node));
+        Step();
+    }
+
+    public void Release(Node node)
+    {
+        Engine.Pointer.Up(Engine.Pointer.ScreenPointOf(node));
+        Step();
+    }
+
+    public void Dispose() => SynchronizationContext.SetSynchronizationContext(previousContext);
+}

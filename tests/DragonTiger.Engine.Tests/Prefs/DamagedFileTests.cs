@@ -1,0 +1,97 @@
+using System.Text;
+using DragonTiger.Engine.Prefs;
+
+namespace DragonTiger.Engine.Tests.Prefs;
+
+public sealed class DamagedFileTests : IDisposable
+{
+    private static readonly DateTimeOffset Now = new(2026, 12, 30, 1, 30, 0, TimeSpan.Zero);
+
+    private readonly TempFolder folder = new();
+    private readonly StringWriter diagnostics = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string AsidePath => folder.PrefsFile + ".corrupt-20261230-013000";
+
+    private Preferences Open() => new(folder.Path, diagnostics, new FixedClock(Now));
+
+    private string[] DiagnosticLines() => diagnostics.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    public static TheoryData<string, byte[]> UnreadableFiles => new()
+    {
+        { "empty", [] },
+        { "truncated", Encoding.UTF8.GetBytes("""{"int": {"GoldKey": 10""") },
+        { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "wrong value kind", Encoding.UTF8.GetBytes("""{"int": {"GoldKey": "lots"}}""") },
+        { "int out of range", Encoding.UTF8.GetBytes("""{"int": {"GoldKey": 3000000000}}""") },
+        { "binary garbage", [0x89, 0x50, 0x4E, 0x47, 0x00, 0xFF, 0xFE, 0x1A, 0x0A] },
+        { "text that is not UTF-8", [.. """{"string": {"SoundOn": """u8, 0x22, 0xC3, 0x28, 0x22, .. "}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void An_unreadable_file_is_moved_aside_intact_and_the_game_starts_from_defaults(string damage, byte[] contents)
+    {
+        File.WriteAllBytes(folder.PrefsFile, contents);
+
+        var prefs = Open();
+
+        Assert.Equal(1000, prefs.GetInt("GoldKey", 1000));
+        Assert.Equal(contents, File.ReadAllBytes(AsidePath));
+        var line = Assert.Single(DiagnosticLines());
+        Assert.Contains(folder.PrefsFile, line);
+        Assert.Contains(AsidePath, line);
+        Assert.Contains("defaults", line);
+
+        prefs.SetInt("GoldKey", 1200);
+        Assert.Equal(1200, Open().GetInt("GoldKey"));
+        Assert.Equal(contents, File.ReadAllBytes(AsidePath));
+        Assert.True(DiagnosticLines().Length == 1, $"{damage}: {diagnostics}");
+    }
+
+    [Theory]
+    [InlineData("""{"int": {"GoldKey": 5000, "Streak": 1.5}, "float": {"MusicVolume": 0.25}, "string": {"SoundOn": "True", "EffectOn": 3}}""")]
+    [InlineData("""{"int": {"GoldKey": 5000}, "float": "loud", "bool": {"SoundOn": true}}""")]
+    [InlineData("""{"int": {"GoldKey": 5000}, "string": {"GoldKey": "5000"}}""")]
+    public void A_file_with_some_bad_entries_keeps_the_good_ones_and_the_original_is_moved_aside(string json)
+    {
+        File.WriteAllText(folder.PrefsFile, json);
+
+        Assert.Equal(5000, Open().GetInt("GoldKey"));
+        Assert.Equal(json, File.ReadAllText(AsidePath));
+        var line = Assert.Single(DiagnosticLines());
+        Assert.Contains(AsidePath, line);
+        Assert.Contains("readable entries", line);
+
+        // The kept entries were saved on the spot, so the next start finds a clean file.
+        var reopened = Open();
+        Assert.Equal(5000, reopened.GetInt("GoldKey"));
+        Assert.False(reopened.HasKey("Streak"));
+        Assert.Single(DiagnosticLines());
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_gets_a_counter_instead_of_replacing_the_first()
+    {
+        byte[][] damaged = [[1], [2], [3]];
+        foreach (var contents in damaged)
+        {
+            File.WriteAllBytes(folder.PrefsFile, contents);
+            Open();
+        }
+
+        Assert.Equal(damaged[0], File.ReadAllBytes(AsidePath));
+        Assert.Equal(damaged[1], File.ReadAllBytes(AsidePath + "-1"));
+        Assert.Equal(damaged[2], File.ReadAllBytes(AsidePath + "-2"));
+    }
+
+    [Fact]
+    public void A_file_saved_by_a_text_editor_with_a_byte_order_mark_still_reads()
+    {
+        File.WriteAllBytes(folder.PrefsFile, [.. "\uFEFF"u8, .. """{"int": {"GoldKey": 5000}}"""u8]);
+
+        Assert.Equal(5000, Open().GetInt("GoldKey"));
+        Assert.Equal("", diagnostics.ToString());
+    }
+}

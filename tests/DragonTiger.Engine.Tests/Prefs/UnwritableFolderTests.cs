@@ -1,0 +1,56 @@
+using DragonTiger.Engine.Prefs;
+
+namespace DragonTiger.Engine.Tests.Prefs;
+
+// Tests run as root in CI, where permission bits do not stop a write, so the folder is made unwritable by a
+// path the file system cannot follow: a regular file where a folder belongs, or a folder where the file belongs.
+public sealed class UnwritableFolderTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly StringWriter diagnostics = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string[] DiagnosticLines() => diagnostics.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void A_data_dir_that_is_a_file_plays_from_memory_warns_once_and_saves_again_once_it_can()
+    {
+        var dataDir = Path.Combine(folder.Path, "data");
+        File.WriteAllText(dataDir, "not a folder");
+
+        var prefs = new Preferences(dataDir, diagnostics);
+        prefs.SetInt("GoldKey", 900);
+        prefs.SetInt("GoldKey", 800);
+        prefs.SetString("SoundOn", "False");
+        prefs.DeleteKey("SoundOn");
+
+        Assert.Equal(800, prefs.GetInt("GoldKey"));
+        Assert.Contains("will not be saved", Assert.Single(DiagnosticLines()));
+        Assert.Equal("not a folder", File.ReadAllText(dataDir));
+
+        File.Delete(dataDir);
+        prefs.SetInt("GoldKey", 800);
+
+        Assert.Equal(800, new Preferences(dataDir, new StringWriter()).GetInt("GoldKey"));
+        Assert.Equal(2, DiagnosticLines().Length);
+        Assert.Contains("being saved", DiagnosticLines()[1]);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_left_alone_and_the_game_plays_from_memory()
+    {
+        Directory.CreateDirectory(folder.PrefsFile);
+        var inside = Path.Combine(folder.PrefsFile, "keep");
+        File.WriteAllText(inside, "kept");
+
+        var prefs = new Preferences(folder.Path, diagnostics);
+        prefs.SetInt("GoldKey", 900);
+        prefs.SetInt("GoldKey", 800);
+
+        Assert.Equal(800, prefs.GetInt("GoldKey"));
+        Assert.Contains("will not be saved", Assert.Single(DiagnosticLines()));
+        Assert.Equal("kept", File.ReadAllText(inside));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+}
