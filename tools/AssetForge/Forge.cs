@@ -27,6 +27,7 @@ public static class Forge
         Action<AssetWriter>[] families =
         [
             CardArt.Write,
+            ChipArt.Write,
             Sounds.Write,
         ];
         var results = new IReadOnlyList<string>[families.Length];

@@ -69,7 +69,7 @@ internal static class Synth
     }
 
     /// <summary>Adds source into target starting at a time; whatever runs past the end is dropped.</summary>
-    public static void AddAt(double[] target, double[] source, double startSeconds, double gain = 1)
+    public static void AddAt(double[] target, double[] source, double startSeconds = 0, double gain = 1)
     {
         var start = Samples(startSeconds);
         for (var i = 0; i < source.Length && start + i < target.Length; i++)

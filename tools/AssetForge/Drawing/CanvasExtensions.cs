@@ -24,10 +24,11 @@ internal static class CanvasExtensions
         canvas.DrawPath(path, paint);
     }
 
-    public static void Stroke(this SKCanvas canvas, SKPath path, float width, SKShader shader)
+    public static void Stroke(this SKCanvas canvas, SKPath path, float width, SKShader shader, float opacity = 1f)
     {
         using var paint = StrokePaint(width);
         paint.Shader = shader;
+        paint.Color = SKColors.White.WithAlpha(ToByte(opacity));
         canvas.DrawPath(path, paint);
     }
 

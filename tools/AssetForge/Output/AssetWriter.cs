@@ -1,4 +1,5 @@
 using DragonTiger.AssetForge.Audio;
+using DragonTiger.AssetForge.Drawing;
 using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Output;
@@ -10,23 +11,33 @@ internal sealed class AssetWriter(string resourcesDir)
 
     public IReadOnlyList<string> Written => written;
 
+    /// <summary>Draws a fresh transparent picture of the given size and writes it.</summary>
+    public void Png(string path, int width, int height, Action<SKCanvas> draw)
+    {
+        var (bitmap, canvas) = Bitmaps.Create(width, height);
+        using (bitmap)
+        using (canvas)
+        {
+            draw(canvas);
+            canvas.Flush();
+            Png(path, bitmap);
+        }
+    }
+
     public void Png(string path, SKBitmap bitmap)
     {
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        var file = Prepare(path + ".png");
-        using var stream = File.Create(file);
-        data.SaveTo(stream);
+        File.WriteAllBytes(Prepare(path + ".png"), PngEncoder.Encode(bitmap));
         written.Add($"{path}.png {bitmap.Width}x{bitmap.Height}");
     }
 
-    public void NineSlice(string path, SKBitmap bitmap, NineSliceBorder border)
+    /// <summary>A stretchable picture: the PNG plus the sidecar that tells the engine which edges keep their size.</summary>
+    public void NineSlice(string path, int width, int height, NineSliceBorder border, Action<SKCanvas> draw)
     {
-        if (border.Left + border.Right >= bitmap.Width || border.Top + border.Bottom >= bitmap.Height)
+        if (border.Left + border.Right >= width || border.Top + border.Bottom >= height)
         {
-            throw new ArgumentException($"{path}: border {border} leaves no centre in {bitmap.Width}x{bitmap.Height}");
+            throw new ArgumentException($"{path}: border {border} leaves no centre in {width}x{height}");
         }
-        Png(path, bitmap);
+        Png(path, width, height, draw);
         File.WriteAllText(Prepare(path + ".sprite.json"), border.ToJson());
         written[^1] += $" border L{border.Left} B{border.Bottom} R{border.Right} T{border.Top}";
     }
