@@ -28,6 +28,9 @@ public static class Forge
         [
             CardArt.Write,
             ChipArt.Write,
+            BetAreas.Write,
+            TablePieces.Write,
+            Emblems.Write,
             Sounds.Write,
         ];
         var results = new IReadOnlyList<string>[families.Length];
