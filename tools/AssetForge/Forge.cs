@@ -31,6 +31,11 @@ public static class Forge
             BetAreas.Write,
             TablePieces.Write,
             Emblems.Write,
+            Banners.Write,
+            HomeArt.Write,
+            MenuArt.Write,
+            PopArt.Write,
+            FxArt.Write,
             Sounds.Write,
         ];
         var results = new IReadOnlyList<string>[families.Length];
