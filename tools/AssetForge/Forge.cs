@@ -36,7 +36,7 @@ public static class Forge
             MenuArt.Write,
             PopArt.Write,
             FxArt.Write,
-            Sounds.Write,
+            .. Sounds.Jobs,
         ];
         var results = new IReadOnlyList<string>[families.Length];
         Parallel.For(0, families.Length, i =>

@@ -32,7 +32,7 @@ internal static class Backdrop
             Rays(canvas, Width / 2f, y, Height * 0.75f, 28, 13);
         }
         Sparks(canvas, new Rng(seed), 140);
-        Grain.Apply(canvas, area, seed + 1, 6);
+        Grain.Apply(canvas, area, seed + 1, 4);
 
         using var vignette = Gradients.Radial(Width / 2f, Height / 2f, Height * 0.6f,
             [SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(170)], [0f, 0.5f, 1f]);
