@@ -6,7 +6,7 @@ namespace DragonTiger.AssetForge.Output;
 
 /// <summary>
 /// Straight-alpha RGBA PNG written by our own code rather than the native library's encoder, whose
-/// bundled deflate picks CPU-specific paths; here the filters are chosen the same way on every machine.
+/// bundled deflate takes different paths on different CPUs; here the filters are chosen the same way on every machine.
 /// </summary>
 internal static class PngEncoder
 {
