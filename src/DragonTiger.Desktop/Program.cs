@@ -14,9 +14,15 @@ if (options.ShowHelp)
     return 0;
 }
 
-if (!Display.IsAvailable(Environment.GetEnvironmentVariable))
+if (!Display.IsNamed(Environment.GetEnvironmentVariable))
 {
     Console.Error.WriteLine(Display.MissingMessage);
+    return 1;
+}
+
+if (!Display.CanConnect())
+{
+    Console.Error.WriteLine(Display.UnreachableMessage(Environment.GetEnvironmentVariable));
     return 1;
 }
 

@@ -36,7 +36,8 @@ public static class DesktopHost
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened: the display refused it.");
+            // Nothing to close: raylib would crash tidying up a window it never made.
+            Console.Error.WriteLine("The window could not be opened: the display offers no OpenGL 3.3.");
             return 1;
         }
 
