@@ -7,25 +7,42 @@ namespace DragonTiger.Desktop.Rendering;
 public readonly record struct FontFace(Font Font, bool FakeBold, float Spacing);
 
 /// <summary>
-/// Text stays crisp at any window size because each font is rasterised at the pixel size it is shown
-/// at, rounded to whole pixels, and cached by that size. Sizes not drawn for a while are unloaded once
+/// Text stays crisp at any window size because each font is rasterised at the pixel size it is shown at
+/// and cached by that size: whole pixels up to <see cref="ExactUpTo"/>, steps of about 4 % above, where a
+/// rasterisation costs several milliseconds and the difference does not show. A label whose size is
+/// animating asks for a new size every frame, so at most one new size is rasterised per frame; until its
+/// turn comes, the nearest cached size stands in, scaled. Sizes not drawn for a while are unloaded once
 /// the cache is full, at the start of a frame, when no pending draw still uses them.
 /// </summary>
 public sealed class FontCache(FontFiles files) : IDisposable
 {
-    private const int Capacity = 40;
+    public const int ExactUpTo = 48;
+    public const int MaxPixelSize = 256;
+    private const int Capacity = 48;
     private const int MinPixelSize = 6;
-    private const int MaxPixelSize = 256;
+    private const float Step = 1.04f;
     private const float BuiltInSpacing = 0.1f;
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
     private long frame;
+    private bool loadedThisFrame;
+
+    /// <summary>The pixel size a font is rasterised at to be shown at <paramref name="pixelSize"/>.</summary>
+    public static int SizeFor(float pixelSize)
+    {
+        var exact = (int)MathF.Round(pixelSize);
+        if (exact <= ExactUpTo)
+            return Math.Max(exact, MinPixelSize);
+        var steps = MathF.Round(MathF.Log(pixelSize / ExactUpTo) / MathF.Log(Step));
+        return Math.Min((int)MathF.Round(ExactUpTo * MathF.Pow(Step, steps)), MaxPixelSize);
+    }
 
     public void BeginFrame()
     {
         frame++;
+        loadedThisFrame = false;
         if (fonts.Count <= Capacity)
             return;
         foreach (var key in fonts.OrderBy(f => f.Value.LastUsed).Take(fonts.Count - Capacity).Select(f => f.Key).ToArray())
@@ -37,9 +54,15 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
     public FontFace Get(bool bold, float pixelSize)
     {
-        var size = Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
+        var size = SizeFor(pixelSize);
         if (!fonts.TryGetValue((bold, size), out var entry))
-            entry = (Load(bold, size), frame);
+        {
+            if (loadedThisFrame && Nearest(bold, size) is { } stand)
+                (size, entry) = (stand, fonts[(bold, stand)]);
+            else
+                (entry, loadedThisFrame) = ((Load(bold, size), frame), true);
+        }
+
         fonts[(bold, size)] = entry with { LastUsed = frame };
         return entry.Face;
     }
@@ -49,6 +72,18 @@ public sealed class FontCache(FontFiles files) : IDisposable
         foreach (var (face, _) in fonts.Values)
             Unload(face);
         fonts.Clear();
+    }
+
+    private int? Nearest(bool bold, int size)
+    {
+        int? best = null;
+        foreach (var (weight, cached) in fonts.Keys)
+        {
+            if (weight == bold && (best is null || Math.Abs(MathF.Log((float)cached / size)) < Math.Abs(MathF.Log((float)best.Value / size))))
+                best = cached;
+        }
+
+        return best;
     }
 
     private FontFace Load(bool bold, int size)

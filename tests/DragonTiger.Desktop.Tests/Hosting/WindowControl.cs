@@ -27,10 +27,12 @@ internal static partial class WindowControl
     public static void Resize(string display, string window, int width, int height) =>
         Xdotool(display, "windowsize", window, width.ToString(), height.ToString());
 
-    /// <summary>Presses and releases the left button a tenth of a second apart: raylib polls once a frame,
-    /// and a press and release within one frame would never be seen.</summary>
+    /// <summary>Moves onto the point, then presses and releases the left button a tenth of a second apart:
+    /// raylib polls once a frame, and a press and release within one frame would never be seen. The move
+    /// starts from elsewhere, as a pointer already resting on the point would send no motion to the window.</summary>
     public static void Click(string display, string window, int x, int y) =>
-        Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        Xdotool(display, "mousemove", "--window", window, "1", "1", "sleep", "0.1",
+            "mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
     public static void RequestClose(string display, string window)
