@@ -43,6 +43,9 @@ public static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var (width, height) = WindowSizeFor(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+        if (height != DefaultHeight)
+            Raylib.SetWindowSize(width, height);
 
         // Escape is not a way out of the game; the window's close button is.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -67,6 +70,16 @@ public static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The portrait window's first size: the default where the monitor has room for it, else
+    /// nine tenths of the monitor's height, leaving room for a title bar and panels.</summary>
+    public static (int Width, int Height) WindowSizeFor(int monitorHeight)
+    {
+        if (monitorHeight <= 0)
+            return (DefaultWidth, DefaultHeight);
+        var height = Math.Clamp(monitorHeight * 9 / 10 / 2 * 2, MinHeight, DefaultHeight);
+        return (height / 2, height);
     }
 
     private static int Loop(GameEngine engine, SceneRenderer renderer, DesktopOptions options)
