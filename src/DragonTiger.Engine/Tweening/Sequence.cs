@@ -228,21 +228,24 @@ public sealed class Sequence : Tween
         }
     }
 
+    /// <summary>Going backwards, callbacks run after the tweens have been set for their time.</summary>
     private void StepBackward(double from, double to, bool includeFrom)
     {
         for (var i = items.Count - 1; i >= 0; i--)
         {
-            var item = items[i];
-            if (item.Tween is { } tween)
-            {
-                if (tween.Reached)
-                    Play(tween, item.Start, to);
-            }
-            else if (item.Start >= to - Tolerance && (item.Start < from - Tolerance || (includeFrom && item.Start <= from + Tolerance)))
-            {
-                item.Callback!();
-            }
+            if (items[i] is { Tween: { Reached: true } tween } item)
+                Play(tween, item.Start, to);
+            if (!IsActive)
+                return;
+        }
 
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Callback is null || item.Start < to - Tolerance)
+                continue;
+            if (item.Start < from - Tolerance || (includeFrom && item.Start <= from + Tolerance))
+                item.Callback();
             if (!IsActive)
                 return;
         }
