@@ -9,10 +9,12 @@ namespace DragonTiger.Game.Table;
 public static class TableTemplates
 {
     public static readonly Vector2 CardSize = new(150f, 210f);
+    public static readonly Vector2 ChipSize = new(130f, 130f);
 
     public static void Register(ResourceStore store)
     {
         store.RegisterTemplate(GameManager.CardTemplatePath, BuildCard);
+        store.RegisterTemplate(GameManager.ChipTemplatePath, BuildChip);
     }
 
     // The node's own image is the back; the face on top of it is shown when the card turns.
@@ -20,10 +22,16 @@ public static class TableTemplates
     {
         var card = new Node("Card") { SizeDelta = CardSize };
         _ = SpriteLoader.LoadInto(card.AddComponent<Image>(), "Textures/poke/back");
-        var face = new Node("face");
-        face.SetParent(card);
-        face.StretchToParent();
-        face.AddComponent<Image>();
+        TableArt.Stretched(card, "face").AddComponent<Image>();
         return card;
+    }
+
+    // The thrower puts the art of the chip's value in.
+    private static Node BuildChip()
+    {
+        var chip = new Node("Chip") { SizeDelta = ChipSize };
+        chip.AddComponent<Image>();
+        chip.AddComponent<ChipFly>();
+        return chip;
     }
 }

@@ -9,18 +9,18 @@ internal sealed class PictureFolder : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("dragon-tiger-pictures-").FullName;
         foreach (var path in paths)
-            Add(path);
+            WritePng(Root, path);
     }
 
     public string Root { get; }
 
-    public void Add(string path)
+    public static void WritePng(string root, string path)
     {
         var bytes = new byte[33];
         new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), 8);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), 8);
-        var full = Path.Combine(Root, path + ".png");
+        var full = Path.Combine(root, path + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllBytes(full, bytes);
     }
