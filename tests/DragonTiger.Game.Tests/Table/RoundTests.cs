@@ -119,4 +119,18 @@ public sealed class RoundTests : IDisposable
         Assert.Equal("10", Table.timeText.Text);
         Assert.Equal(0f, Table.vs.GetComponent<DragonTiger.Engine.Graphics.CanvasGroup>()!.Alpha);
     }
+
+    [Fact]
+    public void One_long_frame_closes_the_window_with_a_single_wave_and_countdown_sound()
+    {
+        scene.OpenBetting();
+        Table.Tick(20f);
+
+        Assert.False(Table.betting);
+        Assert.Equal(0f, Table.countdown);
+        Assert.Equal("0", Table.timeText.Text);
+        Assert.InRange(Table.chipLayer.ChildCount, 2, 6);
+        Assert.Equal([scene.Now], scene.Played("Countdown"));
+        Assert.Equal([scene.Now], scene.Played("stopbet"));
+    }
 }
