@@ -44,7 +44,7 @@ public abstract class BaseView : BaseBehaviour
             return;
         }
 
-        var group = Node.GetComponent<CanvasGroup>()!;
+        var group = AnimatedGroup();
         group.Alpha = 0f;
         Node.LocalScale = Vector3.Zero;
         StopAnimations(group);
@@ -61,7 +61,7 @@ public abstract class BaseView : BaseBehaviour
             return;
         }
 
-        var group = Node.GetComponent<CanvasGroup>()!;
+        var group = AnimatedGroup();
         StopAnimations(group);
         group.Fade(0f, AnimTime);
         Node.ScaleTo(Vector3.Zero, AnimTime).OnComplete(Close);
@@ -96,6 +96,9 @@ public abstract class BaseView : BaseBehaviour
     protected virtual void OnOpen(object?[] args)
     {
     }
+
+    private CanvasGroup AnimatedGroup() => Node.GetComponent<CanvasGroup>()
+        ?? throw new InvalidOperationException($"The animated view \"{Node.Name}\" has no canvas group to fade.");
 
     private void StopAnimations(CanvasGroup group)
     {

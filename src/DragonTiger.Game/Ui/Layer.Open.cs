@@ -119,7 +119,7 @@ public sealed partial class Layer
     }
 
     /// <summary>A short notice over everything that fades out and removes itself.</summary>
-    public void ShowTextTip(string text)
+    public void ShowTextTip(string? text)
     {
         const string path = "Prefabs/Tips/TextTip";
         if (ResLoader.Get<Template>(path) is not { } template)
