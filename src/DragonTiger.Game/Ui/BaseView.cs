@@ -69,8 +69,8 @@ public abstract class BaseView : BaseBehaviour
 
     public void Close()
     {
-        // A second close (a close button tapped during a close already under way) would announce a new
-        // top view twice.
+        // Closing again (a direct close after the close animation already closed it) would detach a
+        // destroyed node and announce the top view a second time.
         if (closed)
             return;
         closed = true;

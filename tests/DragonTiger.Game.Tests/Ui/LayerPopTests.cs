@@ -78,6 +78,24 @@ public sealed class LayerPopTests : IDisposable
     }
 
     [Fact]
+    public void Closing_pops_by_path_closes_only_those_made_from_it()
+    {
+        var settingPath = scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop, Anim: true), cached: true);
+        scene.Register("DetailsPop", new ViewSetup(VIEWTYPE.Pop, Anim: true), cached: true);
+        var setting = scene.Open("SettingPop", VIEWTYPE.Pop);
+        var details = scene.Open("DetailsPop", VIEWTYPE.Pop);
+        scene.Advance(0.3f);
+
+        scene.Layer.ClosePops(settingPath, true);
+        scene.Advance(0.15f);
+        Assert.Same(scene.PopLayer, setting.Node.Parent);
+        scene.Advance(0.15f);
+        Assert.True(setting.Node.IsDestroyed);
+        Assert.Same(details, scene.Layer.GetTopView());
+        Assert.Equal(Vector3.One, details.Node.LocalScale);
+    }
+
+    [Fact]
     public void Closing_the_last_pop_fades_the_mask_out_and_then_hides_it()
     {
         scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop), cached: true);
