@@ -38,7 +38,7 @@ public static class TableLayout
         manager.dragonSkeleton = Character(board, "dragonSkeleton", "Textures/table/dragon", -330f, 0f);
         manager.tigerSkeleton = Character(board, "tigerSkeleton", "Textures/table/tiger", 330f, 0.5f);
         var dial = Picture(board, "countdown", "Textures/table/countdown", new Vector2(180f), new Vector2(0f, 820f));
-        manager.timeText = Text(dial, "timeText", 64f, new Vector2(160f, 100f), Vector2.Zero);
+        manager.timeText = Text(dial, "timeText", 60f, new Vector2(160f, 100f), Vector2.Zero);
 
         manager.startPoke = Picture(board, "startPoke", "Textures/table/deck", new Vector2(144f, 200f), new Vector2(0f, 560f));
         manager.pokerLayer = Empty(board, "pokerLayer", new Vector2(600f, 230f), new Vector2(0f, CardsY));
@@ -104,7 +104,7 @@ public static class TableLayout
 
     // Inside the top of its area, under the area's name.
     private static Label Total(Node labels, string name, float x) =>
-        Text(labels, name, 52f, new Vector2(240f, 70f), new Vector2(x, AreaY + 10f));
+        Text(labels, name, 52f, new Vector2(240f, 70f), new Vector2(x, AreaY - 15f));
 
     // A plate under its area with the player's mark and stake; hidden while there is no stake.
     private static Label Stake(Node labels, string name, float x)
