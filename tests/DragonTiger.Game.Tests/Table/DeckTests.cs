@@ -110,11 +110,27 @@ public sealed class DeckTests : IDisposable
         var card = Table.cards[0];
         card.ShowFace();
         var face = card.Node.GetChild(0);
+        var image = face.GetComponent<Image>()!;
         Assert.True(face.ActiveSelf);
-        Assert.Null(face.GetComponent<Image>()!.Sprite);
+        Assert.Null(image.Sprite);
+        Assert.Equal(0f, image.Color.A);
 
         scene.Step();
-        Assert.Equal("Textures/poke/C/10", face.GetComponent<Image>()!.Sprite!.Texture.Path);
+        Assert.Equal("Textures/poke/C/10", image.Sprite!.Texture.Path);
+        Assert.Equal(1f, image.Color.A);
         Assert.Equal("10C", card.Describe());
+    }
+
+    [Fact]
+    public void A_face_that_cannot_be_loaded_stays_see_through_so_the_card_keeps_its_back()
+    {
+        Table.deck.Add(new CardData(3, 'H'));
+        Table.StartRoutine(Table.DealCards(1));
+        Table.cards[0].ShowFace();
+        scene.Step(2);
+
+        var image = Table.cards[0].Node.GetChild(0).GetComponent<Image>()!;
+        Assert.Null(image.Sprite);
+        Assert.Equal(0f, image.Color.A);
     }
 }
