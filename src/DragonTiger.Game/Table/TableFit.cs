@@ -1,12 +1,14 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Platform;
 
 namespace DragonTiger.Game.Table;
 
 /// <summary>
-/// Fits the table to whatever portrait shape its parent has: the content, laid out on a 1125 × 2436
-/// board, shrinks as a whole when the parent is narrower (never grows), and the background grows to
-/// cover the parent, overflowing in one direction only.
+/// Fits the table to the screen's portrait shape: the content, laid out on a 1125 × 2436 board, shrinks as a
+/// whole when the canvas is narrower (never grows), and the background grows to cover the canvas,
+/// overflowing in one direction only. It fits as soon as it is created, before the first card is dealt
+/// towards a world position, and again whenever the window is resized.
 /// </summary>
 public sealed class TableFit : Component
 {
@@ -15,20 +17,23 @@ public sealed class TableFit : Component
     public Node content = null!;
     public Node background = null!;
 
-    private Vector2 fitted;
+    private Screen? screen;
 
-    protected override void OnCreate() => Fit();
+    protected override void OnCreate()
+    {
+        screen = Engine.Screen;
+        Fit();
+    }
 
-    protected override void OnUpdate() => Fit();
+    protected override void OnEnable() => screen!.Resized += Fit;
+
+    protected override void OnDisable() => screen!.Resized -= Fit;
 
     private void Fit()
     {
-        var size = Node.Size;
-        if (size == fitted || size.X <= 0f || size.Y <= 0f)
-            return;
-        fitted = size;
-        var shrink = MathF.Min(1f, MathF.Min(size.X / Board.X, size.Y / Board.Y));
+        var canvas = new Vector2(screen!.CanvasWidth, Screen.CanvasHeight);
+        var shrink = MathF.Min(1f, MathF.Min(canvas.X / Board.X, canvas.Y / Board.Y));
         content.LocalScale = new Vector3(shrink, shrink, 1f);
-        background.SizeDelta = Board * MathF.Max(size.X / Board.X, size.Y / Board.Y);
+        background.SizeDelta = Board * MathF.Max(canvas.X / Board.X, canvas.Y / Board.Y);
     }
 }

@@ -107,7 +107,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(1000, 1000f / 1125f)]
     [InlineData(1125, 1f)]
     [InlineData(1500, 1f)]
-    public void The_board_shrinks_to_a_narrower_screen_and_the_background_covers_any(int width, float boardScale)
+    public void The_board_shrinks_to_a_narrower_screen_and_the_background_covers_any_from_creation_and_on_resizing(int width, float boardScale)
     {
         using var screen = new HeadlessHost(screenWidth: width, screenHeight: 2436);
         var canvas = new Node("Canvas");
@@ -115,11 +115,14 @@ public sealed class LayoutTests : IDisposable
         var table = TableLayout.Build();
         table.SetParent(canvas);
         screen.Scene.AddRoot(canvas);
-        screen.Step();
+        var board = table.Find("board")!;
+        var background = table.Find("bg")!;
+        Assert.Equal(boardScale, board.LocalScale.X, 1e-5f);
+        Assert.True(background.Size.X >= width && background.Size.Y >= 2436f);
+        Assert.True(background.Size.X == width || background.Size.Y == 2436f);
 
-        Assert.Equal(boardScale, table.Find("board")!.LocalScale.X, 1e-5f);
-        var background = table.Find("bg")!.Size;
-        Assert.True(background.X >= width && background.Y >= 2436f);
-        Assert.True(background.X == width || background.Y == 2436f);
+        screen.Engine.Screen.Resize(900, 2436);
+        Assert.Equal(0.8f, board.LocalScale.X, 1e-5f);
+        Assert.Equal(new Vector2(1125f, 2436f), background.Size);
     }
 }
