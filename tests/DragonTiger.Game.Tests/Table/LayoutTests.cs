@@ -122,6 +122,7 @@ public sealed class LayoutTests : IDisposable
         Assert.True(background.Size.X == width || background.Size.Y == 2436f);
 
         screen.Engine.Screen.Resize(900, 2436);
+        screen.Step();
         Assert.Equal(0.8f, board.LocalScale.X, 1e-5f);
         Assert.Equal(new Vector2(1125f, 2436f), background.Size);
     }
