@@ -83,6 +83,9 @@ public static class EventBus
     internal static int? TargetCount(string eventName) =>
         listeners.TryGetValue(eventName, out var targets) ? targets.Count : null;
 
+    /// <summary>Every handler registered under every name; for leak checks.</summary>
+    internal static int RegistrationCount => listeners.Values.Sum(targets => targets.All().Count());
+
     private sealed class Registry
     {
         public Dictionary<string, EventTargetMap> Listeners { get; } = new(StringComparer.Ordinal);
