@@ -23,12 +23,16 @@ internal static class AudioProbe
         start.ArgumentList.Add(ClipFile(clip));
         server.Connect(start);
         using var probe = Process.Start(start)!;
+        var output = probe.StandardOutput.ReadToEndAsync();
         var errors = probe.StandardError.ReadToEndAsync();
-        var output = probe.StandardOutput.ReadToEnd();
         if (!probe.WaitForExit(30_000))
+        {
             probe.Kill();
+            Assert.Fail("the probe did not finish within 30 s");
+        }
+
         probe.WaitForExit();
         Assert.True(probe.ExitCode == 0, $"the probe ended with code {probe.ExitCode} (2: no audio device): {errors.Result}");
-        return output;
+        return output.Result;
     }
 }

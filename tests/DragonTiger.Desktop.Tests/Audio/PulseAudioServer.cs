@@ -14,6 +14,7 @@ public sealed class PulseAudioServer : IDisposable
     public const int SampleRate = 44100;
 
     private const string Sink = "cap";
+    private const int WavHeader = 44;
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
 
@@ -45,7 +46,7 @@ public sealed class PulseAudioServer : IDisposable
         try
         {
             // The monitor delivers silence while nothing plays; once some has arrived, recording has begun.
-            WaitFor(() => File.Exists(file) && new FileInfo(file).Length > 44 + SampleRate / 10 * 2,
+            WaitFor(() => File.Exists(file) && new FileInfo(file).Length > WavHeader + SampleRate / 10 * 2,
                 () => recorder.HasExited, () => "parecord did not start recording");
             play();
             Thread.Sleep(300);
@@ -89,7 +90,9 @@ public sealed class PulseAudioServer : IDisposable
         start.Environment["HOME"] = folder;
         start.Environment["XDG_RUNTIME_DIR"] = folder;
         start.Environment["XDG_CONFIG_HOME"] = folder;
-        start.Environment.Remove("PULSE_SERVER");
+        // With a display or a session bus at hand the daemon would reach out to them, even start a bus of its own.
+        foreach (var outside in (string[])["PULSE_SERVER", "DISPLAY", "WAYLAND_DISPLAY", "DBUS_SESSION_BUS_ADDRESS"])
+            start.Environment.Remove(outside);
         var process = Process.Start(start)!;
         var log = new List<string>();
         process.OutputDataReceived += (_, _) => { };
