@@ -35,6 +35,8 @@ public sealed class PulseAudioServer : IDisposable
     public float[] Record(Action play)
     {
         var file = Path.Combine(daemon.Value.Folder, $"recording-{++recordings}.wav");
+        // A short latency: the null sink paces itself by its slowest reader, and at parecord's default it
+        // runs over a second behind, so what a player sends just before it exits would never be rendered.
         var start = new ProcessStartInfo(ParecordPath!,
             ["-d", Sink + ".monitor", "--latency-msec=20", "--file-format=wav", "--format=s16le", $"--rate={SampleRate}", "--channels=1", file])
         {
