@@ -6,6 +6,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Engine;
 
@@ -45,6 +46,7 @@ public sealed class Engine
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
         Prefs = new Preferences(setup.DataDirectory, setup.Diagnostics);
+        Tweens = new Tweener(ReportFault);
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -81,6 +83,8 @@ public sealed class Engine
 
     public Preferences Prefs { get; }
 
+    public Tweener Tweens { get; }
+
     public Splash Splash { get; } = new();
 
     public AndroidBridge Android { get; } = new();
@@ -90,7 +94,11 @@ public sealed class Engine
     /// <summary>Raised for an exception that escaped a callback the frame loop made; the frame goes on.</summary>
     public event Action<Exception>? Faulted;
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        current = this;
+        Tweens.MakeCurrent();
+    }
 
     /// <summary>The one instance of a game-wide object for this engine, made on first use. Keeping it per
     /// engine rather than per process gives every test's fresh engine fresh singletons.</summary>
@@ -142,6 +150,7 @@ public sealed class Engine
         Guard(dispatchPointer);
         Scene.RunComponents(Time.FrameCount);
         Scheduler.Run();
+        Tweens.Advance(Time.DeltaTime);
         Scene.ProcessDestroyQueue();
         Audio.Update();
     }

@@ -1,0 +1,188 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+
+namespace DragonTiger.Engine.Tweening;
+
+/// <summary>
+/// Runs the engine's tweens by game time, at the tween step of the frame. Tweens made before that step join
+/// it in the same frame; tweens made during it (from tween callbacks) join at the next frame's step. Killed
+/// and finished tweens leave at the end of the step, so the list is never changed while it is walked.
+/// Tweens are never recycled: game code keeps its tweens and kills them later, and a recycled object would
+/// then stop someone else's animation. The capacity only pre-sizes the lists.
+/// </summary>
+public sealed class Tweener
+{
+    [ThreadStatic]
+    private static Tweener? current;
+
+    private static readonly Predicate<Tween> Gone = tween => !tween.IsActive || tween.Parent is not null;
+
+    private readonly Action<Exception> reportFault;
+    private readonly List<Tween> running = [];
+    private readonly List<Tween> joining = [];
+
+    internal Tweener(Action<Exception> reportFault)
+    {
+        this.reportFault = reportFault;
+    }
+
+    /// <summary>The tweener of the engine current on this thread; every tween is made there.</summary>
+    public static Tweener Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+
+    /// <summary>Live tweens and sequences, those nested in sequences not counted; for leak checks.</summary>
+    public int ActiveCount => CountLive(running) + CountLive(joining);
+
+    public static ValueTween<float> To(Func<float> getter, Action<float> setter, float to, float duration) =>
+        Current.Add(new ValueTween<float>(Current, getter, setter, to, duration, Interpolation.Lerp));
+
+    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
+        Current.Add(new ValueTween<Vector2>(Current, getter, setter, to, duration, Interpolation.Lerp));
+
+    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) =>
+        Current.Add(new ValueTween<Vector3>(Current, getter, setter, to, duration, Interpolation.Lerp));
+
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color to, float duration) =>
+        Current.Add(new ValueTween<Color>(Current, getter, setter, to, duration, Interpolation.Lerp));
+
+    /// <summary>Counts through whole numbers; it ends exactly on <paramref name="to"/>.</summary>
+    public static ValueTween<int> To(Func<int> getter, Action<int> setter, int to, float duration) =>
+        Current.Add(new ValueTween<int>(Current, getter, setter, to, duration, Interpolation.Lerp));
+
+    public static Sequence Sequence() => Current.Add(new Sequence(Current));
+
+    public void SetCapacity(int tweens, int sequences)
+    {
+        running.EnsureCapacity(tweens + sequences);
+        joining.EnsureCapacity(tweens + sequences);
+    }
+
+    /// <summary>Kills the tweens made for <paramref name="target"/>, also those inside sequences (the rest of
+    /// such a sequence plays on); returns how many were killed.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return KillMatching(target, null, complete);
+    }
+
+    /// <summary>Kills the tweens carrying <paramref name="id"/>, also those inside sequences.</summary>
+    public int Kill(string id, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        return KillMatching(null, id, complete);
+    }
+
+    public void KillAll()
+    {
+        // Tweens that kill callbacks make while this runs survive it.
+        var runningCount = running.Count;
+        var joiningCount = joining.Count;
+        KillAll(running, runningCount);
+        KillAll(joining, joiningCount);
+    }
+
+    internal void MakeCurrent() => current = this;
+
+    /// <summary>The frame's tween step. A callback that throws is reported and ends its tween; others go on.</summary>
+    internal void Advance(float deltaTime)
+    {
+        foreach (var tween in joining)
+        {
+            if (tween.IsActive && tween.Parent is null)
+                running.Add(tween);
+        }
+
+        joining.Clear();
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = running[i];
+            if (!tween.IsActive || tween.Parent is not null)
+                continue;
+            try
+            {
+                if (tween.TargetGone)
+                    tween.Kill();
+                else if (deltaTime > 0f)
+                    tween.Advance(deltaTime);
+            }
+            catch (Exception e)
+            {
+                reportFault(e);
+                KillFaulty(tween);
+            }
+        }
+
+        running.RemoveAll(Gone);
+    }
+
+    private T Add<T>(T tween)
+        where T : Tween
+    {
+        joining.Add(tween);
+        return tween;
+    }
+
+    private void KillFaulty(Tween tween)
+    {
+        try
+        {
+            tween.Kill();
+        }
+        catch (Exception e)
+        {
+            reportFault(e);
+        }
+    }
+
+    private int KillMatching(object? target, string? id, bool complete)
+    {
+        // Counts are taken first: a kill callback that starts a tween for the same target (a loop started
+        // when the previous animation stops) must not see its new tween killed by the same call.
+        var runningCount = running.Count;
+        var joiningCount = joining.Count;
+        return KillMatching(running, runningCount, target, id, complete) + KillMatching(joining, joiningCount, target, id, complete);
+    }
+
+    private static int KillMatching(List<Tween> tweens, int count, object? target, string? id, bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsActive || tween.Parent is not null)
+                continue;
+            if (tween.Matches(target, id))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+            else if (tween is Sequence sequence)
+            {
+                killed += sequence.KillMatching(target, id, complete);
+            }
+        }
+
+        return killed;
+    }
+
+    private static void KillAll(List<Tween> tweens, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (tweens[i].Parent is null)
+                tweens[i].Kill();
+        }
+    }
+
+    private static int CountLive(List<Tween> tweens)
+    {
+        var count = 0;
+        foreach (var tween in tweens)
+        {
+            if (tween.IsActive && tween.Parent is null)
+                count++;
+        }
+
+        return count;
+    }
+}

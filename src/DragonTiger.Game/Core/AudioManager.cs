@@ -1,0 +1,158 @@
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Audio;
+
+namespace DragonTiger.Game.Core;
+
+/// <summary>
+/// The music and effect sources of the game scene, the player's stored sound switches and the applied
+/// volumes. It plays only clips already in the resource cache; the play routines of the behaviour base
+/// load them first. A switch stores whether its sound is off: "True" under "SfxSwitch" mutes effects.
+/// The remembered off-states only say what was last applied; the stored switches decide what plays.
+/// </summary>
+public static class AudioManager
+{
+    internal const string BgmSwitchKey = "BgmSwitch";
+    internal const string SfxSwitchKey = "SfxSwitch";
+    internal const string ClipFolder = "Audios/";
+    private const string SoundSwitchKey = "SoundSwitch";
+
+    private static Engine.Engine Current => Engine.Engine.Current;
+
+    private static AudioState State => Current.Singleton(() => new AudioState());
+
+    public static void Init()
+    {
+        var state = State;
+        state.bgmCom = SourceOn("bgmCom");
+        state.sfxCom = SourceOn("sfxCom");
+        var prefs = Current.Prefs;
+        SetSfxVolume(prefs.GetFloat("SfxVolume", 1f));
+        SetBgmVolume(prefs.GetFloat("BgmVolume", 1f));
+
+        var off = IsStoredOff(BgmSwitchKey);
+        state.bgmCom.Clip = ResLoader.Get<AudioClip>(ClipFolder + "bgm");
+        state.bgmCom.Loop = true;
+        Current.Log.Message("Init AudioManager:" + Text(off));
+        if (off)
+            state.bgmCom.Stop();
+        else
+            state.bgmCom.Play();
+    }
+
+    public static void PlayCachedBgm(string bgmName, bool isLoop)
+    {
+        var clip = ResLoader.Get<AudioClip>(ClipFolder + bgmName);
+        if (clip is null)
+        {
+            Current.Log.Warning("音频不存在，请提前加载");
+            return;
+        }
+
+        var source = Required(State.bgmCom);
+        source.Clip = clip;
+        source.Loop = isLoop;
+        source.Play();
+    }
+
+    public static void PlayCachedSfx(string sfxName)
+    {
+        var clip = ResLoader.Get<AudioClip>(ClipFolder + sfxName);
+        if (clip is null)
+        {
+            Current.Log.Warning("音效不存在，请提前加载");
+            return;
+        }
+
+        Required(State.sfxCom).PlayOneShot(clip, 1f);
+    }
+
+    public static void SwitchBgm(bool off)
+    {
+        SetBgmOffState(off);
+        Current.Prefs.SetString(BgmSwitchKey, Text(off));
+    }
+
+    public static void SwitchSfx(bool off)
+    {
+        SetSfxOffState(off);
+        Current.Prefs.SetString(SfxSwitchKey, Text(off));
+    }
+
+    public static void SwitchSound(bool off)
+    {
+        SwitchBgm(off);
+        SwitchSfx(off);
+        Current.Prefs.SetString(SoundSwitchKey, Text(off));
+    }
+
+    /// <summary>Turning music back on does not restart it; the caller plays it again.</summary>
+    public static void SetBgmOffState(bool off)
+    {
+        var state = State;
+        ApplyOff(ref state.isBgmOff, state.bgmCom, off);
+    }
+
+    /// <summary>Turning effects off cuts every effect playing.</summary>
+    public static void SetSfxOffState(bool off)
+    {
+        var state = State;
+        ApplyOff(ref state.isSfxOff, state.sfxCom, off);
+    }
+
+    public static void SetBgmVolume(float v)
+    {
+        var state = State;
+        ApplyVolume(ref state.bgmVolume, state.bgmCom, v);
+    }
+
+    public static void SetSfxVolume(float v)
+    {
+        var state = State;
+        ApplyVolume(ref state.sfxVolume, state.sfxCom, v);
+    }
+
+    public static float GetBgmVolume() => State.bgmVolume;
+
+    public static bool IsBgmOff() => State.isBgmOff;
+
+    /// <summary>Reads a stored switch; only "True" (any case) means off, so a damaged value never mutes.</summary>
+    internal static bool IsStoredOff(string key) =>
+        string.Equals(Current.Prefs.GetString(key, "False"), "True", StringComparison.OrdinalIgnoreCase);
+
+    private static void ApplyOff(ref bool remembered, AudioSource? source, bool off)
+    {
+        if (off == remembered)
+            return;
+        remembered = off;
+        if (off)
+            source?.Stop();
+    }
+
+    private static void ApplyVolume(ref float remembered, AudioSource? source, float v)
+    {
+        var clamped = Math.Clamp(v, 0f, 1f);
+        if (clamped == remembered)
+            return;
+        remembered = clamped;
+        source?.Volume = clamped;
+    }
+
+    private static string Text(bool off) => off ? "True" : "False";
+
+    private static AudioSource SourceOn(string nodeName) =>
+        Current.Scene.Find(nodeName)?.GetComponent<AudioSource>()
+        ?? throw new InvalidOperationException($"The scene has no node \"{nodeName}\" with an audio source.");
+
+    private static AudioSource Required(AudioSource? source) =>
+        source ?? throw new InvalidOperationException("AudioManager.Init has not run in this scene.");
+
+    private sealed class AudioState
+    {
+        public AudioSource? bgmCom;
+        public AudioSource? sfxCom;
+        public float bgmVolume;
+        public float sfxVolume;
+        public bool isBgmOff;
+        public bool isSfxOff;
+    }
+}

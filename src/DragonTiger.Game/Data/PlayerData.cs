@@ -1,0 +1,78 @@
+using DragonTiger.Game.Core;
+
+namespace DragonTiger.Game.Data;
+
+/// <summary>
+/// The player's gold, the game state and the emergency-gift flag. The stored balance under "GoldKey" is
+/// the one source of truth: every change is written at once and announced as "UpdateGold" [before, after].
+/// The game state and the gift flag live in memory only.
+/// </summary>
+public sealed class PlayerData
+{
+    private const string GoldKey = "GoldKey";
+    private const int StartingGold = 5000;
+
+    private GameState gameState = GameState.None;
+
+    private PlayerData()
+    {
+    }
+
+    public static PlayerData Instance => Engine.Engine.Current.Singleton(() => new PlayerData());
+
+    /// <summary>The balance as last read or written; 0 until then.</summary>
+    public int gold { get; private set; }
+
+    /// <summary>Set while an emergency gift is scheduled and not yet credited; the table owns it.</summary>
+    public bool giftPending { get; set; }
+
+    public float GetGold()
+    {
+        gold = StoredGold();
+        return gold;
+    }
+
+    /// <summary>Adds <paramref name="amount"/> (or takes it away when <paramref name="add"/> is false) and
+    /// announces the change, even a change by 0. The balance stops at the 32-bit limits instead of wrapping.</summary>
+    public void AddGold(int amount, bool add)
+    {
+        var old = StoredGold();
+        var changed = add ? (long)old + amount : (long)old - amount;
+        var updated = (int)Math.Clamp(changed, int.MinValue, int.MaxValue);
+        gold = updated;
+        Engine.Engine.Current.Prefs.SetInt(GoldKey, updated);
+        EventBus.DispatchEvent("UpdateGold", [old, updated]);
+    }
+
+    public GameState GetGameState() => gameState;
+
+    /// <summary>Announces the change: "GameStart" before the state moves (unless resuming), "GameResume"
+    /// and "GamePause" before it moves, "GameEnd" after. Handlers may change the state again.</summary>
+    public void SetGameState(GameState state)
+    {
+        if (state == gameState)
+            return;
+        if (state == GameState.Start && gameState != GameState.Pause)
+            EventBus.DispatchEvent("GameStart", []);
+
+        if (state == GameState.Start && gameState == GameState.Pause)
+        {
+            EventBus.DispatchEvent("GameResume", []);
+            gameState = GameState.Start;
+        }
+        else if (state == GameState.Pause && gameState == GameState.Start)
+        {
+            EventBus.DispatchEvent("GamePause", []);
+        }
+        else if (state == GameState.End && gameState != GameState.End)
+        {
+            gameState = GameState.End;
+            EventBus.DispatchEvent("GameEnd", []);
+        }
+
+        if (gameState != state)
+            gameState = state;
+    }
+
+    private static int StoredGold() => Engine.Engine.Current.Prefs.GetInt(GoldKey, StartingGold);
+}
