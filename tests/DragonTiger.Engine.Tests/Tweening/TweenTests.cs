@@ -230,6 +230,27 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Advancing_running_tweens_and_sequences_allocates_nothing()
+    {
+        var node = host.Scene.AddRoot(new Node("busy"));
+        var passes = 0;
+        node.MoveLocal(Vector3.One, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        Tweener.Sequence()
+            .Append(Tweener.Sequence().Append(node.ScaleTo(2f, 0.2f)).AppendCallback(() => passes++))
+            .Join(Linear(1f, 0.3f))
+            .SetLoops(-1);
+        var tweens = host.Engine.Tweens;
+        tweens.Advance(0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            tweens.Advance(1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(passes > 5);
+    }
+
+    [Fact]
     public void A_tween_placed_in_a_sequence_cannot_be_placed_again_nor_change_its_timing()
     {
         var tween = Linear(1f, 1f);
