@@ -1,0 +1,105 @@
+namespace DragonTiger.AssetForge.Audio;
+
+/// <summary>Brings every sound to one loudness with a safe peak, so no effect jumps out of the mix.</summary>
+internal static class Mastering
+{
+    public const double EffectRmsDb = -19.0;
+    public const double MusicRmsDb = -21.0;
+    public const double PeakCeilingDb = -1.5;
+
+    /// <summary>Fades the edges, trims the silent tail, then normalises and soft-limits a one-shot effect.</summary>
+    public static float[] FinishEffect(double[] sound)
+    {
+        var trimmed = TrimTail(sound, DetMath.DbToGain(-66));
+        FadeEdges(trimmed, 0.001, 0.012);
+        return Normalise(trimmed, EffectRmsDb);
+    }
+
+    /// <summary>A loop keeps its exact length and edges: its end already flows into its start.</summary>
+    public static float[] FinishLoop(double[] loop) => Normalise(loop, MusicRmsDb);
+
+    public static double RmsDb(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var s in samples)
+        {
+            sum += (double)s * s;
+        }
+        return 10 * Math.Log10(sum / samples.Length);
+    }
+
+    public static double PeakDb(ReadOnlySpan<float> samples)
+    {
+        var peak = 0f;
+        foreach (var s in samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(s));
+        }
+        return 20 * Math.Log10(peak);
+    }
+
+    private static float[] Normalise(double[] sound, double targetRmsDb)
+    {
+        var ceiling = DetMath.DbToGain(PeakCeilingDb);
+        var target = DetMath.DbToGain(targetRmsDb);
+        var gain = target / Rms(sound);
+        var limited = new double[sound.Length];
+        for (var pass = 0; pass < 6; pass++)
+        {
+            for (var i = 0; i < sound.Length; i++)
+            {
+                limited[i] = SoftLimit(sound[i] * gain, ceiling);
+            }
+            gain *= target / Rms(limited);
+        }
+        return [.. limited.Select(s => (float)s)];
+    }
+
+    /// <summary>Linear up to half the ceiling, then a smooth knee that never reaches the ceiling.</summary>
+    private static double SoftLimit(double x, double ceiling)
+    {
+        var knee = ceiling * 0.5;
+        var magnitude = Math.Abs(x);
+        if (magnitude <= knee)
+        {
+            return x;
+        }
+        var shaped = knee + (ceiling - knee) * DetMath.Tanh((magnitude - knee) / (ceiling - knee));
+        return Math.Sign(x) * shaped;
+    }
+
+    private static double Rms(double[] sound)
+    {
+        var sum = 0.0;
+        foreach (var s in sound)
+        {
+            sum += s * s;
+        }
+        return Math.Sqrt(sum / sound.Length);
+    }
+
+    private static double[] TrimTail(double[] sound, double threshold)
+    {
+        var peak = sound.Max(Math.Abs);
+        var end = sound.Length;
+        while (end > 1 && Math.Abs(sound[end - 1]) < threshold * peak)
+        {
+            end--;
+        }
+        return sound[..end];
+    }
+
+    private static void FadeEdges(double[] sound, double fadeInSeconds, double fadeOutSeconds)
+    {
+        var fadeIn = Math.Min(Synth.Samples(fadeInSeconds), sound.Length);
+        var fadeOut = Math.Min(Synth.Samples(fadeOutSeconds), sound.Length);
+        for (var i = 0; i < fadeIn; i++)
+        {
+            sound[i] *= (double)i / fadeIn;
+        }
+        for (var i = 0; i < fadeOut; i++)
+        {
+            sound[sound.Length - 1 - i] *= (double)i / fadeOut;
+        }
+    }
+}

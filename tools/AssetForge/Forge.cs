@@ -1,0 +1,63 @@
+using DragonTiger.AssetForge.Audio;
+using DragonTiger.AssetForge.Output;
+using DragonTiger.AssetForge.Textures;
+
+namespace DragonTiger.AssetForge;
+
+/// <summary>Regenerates the game's art and sound into a resources folder.</summary>
+public static class Forge
+{
+    public static readonly string[] GeneratedFolders = ["Textures", "Audios"];
+
+    /// <summary>
+    /// Replaces Textures/ and Audios/ under <paramref name="resourcesDir"/> with freshly generated files
+    /// and returns one line per file (path, size, and the 9-slice border where there is one).
+    /// </summary>
+    public static IReadOnlyList<string> GenerateAll(string resourcesDir)
+    {
+        foreach (var folder in GeneratedFolders)
+        {
+            var path = Path.Combine(resourcesDir, folder);
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+        }
+
+        Action<AssetWriter>[] families =
+        [
+            CardArt.Write,
+            ChipArt.Write,
+            BetAreas.Write,
+            TablePieces.Write,
+            Emblems.Write,
+            Banners.Write,
+            HomeArt.Write,
+            MenuArt.Write,
+            PopArt.Write,
+            FxArt.Write,
+            Sounds.Write,
+        ];
+        var results = new IReadOnlyList<string>[families.Length];
+        Parallel.For(0, families.Length, i =>
+        {
+            var writer = new AssetWriter(resourcesDir);
+            families[i](writer);
+            results[i] = writer.Written;
+        });
+        return [.. results.SelectMany(lines => lines)];
+    }
+
+    /// <summary>The repository's assets/Resources, found by walking up from the running binary to DragonTiger.sln.</summary>
+    public static string DefaultResourcesDir()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "DragonTiger.sln")))
+            {
+                return Path.Combine(dir.FullName, "assets", "Resources");
+            }
+        }
+        throw new AssetForgeException("Cannot find DragonTiger.sln above " + AppContext.BaseDirectory + "; pass --out DIR.");
+    }
+}

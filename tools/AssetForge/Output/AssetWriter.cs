@@ -1,0 +1,58 @@
+using DragonTiger.AssetForge.Audio;
+using DragonTiger.AssetForge.Drawing;
+using SkiaSharp;
+
+namespace DragonTiger.AssetForge.Output;
+
+/// <summary>Writes assets under one resources folder by their extension-less resource path.</summary>
+internal sealed class AssetWriter(string resourcesDir)
+{
+    private readonly List<string> written = [];
+
+    public IReadOnlyList<string> Written => written;
+
+    /// <summary>Draws a fresh transparent picture of the given size and writes it.</summary>
+    public void Png(string path, int width, int height, Action<SKCanvas> draw)
+    {
+        var (bitmap, canvas) = Bitmaps.Create(width, height);
+        using (bitmap)
+        using (canvas)
+        {
+            draw(canvas);
+            canvas.Flush();
+            Png(path, bitmap);
+        }
+    }
+
+    public void Png(string path, SKBitmap bitmap)
+    {
+        File.WriteAllBytes(Prepare(path + ".png"), PngEncoder.Encode(bitmap));
+        written.Add($"{path}.png {bitmap.Width}x{bitmap.Height}");
+    }
+
+    /// <summary>A stretchable picture: the PNG plus the sidecar that tells the engine which edges keep their size.</summary>
+    public void NineSlice(string path, int width, int height, NineSliceBorder border, Action<SKCanvas> draw)
+    {
+        if (border.Left + border.Right >= width || border.Top + border.Bottom >= height)
+        {
+            throw new ArgumentException($"{path}: border {border} leaves no centre in {width}x{height}");
+        }
+        Png(path, width, height, draw);
+        File.WriteAllText(Prepare(path + ".sprite.json"), border.ToJson());
+        written[^1] += $" border L{border.Left} B{border.Bottom} R{border.Right} T{border.Top}";
+    }
+
+    public void Wav(string path, float[] samples)
+    {
+        var file = Prepare(path + ".wav");
+        File.WriteAllBytes(file, WavWriter.Encode(samples, Synth.SampleRate));
+        written.Add($"{path}.wav {samples.Length / (float)Synth.SampleRate:0.00}s");
+    }
+
+    private string Prepare(string relativeFile)
+    {
+        var file = Path.Combine(resourcesDir, relativeFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        return file;
+    }
+}

@@ -1,0 +1,61 @@
+using DragonTiger.AssetForge.Drawing;
+using DragonTiger.AssetForge.Output;
+using SkiaSharp;
+
+namespace DragonTiger.AssetForge.Textures;
+
+/// <summary>
+/// The three boards chips are thrown onto. Names sit near the top so the totals the game draws and the
+/// chips that land have the rest. Tie carries no payout: the cards never tie, so it would promise nothing.
+/// </summary>
+internal static class BetAreas
+{
+    public const int SideWidth = 400;
+    public const int TieWidth = 260;
+    public const int Height = 480;
+
+    public static void Write(AssetWriter writer)
+    {
+        writer.Png("Textures/table/area_dragon", SideWidth, Height, c => Draw(c, SideWidth, Tone.Dragon, "DRAGON", "1:1"));
+        writer.Png("Textures/table/area_tie", TieWidth, Height, c => Draw(c, TieWidth, Tone.Tie, "TIE", null));
+        writer.Png("Textures/table/area_tiger", SideWidth, Height, c => Draw(c, SideWidth, Tone.Tiger, "TIGER", "1:1"));
+    }
+
+    private static void Draw(SKCanvas canvas, int width, Tone tone, string name, string? payout)
+    {
+        var rect = new SKRect(8, 6, width - 8, Height - 14);
+        using var body = Gradients.Vertical(rect.Top, rect.Bottom,
+            [tone.Base.WithAlpha(235), tone.Deep.WithAlpha(225), tone.Dark.WithAlpha(215)], [0f, 0.45f, 1f]);
+        Panels.GoldFramed(canvas, rect, 34, body, 7, 12, 0.22f);
+
+        var inlay = SKRect.Inflate(rect, -18, -18);
+        Panels.Inlay(canvas, inlay, 22, 2, 0.55f);
+        TableBackground.Crest(canvas, rect.MidX, rect.MidY + 60, Math.Min(rect.Width, rect.Height) * 0.36f, 40);
+
+        using var title = TextShapes.Fitted(name, Fonts.SansBold, 62, rect.MidX, rect.Top + 78, rect.Width - 60, 2f);
+        GoldLettering.Draw(canvas, title, 3f, depth: 3f);
+        Divider(canvas, rect.MidX, rect.Top + 128, Math.Min(rect.Width - 80, 220));
+        if (payout != null)
+        {
+            using var odds = TextShapes.Centered(payout, Fonts.SansBold, 38, rect.MidX, rect.Top + 166);
+            canvas.Shadow(odds, 0, 2, 2, SKColors.Black.WithAlpha(150));
+            canvas.Fill(odds, Palette.GoldPale);
+        }
+    }
+
+    /// <summary>A gold rule with a diamond in the middle.</summary>
+    public static void Divider(SKCanvas canvas, float cx, float cy, float width)
+    {
+        using var line = new SKPath();
+        line.MoveTo(cx - width / 2, cy);
+        line.LineTo(cx - 14, cy);
+        line.MoveTo(cx + 14, cy);
+        line.LineTo(cx + width / 2, cy);
+        using var fade = Gradients.Horizontal(cx - width / 2, cx + width / 2,
+            [Palette.GoldBright.WithAlpha(0), Palette.GoldBright, Palette.GoldBright, Palette.GoldBright.WithAlpha(0)], [0f, 0.3f, 0.7f, 1f]);
+        canvas.Stroke(line, 2.5f, fade);
+        using var diamond = Bitmaps.Star(cx, cy, 10, 4, 4);
+        using var gold = Gradients.Gold(cy - 10, cy + 10);
+        canvas.Fill(diamond, gold);
+    }
+}
