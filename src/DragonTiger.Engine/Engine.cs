@@ -41,12 +41,12 @@ public sealed class Engine
         MainThread = new MainThreadQueue();
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
+        Tweens = new Tweener(ReportFault);
         Resources = new ResourceStore(Time, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
         Prefs = new Preferences(setup.DataDirectory, setup.Diagnostics);
-        Tweens = new Tweener(ReportFault);
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -73,6 +73,8 @@ public sealed class Engine
 
     public Scheduler Scheduler { get; }
 
+    public Tweener Tweens { get; }
+
     public ResourceStore Resources { get; }
 
     public IAudioBackend Audio { get; }
@@ -83,8 +85,6 @@ public sealed class Engine
 
     public Preferences Prefs { get; }
 
-    public Tweener Tweens { get; }
-
     public Splash Splash { get; } = new();
 
     public AndroidBridge Android { get; } = new();
@@ -94,11 +94,7 @@ public sealed class Engine
     /// <summary>Raised for an exception that escaped a callback the frame loop made; the frame goes on.</summary>
     public event Action<Exception>? Faulted;
 
-    public void MakeCurrent()
-    {
-        current = this;
-        Tweens.MakeCurrent();
-    }
+    public void MakeCurrent() => current = this;
 
     /// <summary>The one instance of a game-wide object for this engine, made on first use. Keeping it per
     /// engine rather than per process gives every test's fresh engine fresh singletons.</summary>

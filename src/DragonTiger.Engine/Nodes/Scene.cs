@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace DragonTiger.Engine.Nodes;
@@ -9,7 +10,8 @@ namespace DragonTiger.Engine.Nodes;
 /// </summary>
 public sealed class Scene
 {
-    private static readonly Dictionary<Type, bool> NeedsFrameCallbacks = [];
+    // Shared by every engine in the process, and engines run on several threads at once in tests.
+    private static readonly ConcurrentDictionary<Type, bool> NeedsFrameCallbacks = new();
 
     private readonly List<Node> roots = [];
     private readonly List<Component> awaitingFirstRun = [];
@@ -79,13 +81,8 @@ public sealed class Scene
 
     internal void Track(Component component)
     {
-        var type = component.GetType();
-        if (!NeedsFrameCallbacks.TryGetValue(type, out var needs))
-        {
-            needs = Overrides(type, "OnFirstRun") || Overrides(type, "OnUpdate");
-            NeedsFrameCallbacks[type] = needs;
-        }
-
+        var needs = NeedsFrameCallbacks.GetOrAdd(
+            component.GetType(), type => Overrides(type, "OnFirstRun") || Overrides(type, "OnUpdate"));
         if (needs)
             awaitingFirstRun.Add(component);
     }

@@ -12,9 +12,6 @@ namespace DragonTiger.Engine.Tweening;
 /// </summary>
 public sealed class Tweener
 {
-    [ThreadStatic]
-    private static Tweener? current;
-
     private static readonly Predicate<Tween> Gone = tween => !tween.IsActive || tween.Parent is not null;
 
     private readonly Action<Exception> reportFault;
@@ -27,7 +24,7 @@ public sealed class Tweener
     }
 
     /// <summary>The tweener of the engine current on this thread; every tween is made there.</summary>
-    public static Tweener Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+    public static Tweener Current => Engine.Current.Tweens;
 
     /// <summary>Live tweens and sequences, those nested in sequences not counted; for leak checks.</summary>
     public int ActiveCount => CountLive(running) + CountLive(joining);
@@ -79,8 +76,6 @@ public sealed class Tweener
         KillAll(running, runningCount);
         KillAll(joining, joiningCount);
     }
-
-    internal void MakeCurrent() => current = this;
 
     /// <summary>The frame's tween step. A callback that throws is reported and ends its tween; others go on.</summary>
     internal void Advance(float deltaTime)

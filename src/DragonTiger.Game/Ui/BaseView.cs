@@ -1,0 +1,108 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Core;
+
+namespace DragonTiger.Game.Ui;
+
+/// <summary>
+/// Base of every screen, pop, tip and UI panel. Its flags tell <see cref="Layer"/> where the view lives and
+/// how the mask under it behaves; it plays the view's own open and close animation, hands the open
+/// arguments to <see cref="OnOpen"/> and announces which view is on top ("TopView").
+/// </summary>
+public abstract class BaseView : BaseBehaviour
+{
+    public readonly float AnimTime = 0.3f;
+
+    public Node? Main;
+    public VIEWTYPE viewType = VIEWTYPE.View;
+    public bool isBlocker;
+    public bool isTouchClose;
+    public bool isTransparent;
+    public bool isAutoAlign;
+    public bool isAnim;
+
+    private bool closed;
+
+    public string resourcePath { get; set; } = "";
+
+    private bool SendsTopView => viewType is VIEWTYPE.View or VIEWTYPE.Pop;
+
+    /// <summary>Starts a view that <see cref="Layer"/> has just placed in its layer.</summary>
+    public void Open(object?[] args)
+    {
+        if (Main is not null && Main.GetComponent<Image>() is null)
+            Main.AddComponent<Image>().Color = Color.Clear;
+        if (SendsTopView)
+            SendTopView(true);
+        if (viewType == VIEWTYPE.View || isAutoAlign)
+            FitToParent();
+        if (!isAnim)
+        {
+            OnOpen(args);
+            return;
+        }
+
+        var group = AnimatedGroup();
+        group.Alpha = 0f;
+        Node.LocalScale = Vector3.Zero;
+        StopAnimations(group);
+        group.Fade(1f, AnimTime);
+        Node.ScaleTo(Vector3.One, AnimTime).OnComplete(() => OnOpen(args));
+    }
+
+    /// <summary>Closes with the close animation. Known to the engine by name, for delayed calls.</summary>
+    public void PlayClose()
+    {
+        if (!isAnim)
+        {
+            Close();
+            return;
+        }
+
+        var group = AnimatedGroup();
+        StopAnimations(group);
+        group.Fade(0f, AnimTime);
+        Node.ScaleTo(Vector3.Zero, AnimTime).OnComplete(Close);
+    }
+
+    public void Close()
+    {
+        // Closing again (a direct close after the close animation already closed it) would detach a
+        // destroyed node and announce the top view a second time.
+        if (closed)
+            return;
+        closed = true;
+        Layer.inst?.ApplyMask(this, true);
+        Node.Detach();
+        Node.Destroy();
+        if (SendsTopView)
+            SendTopView(false);
+    }
+
+    public void FitToParent() => Node.StretchToParent();
+
+    public void SendTopView(bool useSelf)
+    {
+        var target = useSelf ? Node : Layer.inst?.TopNode();
+        if (target is null)
+            return;
+        Engine.Log.Message("TopView: " + target.Name);
+        EventBus.DispatchEvent("TopView", [target]);
+    }
+
+    /// <summary>Receives the open arguments once the view is open. Overrides call this first.</summary>
+    protected virtual void OnOpen(object?[] args)
+    {
+    }
+
+    private CanvasGroup AnimatedGroup() => Node.GetComponent<CanvasGroup>()
+        ?? throw new InvalidOperationException($"The animated view \"{Node.Name}\" has no canvas group to fade.");
+
+    private void StopAnimations(CanvasGroup group)
+    {
+        group.KillTweens();
+        Node.KillTweens();
+    }
+}

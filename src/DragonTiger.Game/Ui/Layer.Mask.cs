@@ -1,0 +1,115 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Tweening;
+
+namespace DragonTiger.Game.Ui;
+
+// The masks that dim what lies under the top pop or tip, and the pop stack's refresh on "TopView".
+public sealed partial class Layer
+{
+    /// <summary>Brings the mask of the view's layer up to date. Only the top view of a layer drives it.</summary>
+    public void ApplyMask(BaseView view, bool closing)
+    {
+        var mask = view.viewType switch
+        {
+            VIEWTYPE.Pop => PopLayerMask,
+            VIEWTYPE.Tip => TipLayerMask,
+            _ => null,
+        };
+        if (mask is null || GetLayer(view.viewType) is not { } layer)
+            return;
+        var index = IndexIn(layer, view.Node);
+        var image = mask.GetComponent<Image>();
+        var touchLayer = mask.Find("TouchLayer");
+        var group = GroupOf(mask);
+        var target = closing || view.isTransparent ? 0f : maskAlpha;
+        if (index != layer.ChildCount - 1)
+            return;
+        if (closing && index >= 2)
+            target = layer.GetChild(index - 1).GetComponent<BaseView>() is { isTransparent: true } ? 0f : maskAlpha;
+
+        touchLayer?.SetActive(view.isTouchClose);
+        if (image is not null)
+            image.PointerTarget = view.isBlocker;
+        var alpha = group.Alpha;
+        if (!mask.ActiveSelf)
+            mask.SetActive(true);
+        if (target != alpha)
+        {
+            group.KillTweens();
+            var fade = group.Fade(target, AnimTime).SetEase(closing ? Ease.OutBack : Ease.InBack);
+            if (closing && index < 2)
+                fade.OnComplete(() => mask.SetActive(false));
+        }
+        else if (closing && index <= 1)
+        {
+            mask.SetActive(false);
+        }
+    }
+
+    private void InitMask(Node? mask, Action<UIButton> onTouch)
+    {
+        if (mask is null)
+            return;
+        if (mask.GetComponent<Image>() is { } image)
+            image.Color = new Color(0f, 0f, 0f, maskAlpha);
+        mask.SetActive(false);
+        GroupOf(mask).Alpha = 0f;
+        if (mask.Find("TouchLayer") is not { } touchLayer)
+            return;
+        var button = touchLayer.AddComponent<UIButton>();
+        button.AddListener(onTouch, UIButtonEvent.CLICK);
+        button.SetTransition(BtnTransition.NONE);
+    }
+
+    private void CloseTopPop(UIButton button) => CloseTopOf(PopLayer);
+
+    private void CloseTopTip(UIButton button) => CloseTopOf(TipLayer);
+
+    private static void CloseTopOf(Node layer)
+    {
+        if (layer.ChildCount < 2)
+            return;
+        if (LastChild(layer).GetComponent<BaseView>() is { isTouchClose: true } top)
+            top.PlayClose();
+    }
+
+    /// <summary>"TopView": only the pops named like the new top stay active; animated ones shrink away
+    /// while hidden, so that they grow back in when they are on top again.</summary>
+    private void RefreshPop(object?[] args)
+    {
+        var top = (Node)args[0]!;
+        if (top.GetComponent<BaseView>() is not { viewType: VIEWTYPE.Pop })
+            return;
+        for (var i = PopLayer.ChildCount - 1; i >= 1; i--)
+        {
+            var child = PopLayer.GetChild(i);
+            var group = GroupOf(child);
+            var show = child.Name == top.Name;
+            child.SetActive(show);
+            var target = show ? 1f : 0f;
+            if (child.GetComponent<BaseView>() is not { isAnim: true } || group.Alpha == target)
+                continue;
+            group.KillTweens();
+            child.KillTweens();
+            group.Fade(target, AnimTime).SetEase(Ease.InBack);
+            var scaling = child.ScaleTo(show ? Vector3.One : Vector3.Zero, AnimTime).SetEase(Ease.InBack);
+            if (!show)
+                scaling.OnComplete(() => child.SetActive(false));
+        }
+
+        Engine.Log.Message("RefreshPop: " + top.Name);
+    }
+
+    private static int IndexIn(Node layer, Node node)
+    {
+        for (var i = 0; i < layer.ChildCount; i++)
+        {
+            if (layer.GetChild(i) == node)
+                return i;
+        }
+
+        return -1;
+    }
+}
