@@ -2,13 +2,14 @@ using System.Reflection;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Core;
 
 /// <summary>
 /// The base of the game's own components: sound calls by name, hookup of <see cref="PreloadEvent"/>
-/// handlers, and delayed calls that belong to the component (they keep running while its node is
-/// inactive and are dropped when it is destroyed).
+/// handlers, buttons that click audibly, and delayed calls that belong to the component (they keep
+/// running while its node is inactive and are dropped when it is destroyed).
 /// </summary>
 public abstract class BaseBehaviour : Component
 {
@@ -47,6 +48,19 @@ public abstract class BaseBehaviour : Component
     {
         foreach (var (eventName, handler) in MarkedHandlers())
             EventBus.RemoveEventListener(eventName, handler, this);
+    }
+
+    /// <summary>Makes <paramref name="node"/> a new button that plays "click" and then runs
+    /// <paramref name="handler"/>. A node bound twice gets two buttons.</summary>
+    public void BindButton(Node node, Action? handler, BtnTransition transition, UIButtonEvent buttonEvent)
+    {
+        var button = node.AddComponent<UIButton>();
+        button.AddListener(clicked =>
+        {
+            _ = PlaySfx("click", false);
+            handler?.Invoke();
+        }, buttonEvent);
+        button.transition = transition;
     }
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, or on the next
