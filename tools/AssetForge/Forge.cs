@@ -1,4 +1,5 @@
 using DragonTiger.AssetForge.Audio;
+using DragonTiger.AssetForge.Drawing;
 using DragonTiger.AssetForge.Output;
 using DragonTiger.AssetForge.Textures;
 
@@ -15,6 +16,7 @@ public static class Forge
     /// </summary>
     public static IReadOnlyList<string> GenerateAll(string resourcesDir)
     {
+        Fonts.Require();
         foreach (var folder in GeneratedFolders)
         {
             var path = Path.Combine(resourcesDir, folder);
@@ -36,7 +38,7 @@ public static class Forge
             MenuArt.Write,
             PopArt.Write,
             FxArt.Write,
-            Sounds.Write,
+            .. Sounds.Jobs,
         ];
         var results = new IReadOnlyList<string>[families.Length];
         Parallel.For(0, families.Length, i =>

@@ -24,7 +24,7 @@ internal sealed class Biquad
 
     public static Biquad HighPass(double hz, double q = 0.707) => new(Kind.HighPass, hz, q);
 
-    /// <summary>Band-pass with unity gain at the centre.</summary>
+    /// <summary>Band-pass that passes its centre frequency at full level.</summary>
     public static Biquad BandPass(double hz, double q) => new(Kind.BandPass, hz, q);
 
     public void Tune(double hz, double q)

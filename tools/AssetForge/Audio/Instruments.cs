@@ -56,6 +56,39 @@ internal static class Instruments
         return output;
     }
 
+    /// <summary>
+    /// A plucked silk string: bright harmonics that die faster than the fundamental, and the small upward
+    /// bend into pitch that a zither player's press gives.
+    /// </summary>
+    public static double[] Zither(double hz, double seconds, double velocity)
+    {
+        var output = new double[Synth.Samples(seconds)];
+        var bend = new double[output.Length];
+        for (var i = 0; i < bend.Length; i++)
+        {
+            bend[i] = DetMath.Exp2(-0.25 / 12 * DetMath.Exp(-(double)i / Synth.SampleRate / 0.05));
+        }
+        for (var k = 1; k <= 8; k++)
+        {
+            var partial = k * hz;
+            if (partial > Synth.SampleRate * 0.45)
+            {
+                break;
+            }
+            var gain = velocity / (k * Math.Sqrt(Math.Sqrt(k)));
+            var decay = 0.9 / (1 + 0.6 * (k - 1));
+            var phase = 0.0;
+            for (var i = 0; i < output.Length; i++)
+            {
+                var t = (double)i / Synth.SampleRate;
+                output[i] += DetMath.Sin(phase) * gain * Envelope.AttackDecay(t, 0.002, decay);
+                phase = Wrap(phase + DetMath.Tau * partial * bend[i] / Synth.SampleRate);
+            }
+        }
+        Synth.MultiplyBy(output, t => Envelope.Window(t, 0, seconds - 0.1, 0.1));
+        return output;
+    }
+
     public static double[] BrushTap(Rng rng)
     {
         var tap = Biquad.BandPass(6500, 0.7).Process(Synth.Noise(0.25, rng));

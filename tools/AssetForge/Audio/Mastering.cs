@@ -3,9 +3,9 @@ namespace DragonTiger.AssetForge.Audio;
 /// <summary>Brings every sound to one loudness with a safe peak, so no effect jumps out of the mix.</summary>
 internal static class Mastering
 {
-    public const double EffectRmsDb = -19.0;
-    public const double MusicRmsDb = -21.0;
-    public const double PeakCeilingDb = -1.5;
+    private const double EffectRmsDb = -19.0;
+    private const double MusicRmsDb = -21.0;
+    private const double PeakCeilingDb = -1.5;
 
     /// <summary>Fades the edges, trims the silent tail, then normalises and soft-limits a one-shot effect.</summary>
     public static float[] FinishEffect(double[] sound)
@@ -17,26 +17,6 @@ internal static class Mastering
 
     /// <summary>A loop keeps its exact length and edges: its end already flows into its start.</summary>
     public static float[] FinishLoop(double[] loop) => Normalise(loop, MusicRmsDb);
-
-    public static double RmsDb(ReadOnlySpan<float> samples)
-    {
-        var sum = 0.0;
-        foreach (var s in samples)
-        {
-            sum += (double)s * s;
-        }
-        return 10 * Math.Log10(sum / samples.Length);
-    }
-
-    public static double PeakDb(ReadOnlySpan<float> samples)
-    {
-        var peak = 0f;
-        foreach (var s in samples)
-        {
-            peak = MathF.Max(peak, MathF.Abs(s));
-        }
-        return 20 * Math.Log10(peak);
-    }
 
     private static float[] Normalise(double[] sound, double targetRmsDb)
     {

@@ -2,7 +2,7 @@ namespace DragonTiger.AssetForge.Audio;
 
 /// <summary>
 /// The lounge loop: eight bars of brushed swing in F (I-vi-ii-V, then iii-VI-ii-V) on electric piano,
-/// upright bass and vibraphone. Every note is written into the loop with wrap-around, so tails that run
+/// upright bass, vibraphone and a plucked zither. Every note is written into the loop with wrap-around, so tails that run
 /// past the last bar land in the first one and the loop has no seam.
 /// </summary>
 internal static class Music
@@ -36,17 +36,27 @@ internal static class Music
         [48, 46, 43, 40],
     ];
 
-    /// <summary>(bar, beat, note, beats) of the vibraphone tune; swung eighths sit at two thirds of a beat.</summary>
+    /// <summary>
+    /// (bar, beat, note, beats) of the vibraphone tune, kept to the F pentatonic (F G A C D) for its eastern
+    /// lilt; swung eighths sit at two thirds of a beat.
+    /// </summary>
     private static readonly (int Bar, double Beat, int Note, double Length)[] Melody =
     [
-        (0, 0, 72, 1), (0, 1, 76, 0.67), (0, 1.67, 79, 1.33), (0, 3, 81, 1),
-        (1, 0, 77, 1.67), (1, 1.67, 76, 0.33), (1, 2, 74, 2),
-        (2, 0, 70, 1), (2, 1, 74, 0.67), (2, 1.67, 77, 1.33), (2, 3, 81, 1),
-        (3, 0, 79, 1.67), (3, 1.67, 77, 0.33), (3, 2, 76, 2),
-        (4, 0, 76, 1), (4, 1, 79, 0.67), (4, 1.67, 83, 1.33), (4, 3, 81, 1),
-        (5, 0, 78, 1.67), (5, 1.67, 76, 0.33), (5, 2, 74, 2),
+        (0, 0, 72, 1), (0, 1, 74, 0.67), (0, 1.67, 77, 1.33), (0, 3, 81, 1),
+        (1, 0, 79, 1.67), (1, 1.67, 77, 0.33), (1, 2, 74, 2),
+        (2, 0, 72, 1), (2, 1, 74, 0.67), (2, 1.67, 77, 1.33), (2, 3, 79, 1),
+        (3, 0, 81, 1.67), (3, 1.67, 79, 0.33), (3, 2, 74, 1.5),
+        (4, 0, 81, 1), (4, 1, 84, 0.67), (4, 1.67, 86, 1.33), (4, 3, 84, 1),
+        (5, 0, 81, 1.67), (5, 1.67, 79, 0.33), (5, 2, 74, 2),
         (6, 0, 74, 1), (6, 1, 77, 0.67), (6, 1.67, 81, 1.33), (6, 3, 79, 1),
-        (7, 0, 76, 2.5),
+        (7, 0, 79, 1.5), (7, 1.5, 77, 0.5), (7, 2, 74, 1.5),
+    ];
+
+    /// <summary>A plucked-zither run up the pentatonic that closes each half: (bar, first beat, notes).</summary>
+    private static readonly (int Bar, double Beat, int[] Notes)[] Runs =
+    [
+        (3, 3.5, [62, 65, 67, 69, 72]),
+        (7, 3.5, [65, 67, 69, 72, 74]),
     ];
 
     public static double LoopSeconds => Bars * BeatsPerBar * Beat;
@@ -65,6 +75,14 @@ internal static class Music
         {
             var velocity = 0.8 + 0.2 * rng.NextDouble();
             Add(loop, Instruments.Vibraphone(DetMath.MidiToHz(note), length * Beat, velocity), bar, beat + Humanise(rng), 0.22);
+        }
+        foreach (var (bar, beat, notes) in Runs)
+        {
+            for (var i = 0; i < notes.Length; i++)
+            {
+                var pluck = Instruments.Zither(DetMath.MidiToHz(notes[i]), 0.9, 0.75 + 0.05 * i);
+                Add(loop, pluck, bar, beat + i * 0.1, 0.16);
+            }
         }
         new Reverb(0.75, 0.35).ApplyToLoop(loop, 0.28);
         return loop;

@@ -27,15 +27,6 @@ internal static class Bitmaps
         return path;
     }
 
-    /// <summary>A ring between two radii, for rims and bezels.</summary>
-    public static SKPath Ring(float cx, float cy, float outer, float inner)
-    {
-        var path = new SKPath { FillType = SKPathFillType.EvenOdd };
-        path.AddCircle(cx, cy, outer);
-        path.AddCircle(cx, cy, inner);
-        return path;
-    }
-
     /// <summary>A regular star with <paramref name="points"/> tips.</summary>
     public static SKPath Star(float cx, float cy, float outer, float inner, int points, float rotationDegrees = -90f)
     {

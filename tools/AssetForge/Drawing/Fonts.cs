@@ -15,6 +15,14 @@ internal static class Fonts
     public static SKTypeface SansBold => sansBold.Value;
     public static SKTypeface SerifBold => serifBold.Value;
 
+    /// <summary>Loads all three now, so a missing font stops the run before anything is deleted or drawn.</summary>
+    public static void Require()
+    {
+        _ = Sans;
+        _ = SansBold;
+        _ = SerifBold;
+    }
+
     private static SKTypeface Load(string file)
     {
         var path = Path.Combine(Folder, file);

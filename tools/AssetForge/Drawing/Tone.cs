@@ -8,7 +8,6 @@ internal readonly record struct Tone(SKColor Light, SKColor Base, SKColor Deep, 
     public static readonly Tone Dragon = new(Palette.DragonLight, Palette.Dragon, Palette.DragonDeep, Palette.DragonDark);
     public static readonly Tone Tiger = new(Palette.TigerLight, Palette.Tiger, Palette.TigerDeep, Palette.TigerDark);
     public static readonly Tone Tie = new(Palette.TieLight, Palette.Tie, Palette.TieDeep, Palette.TieDark);
-    public static readonly Tone Felt = new(Palette.FeltLight, Palette.Felt, Palette.FeltDark, Palette.FeltBlack);
     public static readonly Tone Wine = new(Palette.Dragon, Palette.Burgundy, Palette.BurgundyDark, Palette.Ink);
     public static readonly Tone Gold = new(Palette.GoldPale, Palette.GoldBright, Palette.GoldDeep, Palette.GoldDark);
     public static readonly Tone Onyx = new(new SKColor(0x5A, 0x5E, 0x6E), new SKColor(0x2A, 0x2C, 0x36), new SKColor(0x15, 0x16, 0x1E), new SKColor(0x07, 0x07, 0x0B));
@@ -16,6 +15,4 @@ internal readonly record struct Tone(SKColor Light, SKColor Base, SKColor Deep, 
     /// <summary>Lit from the upper left: light highlight, base body, deep rim.</summary>
     public SKShader Dome(float cx, float cy, float radius) => Gradients.Radial(
         cx - radius * 0.35f, cy - radius * 0.45f, radius * 1.6f, [Light, Base, Deep, Dark], [0f, 0.35f, 0.75f, 1f]);
-
-    public SKShader Vertical(float top, float bottom) => Gradients.Vertical(top, bottom, [Base, Deep, Dark], [0f, 0.6f, 1f]);
 }

@@ -6,7 +6,7 @@ namespace DragonTiger.AssetForge.Output;
 
 /// <summary>
 /// Straight-alpha RGBA PNG written by our own code rather than the native library's encoder, whose
-/// bundled deflate picks CPU-specific paths; here the filters are chosen the same way on every machine.
+/// bundled deflate takes different paths on different CPUs; here the filters are chosen the same way on every machine.
 /// </summary>
 internal static class PngEncoder
 {
@@ -105,7 +105,7 @@ internal static class PngEncoder
     private static byte[] Compress(byte[] data)
     {
         using var buffer = new MemoryStream();
-        using (var zlib = new ZLibStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var zlib = new ZLibStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
         {
             zlib.Write(data);
         }

@@ -32,7 +32,7 @@ internal static class Backdrop
             Rays(canvas, Width / 2f, y, Height * 0.75f, 28, 13);
         }
         Sparks(canvas, new Rng(seed), 140);
-        Grain.Apply(canvas, area, seed + 1, 6);
+        Grain.Apply(canvas, area, seed + 1, 4);
 
         using var vignette = Gradients.Radial(Width / 2f, Height / 2f, Height * 0.6f,
             [SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(170)], [0f, 0.5f, 1f]);
@@ -57,17 +57,24 @@ internal static class Backdrop
         canvas.Fill(rays, fade);
     }
 
-    /// <summary>A head as a faint flat silhouette in the side's light colour, softened, like a shape in smoke.</summary>
+    /// <summary>A head as a faint single-colour engraving in the side's light colour, softened, like a shape in smoke.</summary>
     private static void Watermark(SKCanvas canvas, Action<SKCanvas, SKColor> head, SKColor tint, float cx, float cy, float scale, float degrees)
     {
-        using var flat = SKColorFilter.CreateBlendMode(tint.WithAlpha(34), SKBlendMode.SrcIn);
-        using var soft = SKImageFilter.CreateBlur(3, 3);
-        using var layer = new SKPaint { ColorFilter = flat, ImageFilter = soft };
+        float r = tint.Red / 255f, g = tint.Green / 255f, b = tint.Blue / 255f;
+        using var engraving = SKColorFilter.CreateColorMatrix(
+        [
+            r * 0.3f, r * 0.59f, r * 0.11f, 0, 0,
+            g * 0.3f, g * 0.59f, g * 0.11f, 0, 0,
+            b * 0.3f, b * 0.59f, b * 0.11f, 0, 0,
+            0, 0, 0, 0.16f, 0,
+        ]);
+        using var soft = SKImageFilter.CreateBlur(1.5f, 1.5f);
+        using var layer = new SKPaint { ColorFilter = engraving, ImageFilter = soft };
         canvas.SaveLayer(layer);
         canvas.Translate(cx, cy);
         canvas.RotateDegrees(degrees);
         canvas.Scale(scale);
-        head(canvas, SKColors.Black);
+        head(canvas, Palette.Ink);
         canvas.Restore();
     }
 

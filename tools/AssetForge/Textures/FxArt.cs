@@ -31,7 +31,7 @@ internal static class FxArt
         canvas.Fill(all, ramp);
     }
 
-    /// <summary>Specks and a few four-point twinkles, wrapped at the edges so the frame tiles.</summary>
+    /// <summary>Fine dots and a few four-point twinkles, wrapped at the edges so the frame tiles.</summary>
     private static void DrawSparkles(SKCanvas canvas, Rng rng)
     {
         for (var i = 0; i < 70; i++)
@@ -42,9 +42,9 @@ internal static class FxArt
             var alpha = (byte)rng.Range(60, 230);
             Wrapped(canvas, x, y, r * 2, (cx, cy) =>
             {
-                using var speck = Bitmaps.Circle(cx, cy, r * 2);
+                using var dot = Bitmaps.Circle(cx, cy, r * 2);
                 using var light = Gradients.Radial(cx, cy, r * 2, [SKColors.White.WithAlpha(alpha), SKColors.White.WithAlpha(0)]);
-                canvas.Fill(speck, light);
+                canvas.Fill(dot, light);
             });
         }
         for (var i = 0; i < 6; i++)

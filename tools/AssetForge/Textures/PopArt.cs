@@ -20,7 +20,7 @@ internal static class PopArt
         writer.NineSlice("Textures/ui/progress_bg", 240, 52, NineSliceBorder.Uniform(25), DrawProgressTrack);
         writer.NineSlice("Textures/ui/progress_fill", 240, 36, NineSliceBorder.Uniform(17), DrawProgressFill);
         writer.Png("Textures/ui/loading_bg", Backdrop.Width, Backdrop.Height, c => Backdrop.Draw(c, null, Backdrop.Height * 0.62f, 3001));
-        writer.NineSlice("Textures/ui/white", 16, 16, NineSliceBorder.Uniform(4), c => c.Clear(SKColors.White));
+        writer.Png("Textures/ui/white", 16, 16, c => c.Clear(SKColors.White));
     }
 
     /// <summary>A dark lacquered board in a heavy gold frame with a diamond at each corner.</summary>

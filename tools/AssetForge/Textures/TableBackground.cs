@@ -17,7 +17,7 @@ internal static class TableBackground
         using var baize = Gradients.Radial(Width / 2f, Height * 0.46f, Height * 0.72f,
             [Palette.FeltLight, Palette.Felt, Palette.FeltDark, Palette.FeltBlack], [0f, 0.42f, 0.78f, 1f]);
         canvas.Fill(area, baize);
-        Grain.Apply(canvas, area, 1001, 9);
+        Grain.Apply(canvas, area, 1001, 6);
 
         Crest(canvas, Width / 2f, Height * 0.46f, 430);
         Border(canvas, full);

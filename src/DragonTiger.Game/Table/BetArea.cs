@@ -1,0 +1,8 @@
+namespace DragonTiger.Game.Table;
+
+public enum BetArea
+{
+    Dragon = 0,
+    Tiger = 1,
+    Tie = 2,
+}

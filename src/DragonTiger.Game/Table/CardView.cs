@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Tweening;
+
+namespace DragonTiger.Game.Table;
+
+/// <summary>
+/// One dealt card. The card node's own art is the back; its first child is the face, hidden until
+/// <see cref="ShowFace"/>. A card flies from the deck to its slot while fading in from invisible.
+/// </summary>
+public sealed class CardView : Component
+{
+    // World units per second; the canvas is 100 units to a world unit.
+    private const float FlightSpeed = 5f;
+
+    public int value;
+    public char suit;
+    public Image? face;
+
+    public int Value => value;
+
+    public char Suit => suit;
+
+    private Image Face => face ??= Node.GetChild(0).GetComponent<Image>()
+        ?? throw new InvalidOperationException("A card's first child must carry its face image.");
+
+    /// <summary>Shows the card face down and starts loading its face art.</summary>
+    public void SetCard(int value, char suit)
+    {
+        Face.Node.SetActive(false);
+        this.value = value;
+        this.suit = suit;
+        _ = LoadSpriteAsync();
+    }
+
+    /// <summary>Flies to the slot in world space and fades in over the same time.</summary>
+    public void MoveTo(Node slot)
+    {
+        var target = slot.Position;
+        var duration = Vector3.Distance(target, Node.Position) / FlightSpeed;
+        Node.Move(target, duration);
+        Node.GetComponent<CanvasGroup>()?.Fade(1f, duration);
+    }
+
+    public Task LoadSpriteAsync() =>
+        SpriteLoader.LoadInto(Face, string.Format(CultureInfo.InvariantCulture, "Textures/poke/{0}/{1}", suit, value));
+
+    /// <summary>Turns the card face up at once.</summary>
+    public void ShowFace() => Face.Node.SetActive(true);
+
+    public string Describe() => string.Format(CultureInfo.InvariantCulture, "{0}{1}", value, suit);
+}

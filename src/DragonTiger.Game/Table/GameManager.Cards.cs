@@ -1,0 +1,84 @@
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Timing;
+using DragonTiger.Game.Core;
+
+namespace DragonTiger.Game.Table;
+
+// The deck, the deal and the comparison that decides a round.
+public sealed partial class GameManager
+{
+    public const string CardTemplatePath = "Prefabs/Entity/Card";
+
+    private const string BuildSuits = "SHDC";
+    private const int LowestValue = 2;
+    private const int HighestValue = 14;
+
+    // Earlier is stronger. Unlike the build order, clubs rank above diamonds.
+    private const string SuitRank = "SHCD";
+    private const float DealInterval = 0.2f;
+
+    public List<CardData> deck = [];
+
+    /// <summary>The dealt cards: slot 0 is the Dragon's, slot 1 the Tiger's.</summary>
+    public CardView[] cards = [];
+
+    /// <summary>+1 when <paramref name="a"/> beats <paramref name="b"/>: higher value, then stronger suit.</summary>
+    public static int CompareCards(CardView a, CardView b)
+    {
+        if (a.Value > b.Value)
+            return 1;
+        if (a.Value < b.Value)
+            return -1;
+        return CompareSuits(a.Suit, b.Suit);
+    }
+
+    public static int CompareSuits(char a, char b)
+    {
+        var ia = SuitRank.IndexOf(a);
+        var ib = SuitRank.IndexOf(b);
+        return ia < ib ? 1 : ia > ib ? -1 : 0;
+    }
+
+    /// <summary>Spades 2 to 14, then hearts, diamonds and clubs.</summary>
+    public void BuildDeck()
+    {
+        foreach (var suit in BuildSuits)
+        {
+            for (var value = LowestValue; value <= HighestValue; value++)
+                deck.Add(new CardData(value, suit));
+        }
+    }
+
+    public void ShuffleDeck() => ListShuffle.Shuffle(deck);
+
+    /// <summary>Deals from the end of the deck, one card every 0.2 s, the first at once; card i goes to
+    /// slot i of <see cref="pokerLayer"/>.</summary>
+    public IEnumerator<Wait?> DealCards(int count)
+    {
+        cards = new CardView[count];
+        for (var i = 0; i < count; i++)
+        {
+            var card = deck[^1];
+            cards[i] = CreateCard();
+            deck.RemoveAt(deck.Count - 1);
+            cards[i].SetCard(card.Value, card.Suit);
+            cards[i].MoveTo(pokerLayer.GetChild(i));
+            yield return Wait.ForSeconds(DealInterval);
+        }
+    }
+
+    /// <summary>A new invisible card at the deck's position, under <see cref="cardLayer"/>.</summary>
+    public CardView CreateCard()
+    {
+        var template = ResLoader.Get<Template>(CardTemplatePath)
+            ?? throw new InvalidOperationException($"The template \"{CardTemplatePath}\" is not loaded.");
+        var node = template.Instantiate();
+        node.SetParent(cardLayer);
+        node.LocalPosition = cardLayer.WorldToLocal(startPoke.Position);
+        node.AddComponent<CanvasGroup>().Alpha = 0f;
+        return node.AddComponent<CardView>();
+    }
+
+    public Task LoadSpriteAsync(string path, Image image) => SpriteLoader.LoadInto(image, path);
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Core;
+
+namespace DragonTiger.Game.Table;
+
+// The computer-controlled players: a wave of chips at every whole second of the betting window. They
+// have no balance; their chips only add to the totals and to the show.
+public sealed partial class GameManager
+{
+    private const int FewestRobotChips = 2;
+    private const int MostRobotChips = 6;
+    private const float RobotPulse = 0.1f;
+    private const float RobotPulseTime = 0.2f;
+
+    /// <summary>Pulses the robot marker and throws 2 to 6 chips, each with its own area and value; the
+    /// wave sounds once, when its last chip lands.</summary>
+    public void RobotBetWave()
+    {
+        var s = robot.LocalScale;
+        Tweener.Sequence()
+            .Append(robot.ScaleTo(new Vector3(s.X - RobotPulse, s.Y - RobotPulse, s.Z), RobotPulseTime).SetEase(Ease.InSine))
+            .Append(robot.ScaleTo(s, RobotPulseTime).SetEase(Ease.InSine));
+        var n = RandomUtil.RandomInt(FewestRobotChips, MostRobotChips + 1);
+        for (var j = 1; j <= n; j++)
+            PlaceRobotBet(j == n ? PlayChipLandSound : null);
+    }
+
+    public void PlaceRobotBet(Action? onLanded)
+    {
+        var area = (BetArea)RandomUtil.RandomInt(0, areaCount);
+        var chipIndex = RandomUtil.RandomInt(0, chips.ChildCount);
+        ThrowChip(area, chipIndex, robot.Position, false, onLanded);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using static DragonTiger.Game.Table.TableArt;
+
+namespace DragonTiger.Game.Table;
+
+/// <summary>
+/// Builds the table's node tree with its art and wires every scene reference of its <see cref="GameManager"/>.
+/// Laid out on a 1125 × 2436 portrait board (origin at the centre, y up; <see cref="TableFit"/> fits it to
+/// the screen): the characters and the countdown at the top, the deck, the card slots and the versus badge in
+/// the middle, the Dragon, Tie and Tiger areas below them, and the chip bar between the robot and player
+/// markers at the bottom. Chips draw over the areas, the totals and stakes over the chips, the banners over all.
+/// </summary>
+public static class TableLayout
+{
+    private const float AreaY = -330f;
+    private const float SideAreaX = 345f;
+    private const float CardsY = 300f;
+    private const float ChipBarY = -1000f;
+
+    private static readonly Vector2 SideArea = new(400f, 480f);
+    private static readonly Vector2 TieArea = new(260f, 480f);
+
+    /// <summary>The table node, stretched over its parent, carrying the <see cref="GameManager"/>.</summary>
+    public static Node Build()
+    {
+        var table = new Node("Table");
+        table.StretchToParent();
+        var background = Picture(table, "bg", "Textures/table/bg", TableFit.Board, Vector2.Zero);
+        var board = Empty(table, "board", TableFit.Board, Vector2.Zero);
+        var fit = table.AddComponent<TableFit>();
+        fit.content = board;
+        fit.background = background;
+
+        var manager = table.AddComponent<GameManager>();
+        manager.dragonSkeleton = Character(board, "dragonSkeleton", "Textures/table/dragon", -330f, 0f);
+        manager.tigerSkeleton = Character(board, "tigerSkeleton", "Textures/table/tiger", 330f, 0.5f);
+        var dial = Picture(board, "countdown", "Textures/table/countdown", new Vector2(180f), new Vector2(0f, 820f));
+        manager.timeText = Text(dial, "timeText", 60f, new Vector2(160f, 100f), Vector2.Zero);
+
+        manager.startPoke = Picture(board, "startPoke", "Textures/table/deck", new Vector2(144f, 200f), new Vector2(0f, 560f));
+        manager.pokerLayer = Empty(board, "pokerLayer", new Vector2(600f, 230f), new Vector2(0f, CardsY));
+        var slot = new Vector2(170f, 230f);
+        Picture(manager.pokerLayer, "dragonSlot", "Textures/table/card_slot", slot, new Vector2(-210f, 0f));
+        Picture(manager.pokerLayer, "tigerSlot", "Textures/table/card_slot", slot, new Vector2(210f, 0f));
+        manager.cardLayer = Stretched(board, "cardLayer");
+        manager.vs = Picture(board, "vs", "Textures/table/vs", new Vector2(220f), new Vector2(0f, CardsY));
+        Group(manager.vs, 0f);
+
+        manager.dragonBet = Target(board, "dragonBet", "Textures/table/area_dragon", SideArea, new Vector2(-SideAreaX, AreaY));
+        manager.tieBet = Target(board, "tieBet", "Textures/table/area_tie", TieArea, new Vector2(0f, AreaY));
+        manager.tigerBet = Target(board, "tigerBet", "Textures/table/area_tiger", SideArea, new Vector2(SideAreaX, AreaY));
+
+        var marker = new Vector2(120f);
+        manager.robot = Picture(board, "robot", "Textures/table/robot", marker, new Vector2(-460f, ChipBarY));
+        manager.player = Picture(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
+        manager.chips = ChipBar(board, manager.chipValues);
+
+        // Shares the areas' frame: an area's local position is a spot in this layer.
+        manager.chipLayer = Stretched(board, "chipLayer");
+
+        var labels = Stretched(board, "betLabels");
+        manager.dragonBetText = Total(labels, "dragonBetText", -SideAreaX);
+        manager.tieBetText = Total(labels, "tieBetText", 0f);
+        manager.tigerBetText = Total(labels, "tigerBetText", SideAreaX);
+        manager.playerDragonBetText = Stake(labels, "playerDragonBet", -SideAreaX);
+        manager.playerTieBetText = Stake(labels, "playerTieBet", 0f);
+        manager.playerTigerBetText = Stake(labels, "playerTigerBet", SideAreaX);
+
+        manager.dragon = Banner(board, "dragon", "Textures/table/win_dragon");
+        manager.tiger = Banner(board, "tiger", "Textures/table/win_tiger");
+        return table;
+    }
+
+    private static Node Character(Node board, string name, string spritePath, float x, float phase)
+    {
+        var character = Picture(board, name, spritePath, new Vector2(340f), new Vector2(x, 800f));
+        character.AddComponent<IdleMotion>().phase = phase;
+        return character;
+    }
+
+    // Four chips named by their values; each is a tap target whose child 0 is its art and child 1 the
+    // highlight shown while it is selected.
+    private static Node ChipBar(Node board, int[] values)
+    {
+        var bar = Picture(board, "chips", "Textures/table/chip_bar", new Vector2(700f, 200f), new Vector2(0f, ChipBarY));
+        const float spacing = 160f;
+        for (var i = 0; i < values.Length; i++)
+        {
+            var value = values[i].ToString(CultureInfo.InvariantCulture);
+            var x = (i - (values.Length - 1) / 2f) * spacing;
+            var chip = Empty(bar, value, TableTemplates.ChipSize, new Vector2(x, 0f));
+            var hitArea = chip.AddComponent<Image>();
+            hitArea.Color = Color.Clear;
+            hitArea.PointerTarget = true;
+            Picture(chip, "icon", "Textures/" + value, TableTemplates.ChipSize, Vector2.Zero);
+            Picture(chip, "select", "Textures/table/chip_select", TableTemplates.ChipSize * (150f / 110f), Vector2.Zero).SetActive(false);
+        }
+
+        return bar;
+    }
+
+    // Inside the top of its area, under the area's name.
+    private static Label Total(Node labels, string name, float x) =>
+        Text(labels, name, 52f, new Vector2(240f, 70f), new Vector2(x, AreaY - 15f));
+
+    // A plate under its area with the player's mark and stake; hidden while there is no stake.
+    private static Label Stake(Node labels, string name, float x)
+    {
+        var plate = Empty(labels, name, new Vector2(230f, 66f), new Vector2(x, AreaY - 295f));
+        plate.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
+        Picture(plate, "mark", "Textures/table/player", new Vector2(54f), new Vector2(-80f, 0f));
+        var label = Text(plate, name + "Text", 44f, new Vector2(150f, 66f), new Vector2(30f, 0f));
+        plate.SetActive(false);
+        return label;
+    }
+
+    private static Node Banner(Node board, string name, string spritePath)
+    {
+        var banner = Picture(board, name, spritePath, new Vector2(640f, 249f), new Vector2(0f, 50f));
+        Group(banner, 0f);
+        banner.SetActive(false);
+        return banner;
+    }
+}

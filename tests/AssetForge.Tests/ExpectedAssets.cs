@@ -1,0 +1,38 @@
+namespace DragonTiger.AssetForge.Tests;
+
+/// <summary>The resource paths the game loads, written out by hand so a rename in the generator shows up.</summary>
+public static class ExpectedAssets
+{
+    public static readonly string[] Textures =
+    [
+        .. from suit in new[] { "S", "H", "D", "C" } from value in Enumerable.Range(2, 13) select $"Textures/poke/{suit}/{value}",
+        "Textures/poke/back",
+        "Textures/20", "Textures/50", "Textures/100", "Textures/200",
+        "Textures/table/bg", "Textures/table/area_dragon", "Textures/table/area_tie", "Textures/table/area_tiger",
+        "Textures/table/dragon", "Textures/table/tiger", "Textures/table/win_dragon", "Textures/table/win_tiger",
+        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown",
+        "Textures/table/robot", "Textures/table/player", "Textures/table/chip_bar", "Textures/table/chip_select",
+        "Textures/home/bg", "Textures/home/title", "Textures/home/start", "Textures/home/light",
+        "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/coin",
+        "Textures/ui/btn_settings", "Textures/ui/btn_rules", "Textures/ui/btn_home",
+        "Textures/ui/pop_panel", "Textures/ui/btn", "Textures/ui/btn_close", "Textures/ui/switch_on", "Textures/ui/switch_off",
+        "Textures/ui/music_icon", "Textures/ui/sfx_icon", "Textures/ui/tip_bg", "Textures/ui/progress_bg",
+        "Textures/ui/progress_fill", "Textures/ui/loading_bg", "Textures/ui/white",
+        "Textures/fx/shimmer", "Textures/fx/noise0", "Textures/fx/noise1", "Textures/fx/noise2", "Textures/fx/noise3", "Textures/fx/glow",
+    ];
+
+    /// <summary>Pictures the game stretches over panels of any size.</summary>
+    public static readonly string[] NineSlices =
+    [
+        "Textures/table/chip_bar", "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/pop_panel", "Textures/ui/btn",
+        "Textures/ui/tip_bg", "Textures/ui/progress_bg", "Textures/ui/progress_fill",
+    ];
+
+    public const string Music = "Audios/bgm";
+
+    public static readonly string[] Effects =
+    [
+        "Audios/click", "Audios/gold", "Audios/battle", "Audios/Countdown", "Audios/stopbet",
+        "Audios/flopcard", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+    ];
+}
