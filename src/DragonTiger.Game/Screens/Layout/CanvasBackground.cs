@@ -1,14 +1,15 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
+using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Layout;
 
 /// <summary>
 /// A full-screen picture that covers the canvas: sized by <see cref="BgAdapt"/> once its picture has
-/// arrived, and again whenever the window changes shape (the canvas is refitted first, since it listens
-/// from earlier on).
+/// arrived, and again whenever the window changes shape (after the canvas itself, which listens from
+/// earlier on).
 /// </summary>
 public sealed class CanvasBackground : Component
 {
@@ -16,10 +17,9 @@ public sealed class CanvasBackground : Component
 
     public static Node Add(Node parent, string name, string picturePath)
     {
-        var node = parent.Child(name);
-        var image = node.AddComponent<Image>();
+        var node = parent.Child(name).Centred(0f, 0f, 0f, 0f);
         var background = node.AddComponent<CanvasBackground>();
-        Art.Show(image, picturePath, background.Fit);
+        _ = background.Show(node.AddComponent<Image>(), picturePath);
         return node;
     }
 
@@ -31,6 +31,12 @@ public sealed class CanvasBackground : Component
     }
 
     protected override void OnDisable() => screen!.Resized -= Fit;
+
+    private async Task Show(Image image, string picturePath)
+    {
+        await SpriteLoader.LoadInto(image, picturePath);
+        Fit();
+    }
 
     private void Fit()
     {

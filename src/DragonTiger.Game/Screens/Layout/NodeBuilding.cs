@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Table;
 
 namespace DragonTiger.Game.Screens.Layout;
 
@@ -40,7 +41,7 @@ public static class NodeBuilding
     public static Image Picture(this Node node, string path)
     {
         var image = node.AddComponent<Image>();
-        Art.Show(image, path);
+        _ = SpriteLoader.LoadInto(image, path);
         return image;
     }
 
