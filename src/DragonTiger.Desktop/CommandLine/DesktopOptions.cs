@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace DragonTiger.Desktop.CommandLine;
+
+/// <summary>What the command line asks of the desktop host.</summary>
+public sealed record DesktopOptions
+{
+    public const string Usage =
+        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--help]";
+
+    public const string Help = Usage + """
+
+          --data-dir DIR        folder of the preferences file (default: $XDG_DATA_HOME/dragon-tiger)
+          --font FILE           TrueType font for all text (default: DejaVu Sans from the system)
+          --screenshot FILE     save a PNG of the window after --at SECONDS of game time, then exit
+          --help                show this text
+        """;
+
+    public string? DataDirectory { get; init; }
+
+    public string? FontFile { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public float ScreenshotAt { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in a few words.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        float? at = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--font" or "--screenshot" or "--at"))
+            {
+                error = $"unknown option '{name}'";
+                return false;
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value";
+                return false;
+            }
+
+            var value = args[++i];
+            switch (name)
+            {
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--font" when !File.Exists(value):
+                    error = $"no font file '{value}'";
+                    return false;
+                case "--font":
+                    options = options with { FontFile = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotFile = value };
+                    break;
+                default:
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                        || !float.IsFinite(seconds) || seconds < 0f)
+                    {
+                        error = $"--at needs a number of seconds, not '{value}'";
+                        return false;
+                    }
+
+                    at = seconds;
+                    break;
+            }
+        }
+
+        if ((options.ScreenshotFile is null) != (at is null))
+        {
+            error = "--screenshot and --at go together";
+            return false;
+        }
+
+        options = options with { ScreenshotAt = at ?? 0f };
+        return true;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using DragonTiger.Desktop.Audio;
+using DragonTiger.Desktop.CommandLine;
+using DragonTiger.Desktop.Input;
+using DragonTiger.Desktop.Rendering;
+using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Prefs;
+using DragonTiger.Engine.Timing;
+using Raylib_cs;
+using GameEngine = DragonTiger.Engine.Engine;
+
+namespace DragonTiger.Desktop.Hosting;
+
+/// <summary>
+/// Runs the engine in a raylib window: each frame feeds the mouse to the pointer, steps the engine by the
+/// real time since the last frame (capped, so a stall does not fling animations forward), then draws
+/// the scene. Closing the window unloads everything taken from raylib, in reverse order of loading.
+/// </summary>
+public static class DesktopHost
+{
+    public const string Title = "Dragon Tiger";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 1080;
+    public const int MinWidth = 270;
+    public const int MinHeight = 480;
+    public const int DefaultFrameRate = 60;
+    public const float MaxFrameTime = 1f / 3f;
+
+    /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
+    /// first one, and runs until the window closes or the screenshot is taken. Returns the exit code.</summary>
+    public static int Run(DesktopOptions options, Func<GameEngine, string> registerScenes)
+    {
+        // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Nothing to close: raylib would crash tidying up a window it never made.
+            Console.Error.WriteLine("The window could not be opened: the display offers no OpenGL 3.3.");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var (width, height) = WindowSizeFor(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+        if (height != DefaultHeight)
+            Raylib.SetWindowSize(width, height);
+
+        // Escape is not a way out of the game; the window's close button is.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            using var audio = RaylibAudio.Open(Console.Error);
+            var engine = new GameEngine(new EngineSetup
+            {
+                ResourceRoot = EngineSetup.DefaultResourceRoot,
+                ScreenWidth = Raylib.GetScreenWidth(),
+                ScreenHeight = Raylib.GetScreenHeight(),
+                Audio = _ => audio,
+                Timers = queue => new ThreadTimers(queue),
+                DataDirectory = options.DataDirectory ?? Preferences.DefaultFolder(),
+            });
+            KeepLogOnWhenAsked(engine);
+            using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
+            engine.LoadScene(registerScenes(engine));
+            return Loop(engine, renderer, options);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The portrait window's first size: the default where the monitor has room for it, else
+    /// nine tenths of the monitor's height, leaving room for a title bar and panels.</summary>
+    public static (int Width, int Height) WindowSizeFor(int monitorHeight)
+    {
+        if (monitorHeight <= 0)
+            return (DefaultWidth, DefaultHeight);
+        var height = Math.Clamp(monitorHeight * 9 / 10 / 2 * 2, MinHeight, DefaultHeight);
+        return (height / 2, height);
+    }
+
+    private static int Loop(GameEngine engine, SceneRenderer renderer, DesktopOptions options)
+    {
+        var mouse = new MouseInput();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        var frameRate = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var wanted = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate;
+            if (wanted != frameRate)
+            {
+                frameRate = wanted;
+                Raylib.SetTargetFPS(frameRate);
+            }
+
+            if (Raylib.IsWindowResized())
+                engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            mouse.Feed(engine.Pointer);
+            var now = clock.Elapsed;
+            var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);
+            last = now;
+            engine.Frame(delta);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer.Draw(engine.Scene, engine.Screen);
+            var shot = options.ScreenshotFile is { } file && engine.Time.GameTime >= options.ScreenshotAt
+                ? SaveScreenshot(file)
+                : (bool?)null;
+            Raylib.EndDrawing();
+            if (shot is { } saved)
+                return saved ? 0 : 1;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Saves what this frame drew, read back before the buffers swap.</summary>
+    private static bool SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, file))
+                return true;
+            Console.Error.WriteLine($"The screenshot could not be written to '{file}'.");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // DRAGON_TIGER_LOG=1 keeps the engine log on although the game switches it off, and shows it on stderr.
+    private static void KeepLogOnWhenAsked(GameEngine engine)
+    {
+        if (Environment.GetEnvironmentVariable("DRAGON_TIGER_LOG") != "1")
+            return;
+        engine.Log.KeepOn = true;
+        engine.Log.Enabled = true;
+        engine.Log.AddSink(entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Text}"));
+    }
+}

@@ -1,0 +1,31 @@
+using DragonTiger.Desktop.CommandLine;
+using DragonTiger.Desktop.Demo;
+using DragonTiger.Desktop.Hosting;
+
+if (!DesktopOptions.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine($"DragonTiger.Desktop: {error}. {DesktopOptions.Usage}");
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.WriteLine(DesktopOptions.Help);
+    return 0;
+}
+
+if (!Display.IsNamed(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine(Display.MissingMessage);
+    return 1;
+}
+
+if (!Display.CanConnect())
+{
+    Console.Error.WriteLine(Display.UnreachableMessage(Environment.GetEnvironmentVariable));
+    return 1;
+}
+
+// The scenes the window runs: swap this for the game's start-up once it exists.
+using var demo = new DemoScene();
+return DesktopHost.Run(options, demo.Register);

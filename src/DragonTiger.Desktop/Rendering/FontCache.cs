@@ -1,0 +1,124 @@
+using Raylib_cs;
+
+namespace DragonTiger.Desktop.Rendering;
+
+/// <summary>A font ready to draw: its atlas, whether bold has to be faked by drawing twice, and the gap
+/// between letters as a fraction of the font size (the built-in font needs one, TrueType fonts do not).</summary>
+public readonly record struct FontFace(Font Font, bool FakeBold, float Spacing);
+
+/// <summary>
+/// Text stays crisp at any window size because each font is rasterised at the pixel size it is shown at
+/// and cached by that size: whole pixels up to <see cref="ExactUpTo"/>, steps of about 4 % above, where a
+/// rasterisation costs several milliseconds and the difference does not show. A label whose size is
+/// animating asks for a new size every frame, so at most one new size is rasterised per frame; until its
+/// turn comes, the nearest cached size stands in, scaled. Sizes not drawn for a while are unloaded once
+/// the cache is full, at the start of a frame, when no pending draw still uses them.
+/// </summary>
+public sealed class FontCache(FontFiles files) : IDisposable
+{
+    public const int ExactUpTo = 48;
+    public const int MaxPixelSize = 256;
+    private const int Capacity = 48;
+    private const int MinPixelSize = 6;
+    private const float Step = 1.04f;
+    private const float BuiltInSpacing = 0.1f;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
+    private long frame;
+    private bool loadedThisFrame;
+
+    /// <summary>The pixel size a font is rasterised at to be shown at <paramref name="pixelSize"/>.</summary>
+    public static int SizeFor(float pixelSize)
+    {
+        var exact = (int)MathF.Round(pixelSize);
+        if (exact <= ExactUpTo)
+            return Math.Max(exact, MinPixelSize);
+        var steps = MathF.Round(MathF.Log(pixelSize / ExactUpTo) / MathF.Log(Step));
+        return Math.Min((int)MathF.Round(ExactUpTo * MathF.Pow(Step, steps)), MaxPixelSize);
+    }
+
+    public void BeginFrame()
+    {
+        frame++;
+        loadedThisFrame = false;
+        if (fonts.Count <= Capacity)
+            return;
+        foreach (var key in fonts.OrderBy(f => f.Value.LastUsed).Take(fonts.Count - Capacity).Select(f => f.Key).ToArray())
+        {
+            Unload(fonts[key].Face);
+            fonts.Remove(key);
+        }
+    }
+
+    public FontFace Get(bool bold, float pixelSize)
+    {
+        var size = SizeFor(pixelSize);
+        if (!fonts.TryGetValue((bold, size), out var entry))
+        {
+            if (loadedThisFrame && Nearest(bold, size) is { } stand)
+                (size, entry) = (stand, fonts[(bold, stand)]);
+            else
+                (entry, loadedThisFrame) = ((Load(bold, size), frame), true);
+        }
+
+        fonts[(bold, size)] = entry with { LastUsed = frame };
+        return entry.Face;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (face, _) in fonts.Values)
+            Unload(face);
+        fonts.Clear();
+    }
+
+    private int? Nearest(bool bold, int size)
+    {
+        int? best = null;
+        foreach (var (weight, cached) in fonts.Keys)
+        {
+            if (weight == bold && (best is null || Math.Abs(MathF.Log((float)cached / size)) < Math.Abs(MathF.Log((float)best.Value / size))))
+                best = cached;
+        }
+
+        return best;
+    }
+
+    private FontFace Load(bool bold, int size)
+    {
+        if (bold && files.Bold is { } boldFile && TryLoad(boldFile, size) is { } boldFont)
+            return new FontFace(boldFont, false, 0f);
+        if (files.Regular is { } regularFile && TryLoad(regularFile, size) is { } font)
+            return new FontFace(font, bold, 0f);
+        return new FontFace(Raylib.GetFontDefault(), bold, BuiltInSpacing);
+    }
+
+    private static Font? TryLoad(string file, int size)
+    {
+        var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
+
+        // A file raylib cannot read comes back as its built-in font, which must not be unloaded.
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            return null;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private static void Unload(FontFace face)
+    {
+        if (face.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(face.Font);
+    }
+
+    // Printable ASCII and Latin-1 (¥, ×, accents) plus the symbols the game's texts use; no CJK is shown.
+    private static int[] BuildCodepoints()
+    {
+        const string symbols = "•…–—‘’“”€™←↑→↓★☆✓✔✕✖♠♡♢♣♤♥♦♧";
+        return Enumerable.Range(32, 95)
+            .Concat(Enumerable.Range(160, 96))
+            .Concat(symbols.Select(c => (int)c))
+            .ToArray();
+    }
+}

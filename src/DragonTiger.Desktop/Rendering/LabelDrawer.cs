@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Text;
+using DragonTiger.Engine.Graphics;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace DragonTiger.Desktop.Rendering;
+
+/// <summary>Draws a label's glyphs as quads through the node's full transform, so text turns and scales
+/// with its node. Unturned text is snapped to whole pixels, which keeps it sharp.</summary>
+public sealed class LabelDrawer(FontCache fonts)
+{
+    // Bold faked from a regular face: the letters drawn again this fraction of the font size to the right.
+    private const float FakeBoldShift = 0.04f;
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly List<TextLine> lines = [];
+
+    public void Draw(Label label, LocalRect rect, in Matrix3x2 toScreen, float alpha)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0f)
+            return;
+        var pixelSize = label.FontSize * ScreenMapping.VerticalScale(toScreen);
+        if (pixelSize < 1f)
+            return;
+        var face = fonts.Get(label.Bold, pixelSize);
+        var pen = new GlyphPen(face, label.FontSize, ScreenMapping.IsAxisAligned(toScreen));
+        TextLayout.BreakLines(label.Text, rect.Size.X, pen, lines);
+        var top = TextLayout.BlockTop(label.Anchor, rect, lines.Count, label.FontSize);
+        var bold = face.FakeBold ? new Vector2(label.FontSize * FakeBoldShift, 0f) : (Vector2?)null;
+        if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
+        {
+            var outline = QuadBatch.ToRaylib(label.OutlineColor, alpha);
+            foreach (var direction in OutlineDirections)
+                DrawBlock(label, pen, rect, top, toScreen, direction * label.OutlineWidth, outline);
+        }
+
+        var color = QuadBatch.ToRaylib(label.Color, alpha);
+        DrawBlock(label, pen, rect, top, toScreen, Vector2.Zero, color);
+        if (bold is { } shift)
+            DrawBlock(label, pen, rect, top, toScreen, shift, color);
+    }
+
+    private void DrawBlock(Label label, in GlyphPen pen, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color)
+    {
+        var lineHeight = label.FontSize * TextLayout.LineSpacing;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var origin = new Vector2(TextLayout.LineLeft(label.Align, rect, line.Width), top - i * lineHeight) + offset;
+            pen.DrawLine(label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color);
+        }
+    }
+
+    /// <summary>Glyph metrics of one face at one font size (local units), and the drawing of a line with them.</summary>
+    private readonly unsafe struct GlyphPen(FontFace face, float fontSize, bool snap) : ITextAdvance
+    {
+        private readonly float scale = fontSize / face.Font.BaseSize;
+        private readonly float spacing = face.Spacing * fontSize;
+
+        public float Of(int codepoint)
+        {
+            var index = Raylib.GetGlyphIndex(face.Font, codepoint);
+            var advance = face.Font.Glyphs[index].AdvanceX;
+            return (advance == 0 ? face.Font.Recs[index].Width : advance) * scale + spacing;
+        }
+
+        /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>.</summary>
+        public void DrawLine(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color)
+        {
+            var font = face.Font;
+            var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
+            var padding = font.GlyphPadding;
+            var x = origin.X;
+            var i = 0;
+            while (i < text.Length)
+            {
+                Rune.DecodeFromUtf16(text[i..], out var rune, out var length);
+                i += length;
+                var codepoint = rune.Value;
+                var index = Raylib.GetGlyphIndex(font, codepoint);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                if (codepoint is not (' ' or '\t' or '\r'))
+                {
+                    var size = new Vector2(rec.Width + 2 * padding, rec.Height + 2 * padding) * scale;
+                    var left = x + (glyph.OffsetX - padding) * scale;
+                    var glyphTop = origin.Y - (glyph.OffsetY - padding) * scale;
+                    var uv = new UvRect(
+                        (rec.X - padding) / atlas.X,
+                        (rec.Y - padding) / atlas.Y,
+                        (rec.X + rec.Width + padding) / atlas.X,
+                        (rec.Y + rec.Height + padding) / atlas.Y);
+                    var quad = ScreenMapping.Map(toScreen, new LocalRect(new Vector2(left, glyphTop - size.Y), size), uv);
+                    if (snap)
+                        quad.Offset(new Vector2(MathF.Round(quad.P0.X), MathF.Round(quad.P0.Y)) - quad.P0);
+                    QuadBatch.Draw(font.Texture.Id, quad, color);
+                }
+
+                x += Of(codepoint);
+            }
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Raylib_cs;
+using EngineTexture = DragonTiger.Engine.Assets.Texture;
+
+namespace DragonTiger.Desktop.Rendering;
+
+/// <summary>GPU copies of the engine's textures, uploaded on first draw and kept until the window closes.
+/// A file that fails to load is remembered as missing and not tried again every frame.</summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, Texture2D?> uploaded = [];
+
+    public Texture2D? Get(EngineTexture texture)
+    {
+        if (uploaded.TryGetValue(texture, out var known))
+            return known;
+        var loaded = Raylib.LoadTexture(texture.FilePath);
+        Texture2D? result = null;
+        if (Raylib.IsTextureValid(loaded))
+        {
+            // Art is drawn well below its pixel size on small windows; mipmaps keep it from shimmering.
+            Raylib.GenTextureMipmaps(ref loaded);
+            Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
+            result = loaded;
+        }
+
+        uploaded[texture] = result;
+        return result;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in uploaded.Values)
+        {
+            if (texture is { } t)
+                Raylib.UnloadTexture(t);
+        }
+
+        uploaded.Clear();
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace DragonTiger.Desktop.Tests.Hosting;
+
+/// <summary>An Xvfb server of the tests' own, on the first free display number, stopped on dispose.</summary>
+public sealed partial class VirtualScreen : IDisposable
+{
+    private const int Terminate = 15;
+
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly Lazy<(Process Server, string Display)> server = new(Launch);
+
+    public static string? XvfbPath { get; } = FindOnPath("Xvfb");
+
+    public static string? XdotoolPath { get; } = FindOnPath("xdotool");
+
+    /// <summary>The display name (":N"), starting the server on first use.</summary>
+    public string Display => server.Value.Display;
+
+    public void Dispose()
+    {
+        if (!server.IsValueCreated)
+            return;
+        // Asked politely, Xvfb removes its lock file and socket, which a kill would leave behind.
+        var process = server.Value.Server;
+        if (!process.HasExited)
+            Kill(process.Id, Terminate);
+        if (!process.WaitForExit(5000))
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static (Process, string) Launch()
+    {
+        for (var number = 90; number < 190; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+                continue;
+            var process = Process.Start(new ProcessStartInfo(XvfbPath!, [$":{number}", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            var clock = Stopwatch.StartNew();
+            while (!process.HasExited && clock.Elapsed < StartTimeout)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                    return (process, $":{number}");
+                Thread.Sleep(50);
+            }
+
+            // Another server took the number first, or this one is stuck: try the next.
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+
+        throw new InvalidOperationException("No free X display number for Xvfb.");
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
+}
+
+[CollectionDefinition(Name)]
+public sealed class VirtualScreenCollection : ICollectionFixture<VirtualScreen>
+{
+    public const string Name = "Virtual screen";
+}
+
+/// <summary>A test that needs a real window: skipped, with the reason, where Xvfb (or xdotool) is missing.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute(bool needsXdotool = false)
+    {
+        if (VirtualScreen.XvfbPath is null)
+            Skip = "Xvfb is not installed (apt-get install xvfb)";
+        else if (needsXdotool && VirtualScreen.XdotoolPath is null)
+            Skip = "xdotool is not installed (apt-get install xdotool)";
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace DragonTiger.Desktop.Tests.Hosting;
+
+/// <summary>What a player does to the game's window, done through the X server: find it, resize it,
+/// click in it, press its close button.</summary>
+internal static partial class WindowControl
+{
+    private const int ClientMessage = 33;
+    private static readonly TimeSpan FindTimeout = TimeSpan.FromSeconds(30);
+
+    public static string Find(string display)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < FindTimeout)
+        {
+            var found = Xdotool(display, "search", "--name", "Dragon Tiger").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+                return found[0];
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("The game's window did not appear.");
+    }
+
+    public static void Resize(string display, string window, int width, int height) =>
+        Xdotool(display, "windowsize", window, width.ToString(), height.ToString());
+
+    /// <summary>Moves onto the point, then presses and releases the left button a tenth of a second apart:
+    /// raylib polls once a frame, and a press and release within one frame would never be seen. The move
+    /// starts from elsewhere, as a pointer already resting on the point would send no motion to the window.</summary>
+    public static void Click(string display, string window, int x, int y) =>
+        Xdotool(display, "mousemove", "--window", window, "1", "1", "sleep", "0.1",
+            "mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+    /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
+    public static void RequestClose(string display, string window)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            var target = nuint.Parse(window);
+            Span<long> message = stackalloc long[24];
+            message.Clear();
+            message[0] = ClientMessage;
+            message[4] = (long)target;
+            message[5] = (long)XInternAtom(connection, "WM_PROTOCOLS", 0);
+            message[6] = 32;
+            message[7] = (long)XInternAtom(connection, "WM_DELETE_WINDOW", 0);
+            unsafe
+            {
+                fixed (long* e = message)
+                    XSendEvent(connection, target, 0, 0, e);
+            }
+
+            XFlush(connection);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo(VirtualScreen.XdotoolPath!, args) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial int XSendEvent(nint display, nuint window, int propagate, long eventMask, long* xevent);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Text.Json;
+using DragonTiger.Desktop.Demo;
+using DragonTiger.Engine.Graphics;
+
+namespace DragonTiger.Desktop.Tests.Hosting;
+
+/// <summary>The real executable in a real window on a virtual screen, judged by the pixels it saved.</summary>
+[Collection(VirtualScreenCollection.Name)]
+public sealed class WindowTests(VirtualScreen screen) : IDisposable
+{
+    private static readonly Vector2 ButtonCentre = new(0f, -880f);
+
+    // Inside the button, clear of its caption.
+    private static readonly Vector2 ButtonSide = new(-220f, -880f);
+    private static readonly Color PanelField = Color.FromHex(0x5A0A14);
+    private static readonly Color PanelFrame = Color.FromHex(0xE6B428);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-window-").FullName;
+
+    private string ShotFile => Path.Combine(folder, "shot.png");
+
+    private string DataDirectory => Path.Combine(folder, "data");
+
+    [XvfbFact]
+    public void The_screenshot_shows_the_demo_scene_as_laid_out()
+    {
+        using (var app = DesktopApp.Run(screen.Display, ShotArgs(1.5f)))
+        {
+            Assert.Equal(0, app.ExitCode);
+            Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+        }
+
+        using var shot = new Screenshot(ShotFile);
+        Assert.Equal((540, 1080), (shot.Width, shot.Height));
+        AssertColor(DemoScene.BackgroundColor, shot.At(new Vector2(-560f, 1180f)));
+        AssertColor(DemoScene.ButtonColor, shot.At(ButtonSide));
+
+        // The symbols line is drawn in its own colour: plenty of its pixels, and glyphs, not a block.
+        var symbolPixels = shot.Count(new Vector2(0f, 840f), new Vector2(1100f, 120f), DemoScene.SymbolColor, 24);
+        Assert.InRange(symbolPixels, 300, 6000);
+
+        // Nine-slice: the frame stays a few units thin however wide the panel is stretched.
+        AssertColor(PanelFrame, shot.At(new Vector2(-497f, 330f)));
+        AssertColor(PanelField, shot.At(new Vector2(-470f, 330f)));
+        AssertColor(PanelField, shot.At(new Vector2(0f, 330f + 180f - 30f)));
+
+        // The checker turned 30° counter-clockwise: its top corner has moved left of centre.
+        var turned = new Vector2(-435f, -60f);
+        Assert.False(Screenshot.IsNear(shot.At(turned + Polar(135f, 75f)), DemoScene.BackgroundColor, 8));
+        AssertColor(DemoScene.BackgroundColor, shot.At(turned + Polar(135f, 15f)));
+
+        // The grey material: the red and blue checker comes out in shades of grey.
+        var grey = new Vector2(-145f, -60f);
+        for (var x = -80f; x <= 80f; x += 20f)
+        {
+            var pixel = shot.At(grey + new Vector2(x, x * 0.5f));
+            Assert.True(Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) - Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) <= 4, $"{pixel} is not grey");
+        }
+    }
+
+    [XvfbFact(needsXdotool: true)]
+    public void A_resized_window_shows_the_scene_laid_out_for_its_new_size()
+    {
+        using (var app = DesktopApp.Start(screen.Display, ShotArgs(3f)))
+        {
+            WindowControl.Resize(screen.Display, WindowControl.Find(screen.Display), 720, 900);
+            Assert.Equal(0, app.WaitForExit());
+        }
+
+        using var shot = new Screenshot(ShotFile);
+        Assert.Equal((720, 900), (shot.Width, shot.Height));
+        var halfWidth = 2436f * 720f / 900f / 2f;
+        AssertColor(DemoScene.BackgroundColor, shot.At(new Vector2(-halfWidth + 20f, 1190f)));
+        AssertColor(DemoScene.ButtonColor, shot.At(ButtonSide));
+    }
+
+    [XvfbFact(needsXdotool: true)]
+    public void A_click_on_the_button_changes_its_colour_and_the_count_is_saved()
+    {
+        using (var app = DesktopApp.Start(screen.Display, ShotArgs(4f)))
+        {
+            var window = WindowControl.Find(screen.Display);
+            Thread.Sleep(1000);
+            WindowControl.Click(screen.Display, window, 270, 540 + (int)(880f * 1080f / 2436f));
+            Assert.Equal(0, app.WaitForExit());
+        }
+
+        using var shot = new Screenshot(ShotFile);
+        AssertColor(DemoScene.ClickedColor, shot.At(ButtonSide));
+        Assert.Equal(1, SavedClicks());
+    }
+
+    [XvfbFact(needsXdotool: true)]
+    public void The_close_button_ends_the_game_cleanly()
+    {
+        using var app = DesktopApp.Start(screen.Display, "--data-dir", DataDirectory);
+        var window = WindowControl.Find(screen.Display);
+        Thread.Sleep(1000);
+        WindowControl.RequestClose(screen.Display, window);
+
+        Assert.Equal(0, app.WaitForExit());
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception") || line.Contains("ERROR"));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string[] ShotArgs(float seconds) =>
+        ["--screenshot", ShotFile, "--at", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDirectory];
+
+    private int SavedClicks()
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDirectory, "prefs.json")));
+        return prefs.RootElement.GetProperty("int").GetProperty(DemoScene.ClicksKey).GetInt32();
+    }
+
+    private static Vector2 Polar(float radius, float degrees)
+    {
+        var radians = degrees * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius;
+    }
+
+    private static void AssertColor(Color expected, Raylib_cs.Color actual) =>
+        Assert.True(Screenshot.IsNear(actual, expected, 6), $"expected {expected}, got {actual}");
+}

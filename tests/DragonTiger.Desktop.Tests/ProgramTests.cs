@@ -1,0 +1,49 @@
+using DragonTiger.Desktop.CommandLine;
+using DragonTiger.Desktop.Hosting;
+using DragonTiger.Desktop.Tests.Hosting;
+
+namespace DragonTiger.Desktop.Tests;
+
+public sealed class ProgramTests
+{
+    [Fact]
+    public void An_unknown_option_prints_one_usage_line_and_exits_with_2()
+    {
+        using var app = DesktopApp.Run(null, "--fullscreen");
+
+        Assert.Equal(2, app.ExitCode);
+        Assert.Empty(app.Output);
+        var line = Assert.Single(app.Errors);
+        Assert.Equal($"DragonTiger.Desktop: unknown option '--fullscreen'. {DesktopOptions.Usage}", line);
+    }
+
+    [Fact]
+    public void Without_a_display_one_line_says_how_to_run_on_a_virtual_screen_and_the_exit_code_is_1()
+    {
+        using var app = DesktopApp.Run(null);
+
+        Assert.Equal(1, app.ExitCode);
+        Assert.Empty(app.Output);
+        Assert.Equal(Display.MissingMessage, Assert.Single(app.Errors));
+        Assert.Contains("xvfb-run -a dotnet run --project src/DragonTiger.Desktop", Display.MissingMessage);
+    }
+
+    [Fact]
+    public void A_display_that_cannot_be_reached_is_one_line_too_not_a_crash()
+    {
+        using var app = DesktopApp.Run(":64999");
+
+        Assert.Equal(1, app.ExitCode);
+        Assert.StartsWith("No X display could be opened (DISPLAY=':64999').", Assert.Single(app.Errors));
+    }
+
+    [Fact]
+    public void Help_goes_to_standard_output()
+    {
+        using var app = DesktopApp.Run(null, "--help");
+
+        Assert.Equal(0, app.ExitCode);
+        Assert.Equal(DesktopOptions.Usage, app.Output[0]);
+        Assert.Empty(app.Errors);
+    }
+}
