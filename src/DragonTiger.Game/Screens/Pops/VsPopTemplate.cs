@@ -10,7 +10,7 @@ public static class VsPopTemplate
 {
     public const string Path = "Prefabs/Pops/VsPop";
 
-    private const float ArtY = 120f;
+    private const float ArtY = 300f;
 
     public static Node Build()
     {
