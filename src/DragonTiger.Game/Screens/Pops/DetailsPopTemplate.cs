@@ -21,7 +21,7 @@ public static class DetailsPopTemplate
     ];
 
     private const float Width = 960f;
-    private const float Height = 1500f;
+    private const float Height = 1560f;
 
     public static Node Build()
     {
