@@ -13,9 +13,9 @@ internal sealed class StartedGame : IDisposable
 {
     public const float Frame = 1f / 32f;
 
-    public StartedGame(int screenWidth = 540, int screenHeight = 1080)
+    public StartedGame(int screenWidth = 540, int screenHeight = 1080, string? resourceRoot = null)
     {
-        Host = new HeadlessHost(ShippedResources(), screenWidth, screenHeight);
+        Host = new HeadlessHost(resourceRoot ?? ShippedResources(), screenWidth, screenHeight);
         Host.Engine.LoadScene(GameApp.Register(Host.Engine));
         Host.StepUntil(() => Host.Scene.Name == "Game" && Host.Scene.Find("HomeView") is not null, frameTime: Frame);
         Host.Engine.Log.Enabled = true;
@@ -39,7 +39,7 @@ internal sealed class StartedGame : IDisposable
     public void Dispose() => Host.Dispose();
 
     // The repository's assets/Resources, found above the test binary.
-    private static string ShippedResources()
+    public static string ShippedResources()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

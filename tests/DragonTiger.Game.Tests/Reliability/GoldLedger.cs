@@ -19,7 +19,7 @@ internal sealed class GoldLedger(int start)
 
     public int Expected => start - Staked + Paid + 1000 * Gifts;
 
-    /// <summary>Books a round once its cards are face up, when every stake has landed.</summary>
+    /// <summary>Books a round whose cards are face up.</summary>
     public void Settle(GameManager table)
     {
         var (dragon, tiger) = (table.cards[0], table.cards[1]);

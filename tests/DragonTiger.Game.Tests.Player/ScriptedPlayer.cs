@@ -2,13 +2,13 @@ using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
 
-namespace DragonTiger.Game.Tests.Reliability;
+namespace DragonTiger.Game.Tests.Player;
 
 /// <summary>
 /// A seeded player for long runs. Each round it sits out, bets now and then, or goes on a spree that soon
 /// asks for more than the balance; a bet is a tap on a random chip and one on a random area.
 /// </summary>
-internal sealed class ScriptedPlayer(int seed)
+public sealed class ScriptedPlayer(int seed)
 {
     private readonly Random random = new(seed);
     private double tapChance;

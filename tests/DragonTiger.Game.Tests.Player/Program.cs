@@ -1,0 +1,40 @@
+using System.Globalization;
+using DragonTiger.Engine.Hosting;
+using DragonTiger.Game.App;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Table;
+using DragonTiger.Game.Tests.Player;
+
+// Plays the real game headless, from start-up and as fast as the machine allows, with its preferences in
+// the folder given: for the tests that kill it mid-play or start it on damaged data. Every balance the
+// wallet announces is printed on a line of its own; the store already holds it by then.
+// Arguments: the data folder, the player's seed, and how many rounds to play through their payout
+// (left out: until the process is killed).
+const float Frame = 1f / 16f;
+var seed = int.Parse(args[1], CultureInfo.InvariantCulture);
+var rounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
+var player = new ScriptedPlayer(seed);
+
+var host = new HeadlessHost(dataDirectory: args[0]);
+host.Engine.LoadScene(GameApp.Register(host.Engine));
+EventBus.AddEventListener("UpdateGold", announced =>
+{
+    Console.Out.WriteLine(announced[1]);
+    Console.Out.Flush();
+}, host, false);
+host.StepUntil(() => host.Scene.Find("HomeView") is not null, frameTime: Frame);
+host.Click(host.Scene.Find("startBtn")!);
+var table = host.Scene.Find("Table")!.GetComponent<GameManager>()!;
+
+for (var round = 0; ; round++)
+{
+    host.StepUntil(() => table.betting, frameTime: Frame);
+    if (round == rounds)
+        break;
+    player.NewRound();
+    while (table.betting)
+    {
+        player.Act(table, host.Engine.Pointer);
+        host.Step(Frame);
+    }
+}

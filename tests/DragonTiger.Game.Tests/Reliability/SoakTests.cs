@@ -1,0 +1,86 @@
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Table;
+using DragonTiger.Game.Tests.Player;
+
+namespace DragonTiger.Game.Tests.Reliability;
+
+// A thousand rounds of the real game from start-up with a seeded player, in frames of 1/16 s: large, and
+// exact in binary, so the countdown still ends exactly on 0.
+public sealed class SoakTests : IDisposable
+{
+    private const int Rounds = 1000;
+    private const int StartingGold = 2000;
+    private const float Frame = 1f / 16f;
+
+    private readonly StartedGame game = new();
+    private readonly ScriptedPlayer player = new(seed: 4711);
+    private readonly GoldLedger ledger = new(StartingGold);
+    private readonly List<string> tips = [];
+    private int lowestBalance = int.MaxValue;
+    private bool settled;
+
+    public void Dispose() => game.Dispose();
+
+    private int StoredGold => game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+
+    [Fact]
+    public void A_thousand_rounds_keep_the_gold_ledger_exact_and_leave_nothing_behind_after_each_round()
+    {
+        game.Host.Engine.Prefs.SetInt("GoldKey", StartingGold);
+        EventBus.AddEventListener("UpdateGold", args => lowestBalance = Math.Min(lowestBalance, (int)args[1]!), this, false);
+        EventBus.AddEventListener("PlayCoinAnim", _ => ledger.Gift(), this, false);
+        EventBus.AddEventListener("LabelTip", args => tips.Add((string)args[0]!), this, false);
+        game.Click("startBtn");
+        var table = game.Get<GameManager>("Table");
+        LeakCounts? baseline = null;
+
+        for (var round = 1; round <= Rounds; round++)
+        {
+            StepUntil(() => table.betting, table);
+            var counts = LeakCounts.Of(game.Host.Engine);
+            baseline ??= counts;
+            Assert.True(counts == baseline, $"round {round} opened with {counts}, the first with {baseline}");
+            Assert.True(ledger.Expected == StoredGold, $"round {round} opened with {StoredGold} gold, the ledger says {ledger.Expected}");
+
+            player.NewRound();
+            settled = false;
+            while (table.betting)
+            {
+                player.Act(table, game.Host.Engine.Pointer);
+                Step(table);
+            }
+
+            StepUntil(() => settled, table);
+        }
+
+        StepUntil(() => table.betting, table);
+        Assert.True(lowestBalance >= 0, $"the balance fell to {lowestBalance}");
+        Assert.Equal(ledger.Expected, StoredGold);
+        Assert.Empty(game.Host.Faults);
+
+        // The run must have met every case it is meant to: bets, rounds sat out, bets past the balance, gifts and wins.
+        Assert.True(player.Bets > 1000 && player.IdleRounds > 100 && ledger.Gifts > 10 && ledger.Paid > 0,
+            $"bets {player.Bets}, idle rounds {player.IdleRounds}, gifts {ledger.Gifts}, paid {ledger.Paid}");
+        Assert.Contains("Insufficient coins", tips);
+    }
+
+    private void StepUntil(Func<bool> condition, GameManager table)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < 60 / Frame, "a round stalled for a minute of game time");
+            Step(table);
+        }
+    }
+
+    // A round is booked once its cards are face up, when every stake has landed.
+    private void Step(GameManager table)
+    {
+        game.Host.Step(Frame);
+        if (!settled && table.cards.Length == 2 && table.cards[0].Node.GetChild(0).ActiveSelf)
+        {
+            ledger.Settle(table);
+            settled = true;
+        }
+    }
+}
