@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using DragonTiger.Engine.Prefs;
+
+namespace DragonTiger.Game.Tests.Reliability;
+
+// Kills the game (SIGKILL) at random moments of play, thirty times over one data folder, so every start
+// also reads the file the last kill left. The game runs in the test console
+// tests/DragonTiger.Game.Tests.Player, which prints each balance the wallet announces.
+public sealed class CrashSafetyTests : IDisposable
+{
+    private const int Kills = 30;
+
+    private static readonly string PlayerPath = Path.Combine(AppContext.BaseDirectory, "DragonTiger.Game.Tests.Player.dll");
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-kill-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_game_killed_mid_play_leaves_a_whole_file_holding_the_last_balance_it_announced()
+    {
+        // Fixed seed: the same kill points on every run, from the first bets to some dozens of rounds in.
+        var random = new Random(20261230);
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            var announced = PlayAndKill(seed: kill, announcements: random.Next(1, 250), thenMilliseconds: random.Next(0, 30));
+
+            using (JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, Preferences.FileName))))
+            {
+            }
+
+            var diagnostics = new StringWriter();
+            var stored = new Preferences(folder, diagnostics).GetInt("GoldKey", -1);
+            Assert.Equal("", diagnostics.ToString());
+            Assert.Equal([Preferences.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+
+            // The wallet saves, then announces: a kill between the two (a few kills in thirty) leaves one change
+            // saved but unsaid, which must be one the game makes: a chip the balance covered, a win or a gift.
+            var last = announced[^1];
+            var unsaid = stored - last;
+            var chip = unsaid is -20 or -50 or -100 or -200 && stored >= 0;
+            Assert.True(unsaid == 0 || chip || (unsaid > 0 && unsaid % 20 == 0),
+                $"kill {kill}: the game last announced {last}, the file holds {stored}");
+        }
+    }
+
+    // Returns the balances the game announced, in order, before it was killed.
+    private List<int> PlayAndKill(int seed, int announcements, int thenMilliseconds)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(PlayerPath);
+        start.ArgumentList.Add(folder);
+        start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
+        using var game = Process.Start(start)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+
+        // Read on apart from the kill, so the game never waits on a full pipe and is killed mid-play.
+        var balances = new List<int>();
+        using var announced = new SemaphoreSlim(0);
+        var reader = Task.Run(() =>
+        {
+            while (game.StandardOutput.ReadLine() is { } line)
+            {
+                lock (balances)
+                    balances.Add(int.Parse(line, CultureInfo.InvariantCulture));
+                announced.Release();
+            }
+        });
+
+        for (var seen = 0; seen < announcements; seen++)
+        {
+            if (!announced.Wait(TimeSpan.FromSeconds(30)))
+                Assert.Fail($"the game stopped announcing balances: {(game.HasExited ? stderr.Result : "still running")}");
+        }
+
+        Thread.Sleep(thenMilliseconds);
+        game.Kill(); // SIGKILL: nothing of the game runs after it
+        game.WaitForExit();
+        reader.Wait();
+
+        // The game's own start must have found a whole file too: it would have said so about a damaged one.
+        Assert.Equal("", stderr.Result);
+        return balances;
+    }
+}
