@@ -1,18 +1,13 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using DragonTiger.Engine.Prefs;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
 // Kills the game (SIGKILL) at random moments of play, thirty times over one data folder, so every start
-// also reads the file the last kill left. The game runs in the test console
-// tests/DragonTiger.Game.Tests.Player, which prints each balance the wallet announces.
+// also reads the file the last kill left.
 public sealed class CrashSafetyTests : IDisposable
 {
     private const int Kills = 30;
-
-    private static readonly string PlayerPath = Path.Combine(AppContext.BaseDirectory, "DragonTiger.Game.Tests.Player.dll");
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-kill-").FullName;
 
@@ -49,15 +44,7 @@ public sealed class CrashSafetyTests : IDisposable
     // Returns the balances the game announced, in order, before it was killed.
     private List<int> PlayAndKill(int seed, int announcements, int thenMilliseconds)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(PlayerPath);
-        start.ArgumentList.Add(folder);
-        start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
-        using var game = Process.Start(start)!;
+        using var game = GameProcess.Start(folder, seed);
         var stderr = game.StandardError.ReadToEndAsync();
 
         // Read on apart from the kill, so the game never waits on a full pipe and is killed mid-play.
@@ -68,7 +55,7 @@ public sealed class CrashSafetyTests : IDisposable
             while (game.StandardOutput.ReadLine() is { } line)
             {
                 lock (balances)
-                    balances.Add(int.Parse(line, CultureInfo.InvariantCulture));
+                    balances.Add(GameProcess.ParseBalance(line));
                 announced.Release();
             }
         });
