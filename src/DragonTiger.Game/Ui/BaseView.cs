@@ -27,6 +27,9 @@ public abstract class BaseView : BaseBehaviour
 
     public string resourcePath { get; set; } = "";
 
+    /// <summary>Set once the close animation has begun; the layer leaves such a view to finish closing.</summary>
+    public bool IsClosing { get; private set; }
+
     private bool SendsTopView => viewType is VIEWTYPE.View or VIEWTYPE.Pop;
 
     /// <summary>Starts a view that <see cref="Layer"/> has just placed in its layer.</summary>
@@ -55,6 +58,7 @@ public abstract class BaseView : BaseBehaviour
     /// <summary>Closes with the close animation. Known to the engine by name, for delayed calls.</summary>
     public void PlayClose()
     {
+        IsClosing = true;
         if (!isAnim)
         {
             Close();

@@ -85,16 +85,27 @@ public sealed partial class Layer
         for (var i = PopLayer.ChildCount - 1; i >= 1; i--)
         {
             var child = PopLayer.GetChild(i);
+
+            // Hiding a pop on its way out would stop its close, and it would come back with the next top.
+            if (child.GetComponent<BaseView>() is { IsClosing: true })
+                continue;
             var group = GroupOf(child);
             var show = child.Name == top.Name;
             child.SetActive(show);
             var target = show ? 1f : 0f;
-            if (child.GetComponent<BaseView>() is not { isAnim: true } || group.Alpha == target)
+            var scale = show ? Vector3.One : Vector3.Zero;
+            if (child.GetComponent<BaseView>() is not { isAnim: true })
                 continue;
+
+            // A hide or show still under way stops here even when the alpha already reads as the target
+            // (the back ease pulls it past the end, where it is clamped): left running, it would finish the
+            // opposite change and leave the top pop hidden behind its mask.
             group.KillTweens();
             child.KillTweens();
+            if (group.Alpha == target && child.LocalScale == scale)
+                continue;
             group.Fade(target, AnimTime).SetEase(Ease.InBack);
-            var scaling = child.ScaleTo(show ? Vector3.One : Vector3.Zero, AnimTime).SetEase(Ease.InBack);
+            var scaling = child.ScaleTo(scale, AnimTime).SetEase(Ease.InBack);
             if (!show)
                 scaling.OnComplete(() => child.SetActive(false));
         }

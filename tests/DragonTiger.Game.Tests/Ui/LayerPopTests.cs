@@ -13,6 +13,16 @@ public sealed class LayerPopTests : IDisposable
 
     private float MaskAlpha => LayerScene.AlphaOf(scene.PopMask);
 
+    // An animated pop fully open, and the versus pop registered to open over it.
+    private TestView OpenAnimatedPopForTheVersusPop()
+    {
+        scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop, Anim: true), cached: true);
+        scene.Register("VsPop", new ViewSetup(VIEWTYPE.Pop), cached: true);
+        var pop = scene.Open("SettingPop", VIEWTYPE.Pop);
+        scene.Advance(0.3f);
+        return pop;
+    }
+
     [Fact]
     public void The_masks_start_hidden_black_at_eight_tenths_with_a_touch_button()
     {
@@ -57,6 +67,39 @@ public sealed class LayerPopTests : IDisposable
         scene.Advance(0.15f);
         Assert.Equal(Vector3.One, first.Node.LocalScale);
         Assert.Equal(1f, LayerScene.AlphaOf(first.Node));
+    }
+
+    [Fact]
+    public void A_pop_brought_back_just_after_it_began_to_hide_comes_back_instead_of_finishing_the_hide()
+    {
+        var below = OpenAnimatedPopForTheVersusPop();
+        var above = scene.Open("VsPop", VIEWTYPE.Pop);
+
+        // Early in the hide the back ease pulls the fade back over full, so the alpha still reads 1.
+        scene.Step();
+        Assert.Equal(1f, LayerScene.AlphaOf(below.Node));
+        above.Close();
+        scene.Advance(0.5f);
+
+        Assert.True(below.Node.ActiveSelf);
+        Assert.Equal(Vector3.One, below.Node.LocalScale);
+        Assert.Equal(1f, LayerScene.AlphaOf(below.Node));
+    }
+
+    [Fact]
+    public void A_pop_still_closing_when_another_opens_over_it_closes_and_stays_closed()
+    {
+        var closing = OpenAnimatedPopForTheVersusPop();
+        closing.PlayClose();
+        scene.Step();
+        var above = scene.Open("VsPop", VIEWTYPE.Pop);
+        scene.Advance(0.3f);
+
+        Assert.True(closing.Node.IsDestroyed);
+        above.Close();
+        scene.Advance(0.5f);
+        Assert.Equal(1, scene.PopLayer.ChildCount);
+        Assert.False(scene.PopMask.ActiveSelf);
     }
 
     [Fact]
