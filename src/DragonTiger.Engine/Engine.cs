@@ -42,7 +42,7 @@ public sealed class Engine
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
         Tweens = new Tweener(ReportFault);
-        Resources = new ResourceStore(Time, setup.ResourceRoot);
+        Resources = new ResourceStore(Time, Log, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Assets;
@@ -7,20 +8,24 @@ namespace DragonTiger.Engine.Assets;
 /// Assets by path (no extension, "/" between folders) and kind. Templates and materials are registered in
 /// code; pictures (PNG under Textures), sounds (WAV under Audios) and skeleton stand-ins
 /// ("*.skeleton.json") are files under the root folder. Loads complete on a later frame, on the main thread.
-/// The same path and kind always give the same asset object.
+/// The same path and kind always give the same asset object. A path that gives nothing is a warning in
+/// the log, once per path and kind: a missing file is news, the hundredth request for it is not.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly FrameTime time;
+    private readonly Log log;
     private readonly Dictionary<string, Template> templates = [];
     private readonly Dictionary<string, Func<Material>> materialFactories = [];
     private readonly Dictionary<(string, Type), object> loaded = [];
     private readonly List<ResourceRequest> pending = [];
     private readonly List<ResourceRequest> completing = [];
+    private readonly HashSet<(string, Type)> reportedMissing = [];
 
-    internal ResourceStore(FrameTime time, string rootFolder)
+    internal ResourceStore(FrameTime time, Log log, string rootFolder)
     {
         this.time = time;
+        this.log = log;
         RootFolder = rootFolder;
     }
 
@@ -55,7 +60,12 @@ public sealed class ResourceStore
         completing.AddRange(pending.GetRange(0, dueCount));
         pending.RemoveRange(0, dueCount);
         foreach (var request in completing)
-            request.Complete(Resolve(request.Path, request.Kind));
+        {
+            var asset = Resolve(request.Path, request.Kind);
+            if (asset is null && reportedMissing.Add((request.Path, request.Kind)))
+                log.Warning($"Nothing to load as {request.Kind.Name} at \"{request.Path}\"; it is shown or played as nothing.");
+            request.Complete(asset);
+        }
         completing.Clear();
     }
 

@@ -10,7 +10,8 @@ namespace DragonTiger.Game.App;
 /// <summary>
 /// The first scene: preloads <see cref="ResPaths"/> into the resource cache one after the other while the
 /// bar fills to <see cref="resWeight"/> percent, then loads the scene "Game", whose progress fills the rest.
-/// A preload that fails ends start-up there: the bar keeps its value and the game scene never loads.
+/// A resource that cannot be loaded is left out (the store has warned about it) and the bar moves on: a lost
+/// sound or picture must not keep the game at its loading screen for good.
 /// </summary>
 public sealed class LoadingScene : Component
 {
@@ -91,7 +92,15 @@ public sealed class LoadingScene : Component
     {
         foreach (var path in paths)
         {
-            await ResLoader.LoadAsync<T>(path);
+            try
+            {
+                await ResLoader.LoadAsync<T>(path);
+            }
+            catch (InvalidOperationException)
+            {
+                // Not in the cache, so whoever needs it later finds nothing and does without.
+            }
+
             AddProgress(1f / resTotal * (resWeight / 100f));
         }
     }

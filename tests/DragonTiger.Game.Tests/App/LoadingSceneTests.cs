@@ -55,19 +55,24 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_preload_stops_start_up_with_the_bar_where_it_was()
+    public void A_preload_that_cannot_be_loaded_is_left_out_and_start_up_goes_on()
     {
         File.Delete(Path.Combine(sounds.Root, "Audios", "gold.wav"));
-        host.RethrowFaults = false;
+        host.Engine.Log.KeepOn = true;
         host.Engine.LoadScene("Loading");
         var bar = host.Scene.Find("progressBar")!.GetComponent<ProgressBar>()!;
+        var readings = new List<float>();
+        host.StepUntil(() =>
+        {
+            if (host.Scene.Name == "Loading" && (readings.Count == 0 || readings[^1] != bar.progress))
+                readings.Add(bar.progress);
+            return host.Scene.Name == "Game";
+        });
 
-        host.Advance(2f);
-
-        Assert.Equal("Loading", host.Scene.Name);
-        var fault = Assert.Single(host.Faults);
-        Assert.Equal("Failed to load resource at Audios/gold", fault.Message);
-        Assert.Equal(13 * (1f / 14 * 0.9f), bar.progress, 5);
+        Assert.Empty(host.Faults);
+        Assert.InRange(readings[14], 0.89999f, 0.9f - 1e-8f);
+        var warning = Assert.Single(host.Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("Audios/"));
+        Assert.Contains("\"Audios/gold\"", warning.Text);
     }
 
     [Fact]

@@ -63,10 +63,19 @@ public sealed class ResLoaderTests : IDisposable
         Assert.Equal("Failed to load resource at " + CardPath, Finished.FailureOf(wrongKind));
         Assert.Null(ResLoader.Get<Template>("Prefabs/Nothing"));
         Assert.Null(ResLoader.Get<Material>(CardPath));
-        Assert.Empty(host.Logs);
+
+        // The loader itself says nothing; the store warns once for each path and kind that gave nothing.
+        string[] warnings =
+        [
+            "Nothing to load as Template at \"Prefabs/Nothing\"; it is shown or played as nothing.",
+            "Nothing to load as Material at \"" + CardPath + "\"; it is shown or played as nothing.",
+        ];
+        Assert.Equal(warnings, host.Logs.Select(l => l.Text));
 
         _ = ResLoader.LoadAsync<Template>("Prefabs/Nothing");
         Assert.Equal(3, LoadsStarted);
+        host.Step();
+        Assert.Equal(warnings, host.Logs.Select(l => l.Text));
     }
 
     [Fact]
