@@ -13,9 +13,11 @@ internal sealed class StartedGame : IDisposable
 {
     public const float Frame = 1f / 32f;
 
-    public StartedGame(int screenWidth = 540, int screenHeight = 1080, string? resourceRoot = null)
+    /// <param name="beforeStart">Runs once the engine exists, before the loading scene.</param>
+    public StartedGame(int screenWidth = 540, int screenHeight = 1080, string? resourceRoot = null, Action<HeadlessHost>? beforeStart = null)
     {
         Host = new HeadlessHost(resourceRoot ?? ShippedResources(), screenWidth, screenHeight);
+        beforeStart?.Invoke(Host);
         Host.Engine.LoadScene(GameApp.Register(Host.Engine));
         Host.StepUntil(() => Host.Scene.Name == "Game" && Host.Scene.Find("HomeView") is not null, frameTime: Frame);
         Host.Engine.Log.Enabled = true;
