@@ -1,6 +1,7 @@
 using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Screens;
+using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table;
 
 namespace DragonTiger.Game.App;
@@ -17,6 +18,7 @@ public static class GameApp
         engine.Resources.RegisterMaterial("Material/UIImageGrey", () => new Material("Shaders/Grey"));
         ScreenTemplates.Register(engine.Resources);
         TableTemplates.Register(engine.Resources);
+        SdkTemplates.Register(engine.Resources);
         engine.RegisterScene(FirstScene, LoadingSceneLayout.Build);
         engine.RegisterScene(LoadingScene.GameSceneName, GameSceneLayout.Build);
         return FirstScene;
