@@ -1,4 +1,3 @@
-using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Sdk;
