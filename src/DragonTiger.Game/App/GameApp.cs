@@ -1,6 +1,7 @@
-using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens;
+using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table;
 
 namespace DragonTiger.Game.App;
@@ -15,8 +16,11 @@ public static class GameApp
     {
         _ = SkipSplashUtils.BeforeSplashScreen(engine.Splash);
         engine.Resources.RegisterMaterial("Material/UIImageGrey", () => new Material("Shaders/Grey"));
+        engine.Resources.RegisterMaterial(FxDressing.ShimmerMaterial, () => new Material("Shaders/ClipScroll"));
+        engine.Resources.RegisterMaterial(FxDressing.SparkleMaterial, () => new Material("Shaders/Noise"));
         ScreenTemplates.Register(engine.Resources);
         TableTemplates.Register(engine.Resources);
+        SdkTemplates.Register(engine.Resources);
         engine.RegisterScene(FirstScene, LoadingSceneLayout.Build);
         engine.RegisterScene(LoadingScene.GameSceneName, GameSceneLayout.Build);
         return FirstScene;

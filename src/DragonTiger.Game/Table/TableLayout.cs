@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Fx;
 using static DragonTiger.Game.Table.TableArt;
 
 namespace DragonTiger.Game.Table;
@@ -47,6 +48,7 @@ public static class TableLayout
         Picture(manager.pokerLayer, "tigerSlot", "Textures/table/card_slot", slot, new Vector2(210f, 0f));
         manager.cardLayer = Stretched(board, "cardLayer");
         manager.vs = Picture(board, "vs", "Textures/table/vs", new Vector2(220f), new Vector2(0f, CardsY));
+        _ = manager.vs.GetComponent<Image>()!.Sparkle();
         Group(manager.vs, 0f);
 
         manager.dragonBet = Target(board, "dragonBet", "Textures/table/area_dragon", SideArea, new Vector2(-SideAreaX, AreaY));
@@ -120,6 +122,7 @@ public static class TableLayout
     private static Node Banner(Node board, string name, string spritePath)
     {
         var banner = Picture(board, name, spritePath, new Vector2(640f, 249f), new Vector2(0f, 50f));
+        banner.GetComponent<Image>()!.Shimmer(period: 1.6f);
         Group(banner, 0f);
         banner.SetActive(false);
         return banner;

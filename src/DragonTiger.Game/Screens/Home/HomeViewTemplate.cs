@@ -17,7 +17,7 @@ public static class HomeViewTemplate
         var root = new Node("HomeView").Fill();
         var view = root.AddComponent<HomeView>();
         CanvasBackground.Add(root, "bg", "Textures/home/bg");
-        root.Child("title").At(Anchor.Top, 0f, -580f, 920f, 460f).Picture("Textures/home/title");
+        root.Child("title").At(Anchor.Top, 0f, -580f, 920f, 460f).Picture("Textures/home/title").Shimmer(period: 3.5f, sweepShare: 0.35f);
         root.Child("tagline").Centred(0f, 240f, 1000f, 80f).Text("The higher card wins", 56f, Palette.Cream);
 
         var light = root.Child("light").Centred(0f, ButtonY, 720f, 720f);

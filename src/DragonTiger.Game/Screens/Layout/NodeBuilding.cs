@@ -12,7 +12,6 @@ namespace DragonTiger.Game.Screens.Layout;
 /// </summary>
 public static class NodeBuilding
 {
-
     public static Node Child(this Node parent, string name)
     {
         var child = new Node(name);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using DragonTiger.Engine.Assets;
-using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 
@@ -14,15 +13,6 @@ public sealed partial class MenuUI
     public const string CoinTemplatePath = "Prefabs/Entity/Gold";
 
     private const float DegreesToRadians = 0.017453292f;
-
-    /// <summary>Flies 17 to 36 coins from <paramref name="source"/> into the gold icon.</summary>
-    public void PlayCoinAnim(Node source, Action? onDone)
-    {
-        var count = Random.Shared.Next(17, 37);
-        var start = goldIcon.WorldToLocal(source.Position);
-        var target = goldIcon.WorldToLocal(goldIcon.Position);
-        FlyCoins(count, start, target, 130f, onDone);
-    }
 
     public void FlyCoins(int count, Vector3 start, Vector3 target, float radius, Action? onDone)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Tweening;
 

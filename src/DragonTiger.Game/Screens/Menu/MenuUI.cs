@@ -79,7 +79,16 @@ public sealed partial class MenuUI : BaseView
     [PreloadEvent("LabelTip")]
     private void LabelTip(object?[] args) => Layer.inst!.ShowTextTip(string.Format("{0}", args[0]));
 
+    /// <summary>Flies 17 to 36 coins from the node in [0] into the gold icon; the last to arrive runs the
+    /// action in [1], if there is one.</summary>
     [PreloadEvent("PlayCoinAnim")]
-    private void PlayCoinAnim(object?[] args) =>
-        PlayCoinAnim((Node)args[0]!, args.Length >= 2 ? args[1] as Action : null);
+    private void PlayCoinAnim(object?[] args)
+    {
+        var source = (Node)args[0]!;
+        var onDone = args.Length >= 2 ? args[1] as Action : null;
+        var count = Random.Shared.Next(17, 37);
+        var start = goldIcon.WorldToLocal(source.Position);
+        var target = goldIcon.WorldToLocal(goldIcon.Position);
+        FlyCoins(count, start, target, 130f, onDone);
+    }
 }

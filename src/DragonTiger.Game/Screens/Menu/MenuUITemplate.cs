@@ -1,3 +1,4 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Screens.Layout;
@@ -29,7 +30,7 @@ public static class MenuUITemplate
         bar.AnchorMin = Anchor.TopLeft;
         bar.AnchorMax = Anchor.TopRight;
         bar.Pivot = Anchor.Top;
-        bar.SizeDelta = new System.Numerics.Vector2(0f, BarHeight);
+        bar.SizeDelta = new Vector2(0f, BarHeight);
         bar.Picture("Textures/ui/menu_bar");
 
         menu.uiLayer = root.Child("uiLayer").Fill();

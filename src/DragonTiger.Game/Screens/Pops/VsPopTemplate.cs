@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens.Layout;
 using DragonTiger.Game.Ui;
 
@@ -27,7 +28,7 @@ public static class VsPopTemplate
         view.tiger = root.Child("tiger").Centred(280f, ArtY, 420f, 420f);
         view.tiger.Picture("Textures/table/tiger");
         view.vs = root.Child("vs").Centred(0f, ArtY, 320f, 320f);
-        view.vs.Picture("Textures/table/vs");
+        _ = view.vs.Picture("Textures/table/vs").Sparkle();
         return root;
     }
 }
