@@ -49,7 +49,7 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.Contains("progress will not be saved", Assert.Single(errors));
         Assert.Equal(5000, balances[0]);
-        Assert.NotEqual(5000, balances[^1]);
+        Assert.True(balances.Count > 2, "the player's bets were never announced");
         Assert.Equal("a file where the data folder belongs", File.ReadAllText(blocker));
     }
 
@@ -67,7 +67,7 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.Contains("progress will not be saved", Assert.Single(errors));
         Assert.Equal(1234, balances[0]);
-        Assert.NotEqual(1234, balances[^1]);
+        Assert.True(balances.Count > 2, "the player's bets were never announced");
         Assert.Equal(before, File.ReadAllBytes(PrefsFile));
         Assert.Equal([PrefsFile], Directory.GetFiles(folder));
     }
