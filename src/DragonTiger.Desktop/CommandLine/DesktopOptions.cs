@@ -6,13 +6,15 @@ namespace DragonTiger.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--demo] [--help]";
+        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--help]";
 
     public const string Help = Usage + """
 
           --data-dir DIR        folder of the preferences file (default: $XDG_DATA_HOME/dragon-tiger)
           --font FILE           TrueType font for all text (default: DejaVu Sans from the system)
           --screenshot FILE     save a PNG of the window after --at SECONDS of game time, then exit
+          --screenshot-dir DIR  save a PNG of the window each time a file DIR/request appears, named by
+                                its text, and delete the request
           --demo                show the renderer's check scene instead of the game
           --help                show this text
         """;
@@ -24,6 +26,9 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
 
     public float ScreenshotAt { get; init; }
+
+    /// <summary>Where screenshots are asked for while the game runs (see <see cref="Hosting.ScreenshotRequests"/>).</summary>
+    public string? ScreenshotDirectory { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -51,7 +56,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--font" or "--screenshot" or "--at"))
+            if (name is not ("--data-dir" or "--font" or "--screenshot" or "--screenshot-dir" or "--at"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -77,6 +82,12 @@ public sealed record DesktopOptions
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotFile = value };
+                    break;
+                case "--screenshot-dir" when !Directory.Exists(value):
+                    error = $"no folder '{value}'";
+                    return false;
+                case "--screenshot-dir":
+                    options = options with { ScreenshotDirectory = value };
                     break;
                 default:
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)

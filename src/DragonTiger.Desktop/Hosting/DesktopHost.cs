@@ -27,7 +27,8 @@ public static class DesktopHost
     public const float MaxFrameTime = 1f / 3f;
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
-    /// first one, and runs until the window closes or the screenshot is taken. Returns the exit code.</summary>
+    /// first one, and runs until the window closes or the one screenshot of --screenshot is taken. Returns
+    /// the exit code.</summary>
     public static int Run(DesktopOptions options, Func<GameEngine, HostedScenes> registerScenes)
     {
         // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
@@ -86,6 +87,7 @@ public static class DesktopHost
     private static int Loop(GameEngine engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey)
     {
         var mouse = new MouseInput();
+        var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var frameRate = 0;
@@ -111,6 +113,12 @@ public static class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(engine.Scene, engine.Screen);
+            if (requests?.Pending() is { } requested)
+            {
+                SaveScreenshot(requested);
+                requests.Done();
+            }
+
             var shot = options.ScreenshotFile is { } file && engine.Time.GameTime >= options.ScreenshotAt
                 ? SaveScreenshot(file)
                 : (bool?)null;

@@ -96,6 +96,7 @@ public sealed partial class GameManager
         var x0 = banner.LocalPosition.X;
         var shift = dragonWins ? BannerShift : -BannerShift;
         var roar = dragonWins ? "dragon_roar" : "tiger_roar";
+        Engine.Log.Message("Winner: " + (dragonWins ? "Dragon" : "Tiger"));
         banner.SetActive(true);
         var group = banner.GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");

@@ -169,9 +169,16 @@ public sealed class PulseAudioFactAttribute : FactAttribute
 {
     public PulseAudioFactAttribute()
     {
+        Skip = MissingTool();
+    }
+
+    /// <summary>Why such a test cannot run here, or null when it can.</summary>
+    public static string? MissingTool()
+    {
         if (PulseAudioServer.PulseAudioPath is null)
-            Skip = "PulseAudio is not installed (apt-get install pulseaudio)";
-        else if (PulseAudioServer.ParecordPath is null || PulseAudioServer.PactlPath is null)
-            Skip = "parecord and pactl are not installed (apt-get install pulseaudio-utils)";
+            return "PulseAudio is not installed (apt-get install pulseaudio)";
+        if (PulseAudioServer.ParecordPath is null || PulseAudioServer.PactlPath is null)
+            return "parecord and pactl are not installed (apt-get install pulseaudio-utils)";
+        return null;
     }
 }

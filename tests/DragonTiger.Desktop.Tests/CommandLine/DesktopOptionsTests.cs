@@ -8,8 +8,9 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read_in_any_order()
     {
         var font = typeof(DesktopOptionsTests).Assembly.Location;
-        Assert.True(DesktopOptions.TryParse(["--at", "1.5", "--font", font, "--demo", "--screenshot", "out.png", "--data-dir", "prefs"], out var options, out _));
-        Assert.Equal(new DesktopOptions { DataDirectory = "prefs", FontFile = font, ScreenshotFile = "out.png", ScreenshotAt = 1.5f, Demo = true }, options);
+        var shots = AppContext.BaseDirectory;
+        Assert.True(DesktopOptions.TryParse(["--at", "1.5", "--font", font, "--screenshot-dir", shots, "--demo", "--screenshot", "out.png", "--data-dir", "prefs"], out var options, out _));
+        Assert.Equal(new DesktopOptions { DataDirectory = "prefs", FontFile = font, ScreenshotFile = "out.png", ScreenshotAt = 1.5f, ScreenshotDirectory = shots, Demo = true }, options);
     }
 
     [Fact]
@@ -37,6 +38,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--at needs a number of seconds, not '-1'", "--screenshot", "a.png", "--at", "-1")]
     [InlineData("--at needs a number of seconds, not 'NaN'", "--screenshot", "a.png", "--at", "NaN")]
     [InlineData("no font file '/no/such/font.ttf'", "--font", "/no/such/font.ttf")]
+    [InlineData("no folder '/no/such/folder'", "--screenshot-dir", "/no/such/folder")]
     public void Wrong_arguments_are_refused_with_the_reason(string reason, params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));

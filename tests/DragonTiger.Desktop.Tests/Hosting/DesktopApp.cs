@@ -43,7 +43,12 @@ internal sealed class DesktopApp : IDisposable
     /// the moments it names (see <see cref="WaitForLogLine"/>).</summary>
     public static DesktopApp StartWithLog(string display, params string[] args) => Start(display, withLog: true, args);
 
-    private static DesktopApp Start(string? display, bool withLog, string[] args)
+    /// <summary>As <see cref="StartWithLog(string, string[])"/>, with <paramref name="setup"/> adding to the
+    /// environment (an audio server to play into, say).</summary>
+    public static DesktopApp StartWithLog(string display, Action<ProcessStartInfo> setup, params string[] args) =>
+        Start(display, withLog: true, args, setup);
+
+    private static DesktopApp Start(string? display, bool withLog, string[] args, Action<ProcessStartInfo>? setup = null)
     {
         var start = new ProcessStartInfo(Executable, args)
         {
@@ -57,6 +62,7 @@ internal sealed class DesktopApp : IDisposable
             start.Environment.Remove("DISPLAY");
         else
             start.Environment["DISPLAY"] = display;
+        setup?.Invoke(start);
         var app = new DesktopApp(Process.Start(start)!);
         app.process.OutputDataReceived += (_, e) => Collect(app.output, e.Data);
         app.process.ErrorDataReceived += (_, e) => Collect(app.errors, e.Data);
@@ -87,13 +93,26 @@ internal sealed class DesktopApp : IDisposable
 
     public int ExitCode => process.ExitCode;
 
-    public void WaitForLogLine(string text)
+    /// <summary>Waits for the first line of standard error holding <paramref name="text"/> that comes after
+    /// line <paramref name="after"/>, so a test can wait for the next time a moment repeats.</summary>
+    public LogLine WaitForLogLine(string text, int after = -1)
     {
         var clock = Stopwatch.StartNew();
-        while (!Errors.Any(line => line.Contains(text, StringComparison.Ordinal)))
+        while (true)
         {
+            var lines = Errors;
+            for (var i = after + 1; i < lines.Count; i++)
+            {
+                if (lines[i].Contains(text, StringComparison.Ordinal))
+                    return new LogLine(i, lines[i]);
+            }
+
             if (process.HasExited || clock.Elapsed > ExitTimeout)
-                Assert.Fail($"The game never logged '{text}'.");
+            {
+                Assert.Fail($"The game never logged '{text}'" + (after >= 0 ? $" after line {after}" : "")
+                    + ". Its last lines:\n" + string.Join('\n', lines.TakeLast(12)));
+            }
+
             Thread.Sleep(50);
         }
     }
@@ -104,6 +123,8 @@ internal sealed class DesktopApp : IDisposable
             process.Kill();
         process.Dispose();
     }
+
+    public readonly record struct LogLine(int Index, string Text);
 
     private static void Collect(List<string> lines, string? line)
     {

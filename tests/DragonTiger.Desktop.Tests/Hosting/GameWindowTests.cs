@@ -39,8 +39,7 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
         app.WaitForLogLine("TopView: HomeView");
         // The home screen's opening animation runs a fraction of a second.
         Thread.Sleep(800);
-        var (x, y) = PixelOf(StartButton);
-        WindowControl.Click(screen.Display, window, x, y);
+        WindowControl.Click(screen.Display, window, StartButton);
         Assert.Equal(0, app.WaitForExit());
 
         using var shot = new Screenshot(ShotFile);
@@ -53,13 +52,6 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
     private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G * 2 && pixel.R > pixel.B * 2;
 
     private static bool IsBlue(Color pixel) => pixel.B > 100 && pixel.B > pixel.R * 1.5f;
-
-    // The window opens at 540 × 1080, so canvas units map to its pixels as the screenshot's do.
-    private static (int X, int Y) PixelOf(Vector2 canvas)
-    {
-        var scale = 1080f / 2436f;
-        return ((int)MathF.Round(270f + canvas.X * scale), (int)MathF.Round(540f - canvas.Y * scale));
-    }
 
     private string[] ShotArgs(float seconds) =>
         ["--screenshot", ShotFile, "--at", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(folder, "data")];

@@ -40,7 +40,23 @@ internal sealed class Screenshot : IDisposable
         CountWhere(centre, size, pixel => IsNear(pixel, color, tolerance));
 
     /// <summary>How many pixels of the canvas rectangle centred on <paramref name="centre"/> pass <paramref name="test"/>.</summary>
-    public int CountWhere(Vector2 centre, Vector2 size, Func<Color, bool> test)
+    public int CountWhere(Vector2 centre, Vector2 size, Func<Color, bool> test) =>
+        CountWhere(centre, size, (x, y) => test(Raylib.GetImageColor(image, x, y)));
+
+    /// <summary>How many pixels of the canvas rectangle differ from the same pixels of <paramref name="other"/>
+    /// (a screenshot of the same size) by more than <paramref name="threshold"/> over their three channels.</summary>
+    public int CountChanged(Screenshot other, Vector2 centre, Vector2 size, int threshold) =>
+        CountWhere(centre, size, (x, y) =>
+        {
+            var now = Raylib.GetImageColor(image, x, y);
+            var was = Raylib.GetImageColor(other.image, x, y);
+            return Math.Abs(now.R - was.R) + Math.Abs(now.G - was.G) + Math.Abs(now.B - was.B) > threshold;
+        });
+
+    /// <summary>How many pixels a canvas rectangle of <paramref name="size"/> covers.</summary>
+    public float PixelArea(Vector2 size) => size.X * size.Y * MathF.Pow(Height / 2436f, 2f);
+
+    private int CountWhere(Vector2 centre, Vector2 size, Func<int, int, bool> test)
     {
         var (left, top) = PixelOf(centre + new Vector2(-size.X, size.Y) * 0.5f);
         var (right, bottom) = PixelOf(centre + new Vector2(size.X, -size.Y) * 0.5f);
@@ -49,7 +65,7 @@ internal sealed class Screenshot : IDisposable
         {
             for (var x = left; x < right; x++)
             {
-                if (test(Raylib.GetImageColor(image, x, y)))
+                if (test(x, y))
                     count++;
             }
         }

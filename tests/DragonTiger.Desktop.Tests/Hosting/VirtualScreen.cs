@@ -70,9 +70,16 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public XvfbFactAttribute(bool needsXdotool = false)
     {
+        Skip = MissingTool(needsXdotool);
+    }
+
+    /// <summary>Why such a test cannot run here, or null when it can.</summary>
+    public static string? MissingTool(bool needsXdotool)
+    {
         if (VirtualScreen.XvfbPath is null)
-            Skip = "Xvfb is not installed (apt-get install xvfb)";
-        else if (needsXdotool && VirtualScreen.XdotoolPath is null)
-            Skip = "xdotool is not installed (apt-get install xdotool)";
+            return "Xvfb is not installed (apt-get install xvfb)";
+        if (needsXdotool && VirtualScreen.XdotoolPath is null)
+            return "xdotool is not installed (apt-get install xdotool)";
+        return null;
     }
 }

@@ -1,0 +1,263 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using DragonTiger.AssetForge.Tests.Audio;
+using DragonTiger.Desktop.Tests.Audio;
+using DragonTiger.Desktop.Tests.Hosting;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace DragonTiger.Desktop.Tests.Playthrough;
+
+/// <summary>
+/// One session as a player plays it, in a real window, with its sound recorded: the home screen, a round
+/// with a stake on each side, the settings and the rules, home again, and a restart that finds the balance
+/// where the round left it. It waits on the moments the game logs; the only pauses are for animations
+/// whose end the log does not mark.
+/// </summary>
+[Collection(VirtualScreenCollection.Name)]
+public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audio, ITestOutputHelper output)
+    : IClassFixture<PulseAudioServer>, IDisposable
+{
+    private const int StartingGold = 5000;
+    private const int DragonStake = 100;
+    private const int TigerStake = 200;
+    private const int Rate = PulseAudioServer.SampleRate;
+
+    // Canvas positions (origin at the centre, y up) of what the player taps, from the screens' layouts.
+    private static readonly Vector2 StartButton = new(0f, -410f);
+    private static readonly Vector2 Chip100 = new(80f, -1000f);
+    private static readonly Vector2 Chip200 = new(240f, -1000f);
+    private static readonly Vector2 DragonArea = new(-345f, -330f);
+    private static readonly Vector2 TigerArea = new(345f, -330f);
+    private static readonly Vector2 SettingsButton = new(519f, 1118f);
+    private static readonly Vector2 RulesButton = new(385f, 1118f);
+    private static readonly Vector2 HomeButton = new(251f, 1118f);
+    private static readonly Vector2 SettingsClose = new(380f, 290f);
+    private static readonly Vector2 RulesClose = new(410f, 710f);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-playthrough-").FullName;
+    private readonly Stopwatch clock = new();
+    private readonly List<TimeSpan> clicks = [];
+    private TimeSpan musicStarted;
+    private TimeSpan paid;
+
+    private string DataFolder => Path.Combine(folder, "data");
+
+    private ScreenshotFolder Shots { get; } = new(Directory.CreateTempSubdirectory("dragon-tiger-shots-").FullName);
+
+    [PlaythroughFact]
+    public void A_session_plays_a_round_visits_the_pops_and_keeps_the_balance_over_a_restart()
+    {
+        var balance = 0;
+        var recording = audio.Record(() =>
+        {
+            clock.Start();
+            using (var app = Start())
+            {
+                var window = WindowControl.Find(screen.Display);
+                var mark = Step("1. home screen", () => OpenHome(app));
+                (mark, balance) = Step("2-3. a round with a stake on each side", () => PlayRound(app, window, mark));
+                Step("4. settings, rules and home", () => VisitPops(app, window, mark));
+                Step("5. closing the window", () =>
+                {
+                    WindowControl.RequestClose(screen.Display, window);
+                    Assert.Equal(0, app.WaitForExit());
+                    Assert.DoesNotContain(app.Errors, line => line.Contains("Exception", StringComparison.Ordinal));
+                });
+            }
+
+            Step("5. restart with the same data", () => Restart(balance));
+        });
+        Step("6. the sounds of the session", () => CheckSounds(recording));
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        Directory.Delete(Shots.Folder, recursive: true);
+    }
+
+    private DesktopApp Start() =>
+        DesktopApp.StartWithLog(screen.Display, audio.Connect, "--data-dir", DataFolder, "--screenshot-dir", Shots.Folder);
+
+    private int OpenHome(DesktopApp app)
+    {
+        // The music starts with the game scene: the moment that lines the recording up with this clock.
+        app.WaitForLogLine("Init AudioManager");
+        musicStarted = clock.Elapsed;
+        var home = app.WaitForLogLine("TopView: HomeView");
+        // The home screen's opening animation runs a fraction of a second.
+        Thread.Sleep(800);
+        Shots.Take("home.png");
+        return home.Index;
+    }
+
+    private (int Mark, int Balance) PlayRound(DesktopApp app, string window, int mark)
+    {
+        Click(window, StartButton);
+        var betting = WaitForBetting(app, mark);
+
+        Click(window, Chip100);
+        Click(window, DragonArea);
+        Click(window, Chip200);
+        Click(window, TigerArea);
+        var staked = StartingGold - DragonStake - TigerStake;
+        var bets = app.WaitForLogLine(Gold(StartingGold - DragonStake, staked), betting.Index);
+        Assert.Equal(staked, StoredGold());
+        // The chips fly from the bar onto the areas in about half a second.
+        Thread.Sleep(900);
+        var bettingShot = Shots.Take("betting.png");
+        using (var shot = new Screenshot(bettingShot))
+        {
+            // Each stake shows on its dark plate under its area; without a stake the plate is hidden.
+            Assert.True(PlateShown(shot, DragonArea), "no stake plate under the Dragon area");
+            Assert.True(PlateShown(shot, TigerArea), "no stake plate under the Tiger area");
+        }
+
+        var winner = app.WaitForLogLine("Winner: ", bets.Index);
+        var dragonWins = winner.Text.EndsWith("Winner: Dragon", StringComparison.Ordinal);
+        Assert.True(dragonWins || winner.Text.EndsWith("Winner: Tiger", StringComparison.Ordinal), winner.Text);
+        // The banner has faded in 0.3 s after the winner is named, and starts to fade out 0.7 s later.
+        Thread.Sleep(450);
+        using (var before = new Screenshot(bettingShot))
+        using (var after = new Screenshot(Shots.Take("reveal.png")))
+            Assert.True(BannerShown(before, after), "no winner's banner over the table");
+
+        // A winning stake comes back twice over; the other one is lost.
+        var balance = staked + 2 * (dragonWins ? DragonStake : TigerStake);
+        var payout = app.WaitForLogLine(Gold(staked, balance), winner.Index);
+        paid = clock.Elapsed;
+        Assert.Equal(balance, StoredGold());
+        output.WriteLine($"{winner.Text}: balance {balance}");
+        return (payout.Index, balance);
+    }
+
+    private void VisitPops(DesktopApp app, string window, int mark)
+    {
+        // The next round has begun; its betting window leaves time for both pops.
+        var table = WaitForBetting(app, mark);
+
+        table = OpenAndClose(app, window, table.Index, SettingsButton, "SettingPop", "settings.png", SettingsClose);
+        table = OpenAndClose(app, window, table.Index, RulesButton, "DetailsPop", "rules.png", RulesClose);
+        Click(window, HomeButton);
+        app.WaitForLogLine("TopView: HomeView", table.Index);
+    }
+
+    private DesktopApp.LogLine OpenAndClose(DesktopApp app, string window, int mark, Vector2 button, string pop, string shot, Vector2 close)
+    {
+        Click(window, button);
+        var opened = app.WaitForLogLine("TopView: " + pop, mark);
+        // The pop grows in over 0.3 s.
+        Thread.Sleep(600);
+        Shots.Take(shot);
+        Click(window, close);
+        var table = app.WaitForLogLine("TopView: GameView", opened.Index);
+        WaitForMaskToFade();
+        return table;
+    }
+
+    // The versus pop closes as it sends "StartBet": the table is on top and betting is open.
+    private static DesktopApp.LogLine WaitForBetting(DesktopApp app, int mark)
+    {
+        var versus = app.WaitForLogLine("TopView: VsPop", mark);
+        var table = app.WaitForLogLine("TopView: GameView", versus.Index);
+        WaitForMaskToFade();
+        return table;
+    }
+
+    // A closed pop's mask goes on taking taps while it fades out, for 0.3 s.
+    private static void WaitForMaskToFade() => Thread.Sleep(500);
+
+    private void Restart(int balance)
+    {
+        using var app = Start();
+        var window = WindowControl.Find(screen.Display);
+        app.WaitForLogLine("TopView: HomeView");
+        // The menu bar counts from the stored balance to itself when it opens.
+        app.WaitForLogLine(Gold(balance, balance));
+        Assert.Equal(balance, StoredGold());
+        WindowControl.RequestClose(screen.Display, window);
+        Assert.Equal(0, app.WaitForExit());
+    }
+
+    // The music plays under every effect, so a clip is never heard alone: its correlation with the
+    // recording stays well short of 1 (0.5 to 0.9 here, as the music under it varies). What tells it
+    // apart is the gain, the clip's own level through raylib's centre pan, about 0.7: music alone
+    // would reach it only by following the clip almost exactly.
+    private void CheckSounds(float[] recording)
+    {
+        var onset = Heard.Onset(recording);
+        Assert.True(onset >= 0, "the recording is silent");
+        int SampleAt(TimeSpan t) => onset + (int)((t - musicStarted).TotalSeconds * Rate);
+
+        // The clock lines up with the recording only to within the log's delay and the click's last rest:
+        // the first click is looked for widely, the others near where it puts them, apart from each other.
+        var click = Clip("click");
+        var first = Heard.Find(recording, click, SampleAt(clicks[0]), Rate * 3 / 4);
+        ExpectHeard("the click on start", first);
+        var shift = first.At - SampleAt(clicks[0]);
+        for (var i = 1; i < clicks.Count; i++)
+            ExpectHeard($"click {i + 1} of {clicks.Count}", Heard.Find(recording, click, SampleAt(clicks[i]) + shift, Rate / 8));
+
+        var gold = Clip("gold");
+        ExpectHeard("the payout's gold", Heard.Find(recording, gold.AsSpan(0, Rate / 4), SampleAt(paid), Rate / 4));
+    }
+
+    private static void ExpectHeard(string sound, Heard heard)
+    {
+        Assert.True(heard.Correlation > 0.3, $"{sound} is not in the recording (best correlation {heard.Correlation:F3})");
+        Assert.True(heard.Gain is > 0.55 and < 0.85, $"{sound} is heard at gain {heard.Gain:F3}, not its own level");
+    }
+
+    private static float[] Clip(string name) => WavFile.Read(AudioProbe.ClipFile(name)).Samples;
+
+    private static bool PlateShown(Screenshot shot, Vector2 area)
+    {
+        var plate = new Vector2(200f, 50f);
+        var dark = shot.CountWhere(new Vector2(area.X, area.Y - 295f), plate, pixel => pixel is { R: < 60, G: < 60, B: < 60 });
+        return dark > shot.PixelArea(plate) * 0.4f;
+    }
+
+    // The banner lies over the middle of the table, between the cards and the areas.
+    private static bool BannerShown(Screenshot before, Screenshot after)
+    {
+        var banner = new Vector2(500f, 120f);
+        return after.CountChanged(before, new Vector2(0f, 50f), banner, 90) > after.PixelArea(banner) * 0.4f;
+    }
+
+    private void Click(string window, Vector2 canvas)
+    {
+        WindowControl.Click(screen.Display, window, canvas);
+        clicks.Add(clock.Elapsed);
+    }
+
+    private int StoredGold()
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json")));
+        return prefs.RootElement.GetProperty("int").GetProperty("GoldKey").GetInt32();
+    }
+
+    // What the menu bar logs when it counts the balance from one value to another.
+    private static string Gold(int from, int to) =>
+        string.Format(CultureInfo.InvariantCulture, "currGold:{0},targetGold:{1}", from, to);
+
+    private static T Step<T>(string name, Func<T> act)
+    {
+        try
+        {
+            return act();
+        }
+        catch (Exception e)
+        {
+            throw new XunitException($"Step \"{name}\" failed: {e.Message}");
+        }
+    }
+
+    private static void Step(string name, Action act) => Step(name, () =>
+    {
+        act();
+        return 0;
+    });
+}

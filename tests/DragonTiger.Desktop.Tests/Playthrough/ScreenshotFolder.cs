@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using DragonTiger.Desktop.Hosting;
+
+namespace DragonTiger.Desktop.Tests.Playthrough;
+
+/// <summary>The test's side of the host's --screenshot-dir: asks for a PNG of the next frame and waits
+/// until it is written.</summary>
+internal sealed class ScreenshotFolder(string folder)
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    public string Folder => folder;
+
+    public string Take(string name)
+    {
+        var request = Path.Combine(folder, ScreenshotRequests.RequestName);
+        var file = Path.Combine(folder, name);
+        // Renamed into place, so the game never reads a request half-written.
+        File.WriteAllText(request + ".new", name);
+        File.Move(request + ".new", request);
+        var clock = Stopwatch.StartNew();
+        while (File.Exists(request))
+        {
+            if (clock.Elapsed > Timeout)
+                Assert.Fail($"The game did not take the screenshot {name}.");
+            Thread.Sleep(20);
+        }
+
+        Assert.True(File.Exists(file), $"The game took the request for {name} but wrote no file.");
+        return file;
+    }
+}
