@@ -1,0 +1,102 @@
+using System.Diagnostics;
+
+namespace DragonTiger.Bench.Play;
+
+/// <summary>
+/// Whole rounds of play headless at 60 steps per game second. One run times every frame and sorts it by
+/// what the table was doing (see <see cref="FramePhase"/>); another plays 200 rounds untimed for the
+/// simulation speed and the memory held after round 20 and after round 200.
+/// </summary>
+internal static class RoundBench
+{
+    private const int WarmupRounds = 5;
+
+    public static IEnumerable<Measurement> FramesByPhase(int rounds)
+    {
+        using var session = new TableSession();
+        PlayRounds(session, WarmupRounds, _ => { });
+
+        var samples = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<double>());
+        var allocated = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => 0L);
+        var played = 0;
+        while (played < rounds)
+        {
+            var phase = PhaseBefore(session);
+            var second = session.Table.lastWholeSecond;
+            var wasBetting = session.Table.betting;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            session.Host.Step(TableSession.Frame);
+            var ns = (Stopwatch.GetTimestamp() - start) * Measurement.TicksToNs;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+            if (wasBetting)
+                phase = second != session.Table.lastWholeSecond ? FramePhase.RobotWave : FramePhase.QuietBetting;
+            samples[phase].Add(ns);
+            allocated[phase] += bytes;
+            if (!wasBetting && session.Table.betting)
+                played++;
+            session.Host.Audio.Clear();
+        }
+
+        foreach (var phase in new[] { FramePhase.QuietBetting, FramePhase.RobotWave, FramePhase.ShareOut })
+        {
+            var times = samples[phase].ToArray();
+            yield return Measurement.FromSamples($"{Describe(phase)} ({times.Length} frames)", times, (double)allocated[phase] / times.Length);
+        }
+    }
+
+    /// <summary>Game seconds per wall-clock second over 200 rounds, and the memory held as they go.</summary>
+    public static (double Speed, long HeapAt20, long HeapAt200, long WorkingSetAt20, long WorkingSetAt200, long PeakWorkingSet) LongPlay()
+    {
+        using var session = new TableSession();
+        long heap20 = 0, heap200 = 0, set20 = 0, set200 = 0;
+        var clock = Stopwatch.StartNew();
+        var gameStart = session.Host.Engine.Time.GameTime;
+        var measuring = TimeSpan.Zero;
+        PlayRounds(session, 200, round =>
+        {
+            if (round is not (20 or 200))
+                return;
+            var pause = Stopwatch.StartNew();
+            var heap = GC.GetTotalMemory(forceFullCollection: true);
+            using var self = Process.GetCurrentProcess();
+            (heap20, heap200, set20, set200) = round == 20
+                ? (heap, heap200, self.WorkingSet64, set200)
+                : (heap20, heap, set20, self.WorkingSet64);
+            measuring += pause.Elapsed;
+        });
+        var wall = (clock.Elapsed - measuring).TotalSeconds;
+        var speed = (session.Host.Engine.Time.GameTime - gameStart) / wall;
+        using var process = Process.GetCurrentProcess();
+        return (speed, heap20, heap200, set20, set200, process.PeakWorkingSet64);
+    }
+
+    private static void PlayRounds(TableSession session, int rounds, Action<int> afterRound)
+    {
+        var played = 0;
+        while (played < rounds)
+        {
+            var wasBetting = session.Table.betting;
+            session.Host.Step(TableSession.Frame);
+            session.Host.Audio.Clear();
+            if (wasBetting || !session.Table.betting)
+                continue;
+            played++;
+            afterRound(played);
+        }
+    }
+
+    private static FramePhase PhaseBefore(TableSession session) =>
+        session.Table.shareSequence is { IsPlaying: true } && session.Table.chipLayer.ChildCount > 0
+            ? FramePhase.ShareOut
+            : FramePhase.Other;
+
+    private static string Describe(FramePhase phase) => phase switch
+    {
+        FramePhase.QuietBetting => "betting frame",
+        FramePhase.RobotWave => "betting frame with a robot wave",
+        FramePhase.ShareOut => "share-out frame",
+        _ => "other frame",
+    };
+}
