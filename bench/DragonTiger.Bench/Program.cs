@@ -6,6 +6,8 @@ Console.WriteLine("| benchmark | median | p99 | median per unit | bytes allocate
 Console.WriteLine("|---|---|---|---|---|");
 Console.WriteLine(FrameLoopBench.Run(nodes: 5000, frames: 3000).ToRow());
 Console.WriteLine(TweenBench.Run(tweens: 10000, frames: 3000).ToRow());
+Console.WriteLine();
+Console.WriteLine(PhaseFigures.Header);
 foreach (var phase in RoundBench.FramesByPhase(rounds: 50))
     Console.WriteLine(phase.ToRow());
 

@@ -5,8 +5,12 @@ internal enum FramePhase
 {
     Other,
 
-    /// <summary>Betting open, the countdown running, no robot wave starting: the common frame of a round.</summary>
+    /// <summary>Betting open and the countdown running, with nothing else happening: the common frame of a round.</summary>
     QuietBetting,
+
+    /// <summary>Betting open, and a chip lands (totals change, a sound plays), the countdown's label changes or
+    /// betting closes.</summary>
+    BettingEvent,
 
     /// <summary>A whole second of the countdown: a wave of robot chips is made and thrown.</summary>
     RobotWave,

@@ -9,21 +9,27 @@ namespace DragonTiger.Bench.Play;
 /// </summary>
 internal static class RoundBench
 {
-    private const int WarmupRounds = 5;
+    // The JIT moves hot methods to its optimised tier in the background, some seconds of wall time after
+    // they first run; a few rounds of warm-up (tens of milliseconds) leave robot waves ten times slower.
+    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(4);
 
-    public static IEnumerable<Measurement> FramesByPhase(int rounds)
+    public static IEnumerable<PhaseFigures> FramesByPhase(int rounds)
     {
         using var session = new TableSession();
-        PlayRounds(session, WarmupRounds, _ => { });
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed < Warmup)
+            PlayRounds(session, 1, _ => { });
 
         var samples = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<double>());
-        var allocated = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => 0L);
+        var allocations = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<long>());
         var played = 0;
         while (played < rounds)
         {
             var phase = PhaseBefore(session);
             var second = session.Table.lastWholeSecond;
             var wasBetting = session.Table.betting;
+            var landed = LandedChips(session);
+            var label = session.Table.timeText.Text;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Host.Step(TableSession.Frame);
@@ -31,19 +37,22 @@ internal static class RoundBench
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
             if (wasBetting)
-                phase = second != session.Table.lastWholeSecond ? FramePhase.RobotWave : FramePhase.QuietBetting;
+            {
+                phase = second != session.Table.lastWholeSecond ? FramePhase.RobotWave
+                    : !session.Table.betting || landed != LandedChips(session) || !ReferenceEquals(label, session.Table.timeText.Text)
+                        ? FramePhase.BettingEvent
+                    : FramePhase.QuietBetting;
+            }
+
             samples[phase].Add(ns);
-            allocated[phase] += bytes;
+            allocations[phase].Add(bytes);
             if (!wasBetting && session.Table.betting)
                 played++;
             session.Host.Audio.Clear();
         }
 
-        foreach (var phase in new[] { FramePhase.QuietBetting, FramePhase.RobotWave, FramePhase.ShareOut })
-        {
-            var times = samples[phase].ToArray();
-            yield return Measurement.FromSamples($"{Describe(phase)} ({times.Length} frames)", times, (double)allocated[phase] / times.Length);
-        }
+        foreach (var phase in new[] { FramePhase.QuietBetting, FramePhase.BettingEvent, FramePhase.RobotWave, FramePhase.ShareOut, FramePhase.Other })
+            yield return PhaseFigures.Of(Describe(phase), samples[phase], allocations[phase]);
     }
 
     /// <summary>Game seconds per wall-clock second over 200 rounds, and the memory held as they go.</summary>
@@ -87,6 +96,9 @@ internal static class RoundBench
         }
     }
 
+    private static int LandedChips(TableSession session) =>
+        session.Table.dragonChips.Count + session.Table.tieChips.Count + session.Table.tigerChips.Count;
+
     private static FramePhase PhaseBefore(TableSession session) =>
         session.Table.shareSequence is { IsPlaying: true } && session.Table.chipLayer.ChildCount > 0
             ? FramePhase.ShareOut
@@ -95,8 +107,9 @@ internal static class RoundBench
     private static string Describe(FramePhase phase) => phase switch
     {
         FramePhase.QuietBetting => "betting frame",
+        FramePhase.BettingEvent => "betting frame where a chip lands, the clock's label changes or betting closes",
         FramePhase.RobotWave => "betting frame with a robot wave",
         FramePhase.ShareOut => "share-out frame",
-        _ => "other frame",
+        _ => "every other frame of a round",
     };
 }

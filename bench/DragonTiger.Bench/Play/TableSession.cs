@@ -24,8 +24,12 @@ internal sealed class TableSession : IDisposable
     public TableSession()
     {
         Host = new HeadlessHost();
+
+        // As start-up does: the log is off in play, and the host's capture of it would grow without end.
+        Host.Engine.Log.Enabled = false;
         var resources = Host.Engine.Resources;
         TableTemplates.Register(resources);
+        resources.RegisterMaterial("Material/UIImageGrey", () => new Material("Shaders/Grey"));
         resources.RegisterTemplate("Prefabs/Pops/VsPop", () =>
         {
             var pop = new Node("VsPop");
