@@ -1,20 +1,17 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
 
 /// <summary>An Xvfb server of the tests' own, on the first free display number, stopped on dispose.</summary>
-public sealed partial class VirtualScreen : IDisposable
+public sealed class VirtualScreen : IDisposable
 {
-    private const int Terminate = 15;
-
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
 
     private readonly Lazy<(Process Server, string Display)> server = new(Launch);
 
-    public static string? XvfbPath { get; } = FindOnPath("Xvfb");
+    public static string? XvfbPath { get; } = ChildProcess.FindOnPath("Xvfb");
 
-    public static string? XdotoolPath { get; } = FindOnPath("xdotool");
+    public static string? XdotoolPath { get; } = ChildProcess.FindOnPath("xdotool");
 
     /// <summary>The display name (":N"), starting the server on first use.</summary>
     public string Display => server.Value.Display;
@@ -25,11 +22,7 @@ public sealed partial class VirtualScreen : IDisposable
             return;
         // Asked politely, Xvfb removes its lock file and socket, which a kill would leave behind.
         var process = server.Value.Server;
-        if (!process.HasExited)
-            Kill(process.Id, Terminate);
-        if (!process.WaitForExit(5000))
-            process.Kill();
-        process.WaitForExit();
+        ChildProcess.Stop(process, ChildProcess.Terminate);
         process.Dispose();
     }
 
@@ -64,15 +57,6 @@ public sealed partial class VirtualScreen : IDisposable
 
         throw new InvalidOperationException("No free X display number for Xvfb.");
     }
-
-    [LibraryImport("libc", EntryPoint = "kill")]
-    private static partial int Kill(int pid, int signal);
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, program))
-            .FirstOrDefault(File.Exists);
 }
 
 [CollectionDefinition(Name)]

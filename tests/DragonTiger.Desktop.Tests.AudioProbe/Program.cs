@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using DragonTiger.Desktop.Audio;
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Audio;
+using Raylib_cs;
+
+// Plays a WAV file through the desktop audio back end on the default device, for the tests that record
+// what reaches it:
+//   once FILE    the clip as a one-shot;
+//   twice FILE   the clip as a one-shot, and again 0.3 s later on the same voice, over the first;
+//   music FILE   the clip streamed as looping music, 1 s at full volume and 0.6 s at half, then stopped
+//                and 1.5 s of silence; prints whether the voice plays just before and just after the stop.
+// The device closes with the process, so a one-shot gets frames until it has played out, and a little more.
+var mode = args[0];
+var file = args[1];
+using var audio = RaylibAudio.Open(Console.Error);
+if (!audio.HasDevice)
+    return 2;
+
+// After opening, which leaves raylib reporting warnings only: its notes on loading would mix with ours.
+var clip = new AudioClip(Path.GetFileNameWithoutExtension(file), file, SecondsOf(file));
+
+var voice = new AudioSource();
+switch (mode)
+{
+    case "once":
+        audio.PlayOneShot(voice, clip, 1f);
+        Pump(clip.Length + 0.5f);
+        break;
+    case "twice":
+        audio.PlayOneShot(voice, clip, 1f);
+        Pump(0.3f);
+        audio.PlayOneShot(voice, clip, 1f);
+        Pump(clip.Length + 0.5f);
+        break;
+    case "music":
+        audio.Play(voice, clip, loop: true, 1f);
+        Pump(1f);
+        audio.SetVolume(voice, 0.5f);
+        Pump(0.6f);
+        Console.WriteLine($"playing before stop: {audio.IsPlaying(voice)}");
+        audio.Stop(voice);
+        Console.WriteLine($"playing after stop: {audio.IsPlaying(voice)}");
+        Pump(1.5f);
+        break;
+    default:
+        Console.Error.WriteLine($"unknown mode {mode}");
+        return 1;
+}
+
+return 0;
+
+// Frames at about 100 a second, as often as the game's own loop lets the back end refill its streams.
+void Pump(float seconds)
+{
+    var clock = Stopwatch.StartNew();
+    while (clock.Elapsed.TotalSeconds < seconds)
+    {
+        audio.Update();
+        Thread.Sleep(10);
+    }
+}
+
+static float SecondsOf(string file)
+{
+    var wave = Raylib.LoadWave(file);
+    var seconds = (float)wave.SampleCount / wave.SampleRate;
+    Raylib.UnloadWave(wave);
+    return seconds;
+}

@@ -1,0 +1,76 @@
+using DragonTiger.AssetForge.Tests.Audio;
+
+namespace DragonTiger.Desktop.Tests.Audio;
+
+/// <summary>The desktop audio back end playing the game's own clips into a real audio server, judged by a
+/// recording of what reached the server's output. The path is digital all the way at the clips' own rate,
+/// so a clip comes out as itself, only scaled (by raylib's centre pan and the volume): anything short of
+/// an almost perfect correlation is a fault.</summary>
+public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<PulseAudioServer>
+{
+    private const int Rate = PulseAudioServer.SampleRate;
+
+    [PulseAudioFact]
+    public void A_one_shot_reaches_the_device_as_the_clip_itself()
+    {
+        var clip = Clip("gold");
+        var recording = server.Record(() => AudioProbe.Play(server, "once", "gold"));
+
+        var heard = Locate(recording, clip);
+        Assert.True(heard.Correlation > 0.99, $"the recording does not follow the clip (correlation {heard.Correlation:F3})");
+    }
+
+    [PulseAudioFact]
+    public void The_same_effect_played_again_overlaps_the_first_instead_of_cutting_it_off()
+    {
+        var clip = Clip("gold");
+        var recording = server.Record(() => AudioProbe.Play(server, "twice", "gold"));
+
+        // The second starts 0.3 s in: the first quarter second is the first alone. Taking the first out
+        // whole leaves the second whole, unless the second cut the first short.
+        var first = Locate(recording, clip[..(Rate / 4)]);
+        for (var i = 0; i < clip.Length && first.At + i < recording.Length; i++)
+            recording[first.At + i] -= (float)(first.Gain * clip[i]);
+        var second = Heard.Find(recording, clip, first.At + Seconds(0.3f), Seconds(0.1f));
+
+        Assert.True(second.Correlation > 0.99, $"the second play does not sound over a whole first (correlation {second.Correlation:F3})");
+        Assert.InRange(second.Gain / first.Gain, 0.9, 1.1);
+    }
+
+    [PulseAudioFact]
+    public void Looping_music_streams_follows_its_volume_and_falls_silent_when_stopped()
+    {
+        var clip = Clip("bgm");
+        var printed = "";
+        var recording = server.Record(() => printed = AudioProbe.Play(server, "music", "bgm"));
+
+        // Full volume for 1 s, half for 0.6 s, then stopped; the windows keep clear of each change. Half a
+        // second in is long past the stream's first buffer: only a stream refilled frame by frame gets it right.
+        var start = Locate(recording, clip[..(Rate / 4)]).At;
+        var full = Window(recording, clip, start, 0.5f, 0.9f);
+        var half = Window(recording, clip, start, 1.2f, 1.5f);
+        Assert.True(full.Correlation > 0.99, $"the stream at full volume is not the music (correlation {full.Correlation:F3})");
+        Assert.True(half.Correlation > 0.99, $"the stream at half volume is not the music (correlation {half.Correlation:F3})");
+        Assert.InRange(half.Gain / full.Gain, 0.4, 0.6);
+
+        var quiet = (From: start + Seconds(2f), To: start + Seconds(2.9f));
+        Assert.True(recording.Length >= quiet.To, "the recording ends before the silence after the stop");
+        Assert.True(Heard.Rms(recording.AsSpan(quiet.From, quiet.To - quiet.From)) < 0.001, "sound goes on after the stop");
+        Assert.Equal(["playing before stop: True", "playing after stop: False"], printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private static float[] Clip(string name) => WavFile.Read(AudioProbe.ClipFile(name)).Samples;
+
+    private static int Seconds(float seconds) => (int)(seconds * Rate);
+
+    // The recording is silent until the clip starts, so the onsets line the two up to within a few samples.
+    private static Heard Locate(float[] recording, float[] played)
+    {
+        var onset = Heard.Onset(recording);
+        Assert.True(onset >= 0, "the recording is silent");
+        return Heard.Find(recording, played, onset - Heard.Onset(played), Seconds(0.02f));
+    }
+
+    private static Heard Window(float[] recording, float[] clip, int start, float from, float to) =>
+        Heard.Find(recording, clip.AsSpan(Seconds(from), Seconds(to) - Seconds(from)), start + Seconds(from), Seconds(0.05f));
+}
