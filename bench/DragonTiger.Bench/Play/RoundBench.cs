@@ -11,48 +11,30 @@ internal static class RoundBench
 {
     // The JIT moves hot methods to its optimised tier in the background, some seconds of wall time after
     // they first run; a few rounds of warm-up (tens of milliseconds) leave robot waves ten times slower.
-    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan Warmup = TimeSpan.FromSeconds(4);
 
-    public static IEnumerable<PhaseFigures> FramesByPhase(int rounds)
+    public static PhaseSamples FramesByPhase(int rounds)
     {
         using var session = new TableSession();
         var warming = Stopwatch.StartNew();
         while (warming.Elapsed < Warmup)
             PlayRounds(session, 1, _ => { });
 
-        var samples = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<double>());
-        var allocations = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<long>());
-        var played = 0;
-        while (played < rounds)
+        var samples = new PhaseSamples();
+        var recorder = new PhaseRecorder(session.Table);
+        while (recorder.BettingWindowsOpened < rounds)
         {
-            var phase = PhaseBefore(session);
-            var second = session.Table.lastWholeSecond;
-            var wasBetting = session.Table.betting;
-            var landed = LandedChips(session);
-            var label = session.Table.timeText.Text;
+            recorder.BeforeFrame();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Host.Step(TableSession.Frame);
             var ns = (Stopwatch.GetTimestamp() - start) * Measurement.TicksToNs;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-            if (wasBetting)
-            {
-                phase = second != session.Table.lastWholeSecond ? FramePhase.RobotWave
-                    : !session.Table.betting || landed != LandedChips(session) || !ReferenceEquals(label, session.Table.timeText.Text)
-                        ? FramePhase.BettingEvent
-                    : FramePhase.QuietBetting;
-            }
-
-            samples[phase].Add(ns);
-            allocations[phase].Add(bytes);
-            if (!wasBetting && session.Table.betting)
-                played++;
+            samples.Add(recorder.AfterFrame(), ns, bytes);
             session.Host.Audio.Clear();
         }
 
-        foreach (var phase in new[] { FramePhase.QuietBetting, FramePhase.BettingEvent, FramePhase.RobotWave, FramePhase.ShareOut, FramePhase.Other })
-            yield return PhaseFigures.Of(Describe(phase), samples[phase], allocations[phase]);
+        return samples;
     }
 
     /// <summary>Game seconds per wall-clock second over 200 rounds, and the memory held as they go.</summary>
@@ -95,21 +77,4 @@ internal static class RoundBench
             afterRound(played);
         }
     }
-
-    private static int LandedChips(TableSession session) =>
-        session.Table.dragonChips.Count + session.Table.tieChips.Count + session.Table.tigerChips.Count;
-
-    private static FramePhase PhaseBefore(TableSession session) =>
-        session.Table.shareSequence is { IsPlaying: true } && session.Table.chipLayer.ChildCount > 0
-            ? FramePhase.ShareOut
-            : FramePhase.Other;
-
-    private static string Describe(FramePhase phase) => phase switch
-    {
-        FramePhase.QuietBetting => "betting frame",
-        FramePhase.BettingEvent => "betting frame where a chip lands, the clock's label changes or betting closes",
-        FramePhase.RobotWave => "betting frame with a robot wave",
-        FramePhase.ShareOut => "share-out frame",
-        _ => "every other frame of a round",
-    };
 }

@@ -1,0 +1,28 @@
+namespace DragonTiger.Bench.Play;
+
+/// <summary>Frame times and allocations kept apart by <see cref="FramePhase"/>.</summary>
+internal sealed class PhaseSamples
+{
+    public static readonly FramePhase[] Reported =
+        [FramePhase.QuietBetting, FramePhase.BettingEvent, FramePhase.RobotWave, FramePhase.ShareOut, FramePhase.Other];
+
+    private readonly Dictionary<FramePhase, List<double>> times = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<double>());
+    private readonly Dictionary<FramePhase, List<long>> allocations = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<long>());
+
+    public void Add(FramePhase phase, double ns, long bytes)
+    {
+        times[phase].Add(ns);
+        allocations[phase].Add(bytes);
+    }
+
+    public PhaseFigures Figures(FramePhase phase) => PhaseFigures.Of(Describe(phase), times[phase], allocations[phase]);
+
+    public static string Describe(FramePhase phase) => phase switch
+    {
+        FramePhase.QuietBetting => "betting frame",
+        FramePhase.BettingEvent => "betting frame where a chip lands, the clock's label changes or betting closes",
+        FramePhase.RobotWave => "betting frame with a robot wave",
+        FramePhase.ShareOut => "share-out frame",
+        _ => "every other frame of a round",
+    };
+}
