@@ -8,10 +8,19 @@ switch (args)
 {
     case ["window", .. var rest]:
         FrameRatioBench.Run(rounds: rest is [var count] ? int.Parse(count, System.Globalization.CultureInfo.InvariantCulture) : 10);
-        return;
+        Console.WriteLine();
+        StartupBench.Run(repeats: 7);
+        return 0;
+    case ["startup"]:
+        StartupBench.Run(repeats: 7);
+        return 0;
+    case [StartupBench.GameChild]:
+        return StartupBench.RunGame();
+    case [StartupBench.BareChild]:
+        return StartupBench.RunBare();
     default:
         Headless();
-        return;
+        return 0;
 }
 
 static void Headless()
