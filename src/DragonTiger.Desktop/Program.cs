@@ -1,6 +1,8 @@
 using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Demo;
 using DragonTiger.Desktop.Hosting;
+using DragonTiger.Game.App;
+using DragonTiger.Game.Sdk;
 
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
@@ -26,6 +28,10 @@ if (!Display.CanConnect())
     return 1;
 }
 
-// The scenes the window runs: swap this for the game's start-up once it exists.
-using var demo = new DemoScene();
-return DesktopHost.Run(options, demo.Register);
+if (options.Demo)
+{
+    using var demo = new DemoScene();
+    return DesktopHost.Run(options, demo.Register);
+}
+
+return DesktopHost.Run(options, engine => new HostedScenes(GameApp.Register(engine), TestPanel.Toggle));

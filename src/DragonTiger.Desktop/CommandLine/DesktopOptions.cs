@@ -6,13 +6,14 @@ namespace DragonTiger.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--help]";
+        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--demo] [--help]";
 
     public const string Help = Usage + """
 
           --data-dir DIR        folder of the preferences file (default: $XDG_DATA_HOME/dragon-tiger)
           --font FILE           TrueType font for all text (default: DejaVu Sans from the system)
           --screenshot FILE     save a PNG of the window after --at SECONDS of game time, then exit
+          --demo                show the renderer's check scene instead of the game
           --help                show this text
         """;
 
@@ -26,6 +27,9 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Runs the renderer's check scene (text, nine-slice, shaders, turned images) instead of the game.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in a few words.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -38,6 +42,12 @@ public sealed record DesktopOptions
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name == "--demo")
+            {
+                options = options with { Demo = true };
                 continue;
             }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DragonTiger.Desktop.Hosting;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
@@ -25,10 +26,10 @@ public sealed class DemoScene : IDisposable
     private DemoTextures? textures;
 
     /// <summary>Registers the demo's scene and names it as the one to start with.</summary>
-    public string Register(GameEngine engine)
+    public HostedScenes Register(GameEngine engine)
     {
         engine.RegisterScene(SceneName, () => [Build(engine)]);
-        return SceneName;
+        return new HostedScenes(SceneName);
     }
 
     public void Dispose() => textures?.Dispose();

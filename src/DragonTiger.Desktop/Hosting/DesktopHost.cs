@@ -28,7 +28,7 @@ public static class DesktopHost
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
     /// first one, and runs until the window closes or the screenshot is taken. Returns the exit code.</summary>
-    public static int Run(DesktopOptions options, Func<GameEngine, string> registerScenes)
+    public static int Run(DesktopOptions options, Func<GameEngine, HostedScenes> registerScenes)
     {
         // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -63,8 +63,9 @@ public static class DesktopHost
             });
             KeepLogOnWhenAsked(engine);
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
-            engine.LoadScene(registerScenes(engine));
-            return Loop(engine, renderer, options);
+            var scenes = registerScenes(engine);
+            engine.LoadScene(scenes.FirstScene);
+            return Loop(engine, renderer, options, scenes.DeveloperKey);
         }
         finally
         {
@@ -82,7 +83,7 @@ public static class DesktopHost
         return (height / 2, height);
     }
 
-    private static int Loop(GameEngine engine, SceneRenderer renderer, DesktopOptions options)
+    private static int Loop(GameEngine engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey)
     {
         var mouse = new MouseInput();
         var clock = Stopwatch.StartNew();
@@ -100,6 +101,8 @@ public static class DesktopHost
             if (Raylib.IsWindowResized())
                 engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             mouse.Feed(engine.Pointer);
+            if (developerKey is not null && Raylib.IsKeyPressed(KeyboardKey.F9))
+                developerKey();
             var now = clock.Elapsed;
             var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);
             last = now;

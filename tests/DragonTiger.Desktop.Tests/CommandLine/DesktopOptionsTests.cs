@@ -8,8 +8,8 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read_in_any_order()
     {
         var font = typeof(DesktopOptionsTests).Assembly.Location;
-        Assert.True(DesktopOptions.TryParse(["--at", "1.5", "--font", font, "--screenshot", "out.png", "--data-dir", "prefs"], out var options, out _));
-        Assert.Equal(new DesktopOptions { DataDirectory = "prefs", FontFile = font, ScreenshotFile = "out.png", ScreenshotAt = 1.5f }, options);
+        Assert.True(DesktopOptions.TryParse(["--at", "1.5", "--font", font, "--demo", "--screenshot", "out.png", "--data-dir", "prefs"], out var options, out _));
+        Assert.Equal(new DesktopOptions { DataDirectory = "prefs", FontFile = font, ScreenshotFile = "out.png", ScreenshotAt = 1.5f, Demo = true }, options);
     }
 
     [Fact]

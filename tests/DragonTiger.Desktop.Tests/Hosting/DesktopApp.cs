@@ -37,13 +37,21 @@ internal sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Starts the executable; <paramref name="display"/> null runs it with no display at all.</summary>
-    public static DesktopApp Start(string? display, params string[] args)
+    public static DesktopApp Start(string? display, params string[] args) => Start(display, withLog: false, args);
+
+    /// <summary>Starts the executable with the game's log kept on, on standard error, so a test can wait for
+    /// the moments it names (see <see cref="WaitForLogLine"/>).</summary>
+    public static DesktopApp StartWithLog(string display, params string[] args) => Start(display, withLog: true, args);
+
+    private static DesktopApp Start(string? display, bool withLog, string[] args)
     {
         var start = new ProcessStartInfo(Executable, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (withLog)
+            start.Environment["DRAGON_TIGER_LOG"] = "1";
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null)
             start.Environment.Remove("DISPLAY");
@@ -78,6 +86,17 @@ internal sealed class DesktopApp : IDisposable
     }
 
     public int ExitCode => process.ExitCode;
+
+    public void WaitForLogLine(string text)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Errors.Any(line => line.Contains(text, StringComparison.Ordinal)))
+        {
+            if (process.HasExited || clock.Elapsed > ExitTimeout)
+                Assert.Fail($"The game never logged '{text}'.");
+            Thread.Sleep(50);
+        }
+    }
 
     public void Dispose()
     {

@@ -36,7 +36,11 @@ internal sealed class Screenshot : IDisposable
 
     /// <summary>How many pixels of the canvas rectangle centred on <paramref name="centre"/> are within
     /// <paramref name="tolerance"/> of <paramref name="color"/> in every channel.</summary>
-    public int Count(Vector2 centre, Vector2 size, EngineColor color, int tolerance)
+    public int Count(Vector2 centre, Vector2 size, EngineColor color, int tolerance) =>
+        CountWhere(centre, size, pixel => IsNear(pixel, color, tolerance));
+
+    /// <summary>How many pixels of the canvas rectangle centred on <paramref name="centre"/> pass <paramref name="test"/>.</summary>
+    public int CountWhere(Vector2 centre, Vector2 size, Func<Color, bool> test)
     {
         var (left, top) = PixelOf(centre + new Vector2(-size.X, size.Y) * 0.5f);
         var (right, bottom) = PixelOf(centre + new Vector2(size.X, -size.Y) * 0.5f);
@@ -45,7 +49,7 @@ internal sealed class Screenshot : IDisposable
         {
             for (var x = left; x < right; x++)
             {
-                if (IsNear(Raylib.GetImageColor(image, x, y), color, tolerance))
+                if (test(Raylib.GetImageColor(image, x, y)))
                     count++;
             }
         }

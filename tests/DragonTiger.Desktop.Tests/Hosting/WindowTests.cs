@@ -106,7 +106,7 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string[] ShotArgs(float seconds) =>
-        ["--screenshot", ShotFile, "--at", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDirectory];
+        ["--demo", "--screenshot", ShotFile, "--at", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDirectory];
 
     private int SavedClicks()
     {

@@ -1,0 +1,42 @@
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.App;
+
+/// <summary>
+/// The root of the scene "Game": sets the frame rate and starts the audio when the scene is created, opens
+/// the menu bar and then the home screen when it first runs (so the home screen's "TopView" reaches a menu
+/// bar that exists), and sends "UpdateLogicTime" about once a second.
+/// </summary>
+public sealed class GameRoot : BaseBehaviour
+{
+    public float logicTimer = 1f;
+
+    /// <summary>One step of the logic clock. The frame on which the tick fires counts for nothing, so a
+    /// tick period is a second of counted frame time plus that one frame; time overshot below zero carries.</summary>
+    public void StepLogicClock(float dt)
+    {
+        if (logicTimer > 0f)
+        {
+            logicTimer -= dt;
+            return;
+        }
+
+        logicTimer += 1f;
+        EventBus.DispatchEvent("UpdateLogicTime", []);
+    }
+
+    protected override void OnCreate()
+    {
+        Engine.Time.TargetFrameRate = 60;
+        AudioManager.Init();
+    }
+
+    protected override void OnFirstRun()
+    {
+        Layer.inst!.ShowUI("MenuUI", true);
+        Layer.inst.OpenView("HomeView");
+    }
+
+    protected override void OnUpdate() => StepLogicClock(Engine.Time.DeltaTime);
+}

@@ -1,0 +1,46 @@
+using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens.Layout;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.App;
+
+/// <summary>
+/// The scene "Game": the canvas with the layer manager's layers, drawn from the bottom up as the screen,
+/// the menu bar, the pops, the tips and the loading overlay; the music and effect sources; and the
+/// <see cref="GameRoot"/>, created after the layer manager so that it finds it.
+/// </summary>
+public static class GameSceneLayout
+{
+    public static IEnumerable<Node> Build()
+    {
+        var canvas = new Node("Canvas");
+        canvas.AddComponent<Canvas>();
+        var layer = canvas.AddComponent<Layer>();
+        layer.ViewLayer = canvas.Child("ViewLayer").Fill();
+        layer.UILayer = canvas.Child("UILayer").Fill();
+        layer.PopLayer = canvas.Child("PopLayer").Fill();
+        layer.PopLayerMask = Mask(layer.PopLayer, "PopLayerMask");
+        layer.TipLayer = canvas.Child("TipLayer").Fill();
+        layer.TipLayerMask = Mask(layer.TipLayer, "TipLayerMask");
+        layer.LoadingLayer = canvas.Child("LoadingLayer").Fill();
+        // Nothing to see: loads take a frame or two here, and a flash of an overlay would only distract.
+        // It keeps taps off the screens while a pop is on its way.
+        layer.LoadingLayer.Child("content").Fill().HitArea();
+
+        canvas.Child("bgmCom").AddComponent<AudioSource>();
+        canvas.Child("sfxCom").AddComponent<AudioSource>();
+        canvas.AddComponent<GameRoot>();
+        return [canvas];
+    }
+
+    // Dims the whole canvas under the top view of its layer; its "TouchLayer" takes the taps that close it.
+    private static Node Mask(Node layer, string name)
+    {
+        var mask = layer.Child(name).Fill();
+        mask.AddComponent<Image>();
+        mask.Child("TouchLayer").Fill().HitArea();
+        return mask;
+    }
+}

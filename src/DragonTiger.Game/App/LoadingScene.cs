@@ -1,0 +1,98 @@
+using System.Runtime.ExceptionServices;
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Platform;
+using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Core;
+
+namespace DragonTiger.Game.App;
+
+/// <summary>
+/// The first scene: preloads <see cref="ResPaths"/> into the resource cache one after the other while the
+/// bar fills to <see cref="resWeight"/> percent, then loads the scene "Game", whose progress fills the rest.
+/// A preload that fails ends start-up there: the bar keeps its value and the game scene never loads.
+/// </summary>
+public sealed class LoadingScene : Component
+{
+    public const string GameSceneName = "Game";
+
+    // The engine reports a scene load from 0 to 1; from here on the load only finishes.
+    private const float SceneReadyProgress = 0.85f;
+
+    public ProgressBar progressBar = null!;
+    public int resWeight = 90;
+    public int sceneWeight = 10;
+    public int resTotal;
+    public int sceneDivisor = 1;
+
+    /// <summary>Preloads, then loads the game scene. Nobody waits for it, so a failure is handed to the
+    /// engine's fault handler on the main thread.</summary>
+    public async Task Init()
+    {
+        try
+        {
+            await LoadRes();
+            await LoadGameScene();
+        }
+        catch (Exception e)
+        {
+            Engine.MainThread.Post(() => ExceptionDispatchInfo.Throw(e));
+        }
+    }
+
+    public async Task LoadRes()
+    {
+        resTotal += ResPaths.templatePaths.Count + ResPaths.spritePaths.Count + ResPaths.audioPaths.Count
+            + ResPaths.skeletonPaths.Count;
+        await Preload<Template>(ResPaths.templatePaths);
+        await Preload<Sprite>(ResPaths.spritePaths);
+        await Preload<AudioClip>(ResPaths.audioPaths);
+        await Preload<SkeletonData>(ResPaths.skeletonPaths);
+    }
+
+    public void AddProgress(float delta)
+    {
+        if (progressBar.progress == 1f)
+            return;
+        progressBar.SetProgress(progressBar.progress + delta);
+    }
+
+    /// <summary>Feeds the scene load's progress to the bar, one reading per frame, until the load is ready;
+    /// the engine then switches scenes, which ends this one.</summary>
+    public async Task LoadGameScene()
+    {
+        var load = Engine.LoadSceneAsync(GameSceneName);
+        var last = 0f;
+        while (load.Progress < SceneReadyProgress)
+        {
+            var p = load.Progress;
+            AddProgress((p - last) / SceneReadyProgress / sceneDivisor * (sceneWeight / 100f));
+            last = load.Progress;
+            await Engine.NextFrame();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        // The library's other settings stay at their defaults.
+        Tweener.Current.SetCapacity(500, 200);
+    }
+
+    protected override void OnFirstRun()
+    {
+        Engine.Log.Enabled = false;
+        Engine.Log.Message(string.Format("Loading,{0}", TimeUtil.NowMilliseconds()));
+        _ = Init();
+        Engine.Screen.Orientation = ScreenOrientation.Portrait;
+    }
+
+    private async Task Preload<T>(IReadOnlyList<string> paths)
+        where T : class
+    {
+        foreach (var path in paths)
+        {
+            await ResLoader.LoadAsync<T>(path);
+            AddProgress(1f / resTotal * (resWeight / 100f));
+        }
+    }
+}

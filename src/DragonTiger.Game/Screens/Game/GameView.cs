@@ -1,0 +1,50 @@
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Table;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Game;
+
+/// <summary>
+/// The screen that holds the table: it starts a game once it has opened, drives the table's countdown
+/// every frame while the game runs, and answers the events that end a game ("GameOver") and start the
+/// next one ("AgainGame"). The table is part of the screen, so it goes away with it.
+/// </summary>
+public sealed class GameView : BaseView
+{
+    public GameManager gameManager = null!;
+
+    public void StartGame()
+    {
+        gameManager.StartRound();
+        PlayerData.Instance.SetGameState(GameState.Start);
+    }
+
+    protected override void OnEnable() => RegisterEvents();
+
+    protected override void OnDisable() => UnregisterEvents();
+
+    protected override void OnOpen(object?[] args)
+    {
+        base.OnOpen(args);
+        StartGame();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (PlayerData.Instance.GetGameState() == GameState.Start)
+            gameManager.Tick(Engine.Time.DeltaTime);
+    }
+
+    [PreloadEvent("GameOver")]
+    private void GameOver(object?[] args)
+    {
+        if (PlayerData.Instance.GetGameState() == GameState.End)
+            return;
+        PlayerData.Instance.SetGameState(GameState.End);
+        _ = Layer.inst!.OpenUniDialogAsync("SettlementPop", VIEWTYPE.Pop);
+    }
+
+    [PreloadEvent("AgainGame")]
+    private void AgainGame(object?[] args) => StartGame();
+}

@@ -1,0 +1,33 @@
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Fx;
+using DragonTiger.Game.Screens.Layout;
+
+namespace DragonTiger.Game.Screens.Home;
+
+/// <summary>"Prefabs/Views/HomeView": the backdrop, the title under the menu bar and the start button in the
+/// lower half with a slowly turning light behind it.</summary>
+public static class HomeViewTemplate
+{
+    public const string Path = "Prefabs/Views/HomeView";
+
+    private const float ButtonY = -420f;
+
+    public static Node Build()
+    {
+        var root = new Node("HomeView").Fill();
+        var view = root.AddComponent<HomeView>();
+        CanvasBackground.Add(root, "bg", "Textures/home/bg");
+        root.Child("title").At(Anchor.Top, 0f, -580f, 920f, 460f).Picture("Textures/home/title");
+        root.Child("tagline").Centred(0f, 240f, 1000f, 80f).Text("The higher card wins", 56f, Palette.Cream);
+
+        var light = root.Child("light").Centred(0f, ButtonY, 720f, 720f);
+        light.Picture("Textures/home/light");
+        light.AddComponent<AutoRotate>().rotationSpeed = 12f;
+
+        var startBtn = root.Child("startBtn").Centred(0f, ButtonY, 540f, 210f);
+        startBtn.HitArea();
+        startBtn.Child("picture").Fill().Picture("Textures/home/start");
+        view.startBtn = startBtn;
+        return root;
+    }
+}

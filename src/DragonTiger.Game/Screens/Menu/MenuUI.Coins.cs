@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Core;
+
+namespace DragonTiger.Game.Screens.Menu;
+
+// The coin burst: coins scatter on a ring around the source, then fly into the gold icon one after the
+// other, nearest first, each with a coin sound; the last to arrive runs the sender's action.
+public sealed partial class MenuUI
+{
+    public const string CoinTemplatePath = "Prefabs/Entity/Gold";
+
+    private const float DegreesToRadians = 0.017453292f;
+
+    public void FlyCoins(int count, Vector3 start, Vector3 target, float radius, Action? onDone)
+    {
+        var records = new List<CoinFlight>();
+        foreach (var point in ScatterPoints(radius, start, count, 60f))
+            records.Add(CreateCoin(point, start, target));
+        // Stable: coins at equal distances keep the ring's order.
+        var flights = records.OrderBy(r => r.distance).ToList();
+
+        var master = Tweener.Sequence();
+        for (var i = 0; i < flights.Count; i++)
+        {
+            var record = flights[i];
+            var coin = record.coin;
+            coin.KillTweens();
+            coin.Name = string.Format("{0}", i);
+            coin.LocalPosition = record.startPos;
+            var flight = Tweener.Sequence()
+                .AppendInterval(i * 0.01f)
+                .Append(coin.MoveLocal(record.scatterPos, 0.3f))
+                .Append(coin.MoveLocal(record.targetPos, 0.5f).SetEase(Ease.OutCubic))
+                .OnComplete(() => OnCoinArrived(record, flights.Count, onDone));
+            if (i == 0)
+                master.Append(flight);
+            else
+                master.Join(flight);
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> points on a ring about <paramref name="center"/>, starting straight above it
+    /// and going clockwise by a whole number of degrees, each pushed right and up by up to
+    /// <paramref name="jitter"/>; the last point of the ring comes first in the list.
+    /// </summary>
+    public static List<Vector3> ScatterPoints(float radius, Vector3 center, int count, float jitter)
+    {
+        var step = MathF.Round(360f / count, MidpointRounding.ToEven);
+        var points = new List<Vector3>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var r1 = Random.Shared.NextSingle() * jitter;
+            var r2 = Random.Shared.NextSingle() * jitter;
+            var theta = step * DegreesToRadians * i;
+            points.Insert(0, new Vector3(center.X + MathF.Sin(theta) * radius + r1, center.Y + MathF.Cos(theta) * radius + r2, 0f));
+        }
+
+        return points;
+    }
+
+    private CoinFlight CreateCoin(Vector3 point, Vector3 start, Vector3 target)
+    {
+        var template = ResLoader.Get<Template>(CoinTemplatePath)
+            ?? throw new InvalidOperationException($"The coin template \"{CoinTemplatePath}\" is not in the resource cache.");
+        var coin = template.Instantiate();
+        coin.SetParent(goldIcon);
+        coin.LocalPosition = start;
+        coin.LocalScale = Vector3.One;
+        return new CoinFlight
+        {
+            coin = coin,
+            startPos = start,
+            scatterPos = point,
+            targetPos = target,
+            distance = Vector3.Distance(point, target),
+        };
+    }
+
+    private void OnCoinArrived(CoinFlight record, int coinCount, Action? onDone)
+    {
+        record.coin.KillTweens();
+        var index = int.Parse(record.coin.Name, CultureInfo.InvariantCulture);
+        _ = PlaySfx("gold", false);
+        if (index == coinCount - 1)
+        {
+            Engine.Log.Message("金币动画，执行回调");
+            onDone?.Invoke();
+        }
+
+        record.coin.Destroy();
+    }
+}

@@ -1,0 +1,94 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Menu;
+
+/// <summary>
+/// The menu bar above every screen: the gold display that counts to each new balance, a coin burst into
+/// the gold icon on request, short text tips on request, and the settings, rules and home buttons. The
+/// items under <see cref="uiLayer"/> follow the screen on top: the home screen shows the gold, the game
+/// screen the gold and the home button, a pop neither. It hears everything through the event bus.
+/// </summary>
+public sealed partial class MenuUI : BaseView
+{
+    public Node uiLayer = null!;
+    public Node settingBtn = null!;
+    public Node detailsBtn = null!;
+    public Node goHomeBtn = null!;
+    public Node currency = null!;
+    public Label currencyText = null!;
+    public Label cloneText = null!;
+    public Node goldIcon = null!;
+
+    public void OnSettingClick() => _ = Layer.inst!.OpenUniDialogAsync("SettingPop", VIEWTYPE.Pop);
+
+    public void OnDetailsClick() => _ = Layer.inst!.OpenUniDialogAsync("DetailsPop", VIEWTYPE.Pop);
+
+    public void OnHomeClick() => BackHome([]);
+
+    /// <summary>Announces the balance unchanged, which this bar's own handler writes into the display.</summary>
+    public void RefreshGold() => PlayerData.Instance.AddGold(0, true);
+
+    public void OnTopView(object?[] args)
+    {
+        var top = (Node)args[0]!;
+        for (var i = uiLayer.ChildCount - 1; i >= 0; i--)
+            uiLayer.GetChild(i).SetActive(false);
+        if (top.Name == "HomeView")
+        {
+            currency.SetActive(true);
+            return;
+        }
+
+        if (top.Name == "GameView")
+        {
+            currency.SetActive(true);
+            goHomeBtn.SetActive(true);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        EventBus.AddEventListener("TopView", OnTopView, this, false);
+        BindButton(settingBtn, OnSettingClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(detailsBtn, OnDetailsClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(goHomeBtn, OnHomeClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
+    }
+
+    protected override void OnEnable()
+    {
+        RegisterEvents();
+        RefreshGold();
+    }
+
+    protected override void OnDisable() => UnregisterEvents();
+
+    [PreloadEvent("BackHome")]
+    private void BackHome(object?[] args)
+    {
+        PlayerData.Instance.SetGameState(GameState.End);
+        Layer.inst!.OpenView("HomeView");
+    }
+
+    [PreloadEvent("UpdateGold")]
+    private void UpdateGold(object?[] args) => CountGold((int)args[0]!, (int)args[1]!);
+
+    [PreloadEvent("LabelTip")]
+    private void LabelTip(object?[] args) => Layer.inst!.ShowTextTip(string.Format("{0}", args[0]));
+
+    /// <summary>Flies 17 to 36 coins from the node in [0] into the gold icon; the last to arrive runs the
+    /// action in [1], if there is one.</summary>
+    [PreloadEvent("PlayCoinAnim")]
+    private void PlayCoinAnim(object?[] args)
+    {
+        var source = (Node)args[0]!;
+        var onDone = args.Length >= 2 ? args[1] as Action : null;
+        var count = Random.Shared.Next(17, 37);
+        var start = goldIcon.WorldToLocal(source.Position);
+        var target = goldIcon.WorldToLocal(goldIcon.Position);
+        FlyCoins(count, start, target, 130f, onDone);
+    }
+}

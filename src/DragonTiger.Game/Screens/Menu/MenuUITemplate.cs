@@ -1,0 +1,63 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens.Layout;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Menu;
+
+/// <summary>
+/// "Prefabs/UI/MenuUI": a bar across the top of the canvas with the gold display at the left and the home,
+/// rules and settings buttons at the right. Only the gold display and the home button are menu items
+/// under uiLayer; the bar, settings and rules stay on every screen.
+/// </summary>
+public static class MenuUITemplate
+{
+    public const string Path = "Prefabs/UI/MenuUI";
+    public const float BarHeight = 200f;
+
+    private const float ItemY = -100f;
+    private const float ButtonSize = 110f;
+
+    public static Node Build()
+    {
+        var root = new Node("MenuUI").Fill();
+        root.AddComponent<CanvasGroup>();
+        var menu = root.AddComponent<MenuUI>();
+        menu.viewType = VIEWTYPE.UI;
+
+        var bar = root.Child("bar");
+        bar.AnchorMin = Anchor.TopLeft;
+        bar.AnchorMax = Anchor.TopRight;
+        bar.Pivot = Anchor.Top;
+        bar.SizeDelta = new Vector2(0f, BarHeight);
+        bar.Picture("Textures/ui/menu_bar");
+
+        menu.uiLayer = root.Child("uiLayer").Fill();
+        BuildCurrency(menu);
+        menu.goHomeBtn = Button(menu.uiLayer, "goHomeBtn", "Textures/ui/btn_home", 2);
+        menu.detailsBtn = Button(root, "detailsBtn", "Textures/ui/btn_rules", 1);
+        menu.settingBtn = Button(root, "settingBtn", "Textures/ui/btn_settings", 0);
+        return root;
+    }
+
+    private static void BuildCurrency(MenuUI menu)
+    {
+        var currency = menu.currency = menu.uiLayer.Child("currency").At(Anchor.TopLeft, 230f, ItemY, 400f, 96f);
+        currency.Picture("Textures/ui/gold_icon");
+        var icon = menu.goldIcon = currency.Child("goldIcon").At(Anchor.Left, 46f, 0f, 88f, 88f);
+        icon.Picture("Textures/ui/coin");
+        menu.currencyText = currency.Child("currencyText").Centred(40f, 0f, 280f, 80f).Text("", 54f, Palette.Gold, bold: true);
+        var clone = currency.Child("cloneText").Centred(40f, 0f, 280f, 80f);
+        menu.cloneText = clone.Text("", 50f, Palette.Gold, bold: true);
+        clone.SetActive(false);
+    }
+
+    // Right-aligned, counted from the right edge.
+    private static Node Button(Node parent, string name, string picture, int fromRight)
+    {
+        var button = parent.Child(name).At(Anchor.TopRight, -90f - fromRight * (ButtonSize + 24f), ItemY, ButtonSize, ButtonSize);
+        button.ButtonPicture(picture);
+        return button;
+    }
+}

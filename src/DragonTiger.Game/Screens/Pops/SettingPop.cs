@@ -1,0 +1,63 @@
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>
+/// The music and sound-effect switches. Each switch button shows child 0 while its sound is on and child 1
+/// while it is off. The state is always read back from the stored switches, never from the pictures, so
+/// the pop is right even when the two disagree.
+/// </summary>
+public sealed class SettingPop : BaseView
+{
+    public Node closeBtn = null!;
+    public Node bgmBtn = null!;
+    public Node sfxBtn = null!;
+
+    public void Refresh()
+    {
+        var sfxOff = AudioManager.IsStoredOff(AudioManager.SfxSwitchKey);
+        var bgmOff = AudioManager.IsStoredOff(AudioManager.BgmSwitchKey);
+        Engine.Log.Message("isSfxOff:" + sfxOff);
+        Engine.Log.Message("isBgmOff:" + bgmOff);
+        ShowSwitch(sfxBtn, !sfxOff);
+        ShowSwitch(bgmBtn, !bgmOff);
+    }
+
+    /// <summary>The click of this tap was started before the switch changes, so turning effects off cuts it.</summary>
+    public void ToggleSfx()
+    {
+        var off = AudioManager.IsStoredOff(AudioManager.SfxSwitchKey);
+        Engine.Log.Message("isSfxOff:" + off);
+        Engine.Log.Message(string.Format("音效是否静音，修改前:{0}，修改后:{1}", off, !off));
+        ShowSwitch(sfxBtn, off);
+        SetSfxOff(!off);
+    }
+
+    /// <summary>Turning music back on restarts it from its beginning.</summary>
+    public void ToggleBgm()
+    {
+        var off = AudioManager.IsStoredOff(AudioManager.BgmSwitchKey);
+        Engine.Log.Message(string.Format("bgm 是否静音，修改前:{0}，修改后:{1}", off, !off));
+        ShowSwitch(bgmBtn, off);
+        SetBgmOff(!off);
+        if (bgmBtn.GetChild(0).ActiveInHierarchy)
+            _ = PlayBgm("bgm", true);
+    }
+
+    protected override void OnCreate()
+    {
+        BindButton(bgmBtn, ToggleBgm, BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(sfxBtn, ToggleSfx, BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
+    }
+
+    protected override void OnFirstRun() => Refresh();
+
+    private static void ShowSwitch(Node button, bool on)
+    {
+        button.GetChild(0).SetActive(on);
+        button.GetChild(1).SetActive(!on);
+    }
+}

@@ -1,0 +1,22 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens.Layout;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>"Prefabs/Pops/SettlementPop": the balance beside a coin, and the continue button.</summary>
+public static class SettlementPopTemplate
+{
+    public const string Path = "Prefabs/Pops/SettlementPop";
+
+    public static Node Build()
+    {
+        var view = PopFrame.Build<SettlementPop>("SettlementPop", 900f, 820f, "Game Over", out var panel);
+        view.closeBtn = PopFrame.CloseButton(panel);
+        panel.Child("coin").Centred(-170f, 40f, 130f, 130f).Picture("Textures/ui/coin");
+        view.goldText = panel.Child("goldText").Centred(70f, 40f, 380f, 110f).Text("", 70f, Palette.Gold, bold: true);
+        view.goldText.Align = TextAlign.Left;
+        view.continueBtn = PopFrame.TextButton(panel, "continueBtn", "Continue", 150f);
+        return view.Node;
+    }
+}

@@ -1,0 +1,33 @@
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens.Layout;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>"Prefabs/Pops/VsPop": the dragon left and the tiger right of the versus badge, over a dimmed
+/// table; the whole canvas is its skip button.</summary>
+public static class VsPopTemplate
+{
+    public const string Path = "Prefabs/Pops/VsPop";
+
+    private const float ArtY = 300f;
+
+    public static Node Build()
+    {
+        var root = new Node("VsPop").Fill();
+        var view = root.AddComponent<VsPop>();
+        view.viewType = VIEWTYPE.Pop;
+        view.isBlocker = true;
+        view.isAutoAlign = true;
+
+        view.testBtn = root.Child("testBtn").Fill();
+        view.testBtn.HitArea();
+        view.dragon = root.Child("dragon").Centred(-280f, ArtY, 420f, 420f);
+        view.dragon.Picture("Textures/table/dragon");
+        view.tiger = root.Child("tiger").Centred(280f, ArtY, 420f, 420f);
+        view.tiger.Picture("Textures/table/tiger");
+        view.vs = root.Child("vs").Centred(0f, ArtY, 320f, 320f);
+        view.vs.Picture("Textures/table/vs");
+        return root;
+    }
+}

@@ -1,0 +1,29 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens.Layout;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Tips;
+
+/// <summary>"Prefabs/Tips/GoldTip": a coin and the amount on a dark plate. It dims nothing and takes no
+/// taps.</summary>
+public static class GoldTipTemplate
+{
+    public const string Path = "Prefabs/Tips/GoldTip";
+
+    public static Node Build()
+    {
+        var root = new Node("GoldTip").Centred(0f, 0f, 520f, 140f);
+        root.AddComponent<CanvasGroup>();
+        root.Picture("Textures/ui/tip_bg");
+        var view = root.AddComponent<GoldTip>();
+        view.viewType = VIEWTYPE.Tip;
+        view.isAnim = true;
+        view.isTransparent = true;
+
+        root.Child("coin").Centred(-130f, 0f, 96f, 96f).Picture("Textures/ui/coin");
+        view.goldText = root.Child("goldText").Centred(60f, 0f, 260f, 100f).Text("", 64f, Palette.Gold, bold: true);
+        view.goldText.Align = TextAlign.Left;
+        return root;
+    }
+}

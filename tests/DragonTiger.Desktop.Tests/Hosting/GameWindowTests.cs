@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace DragonTiger.Desktop.Tests.Hosting;
+
+/// <summary>The game itself in a real window: what a new player sees first, and the table after one tap.</summary>
+[Collection(VirtualScreenCollection.Name)]
+public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
+{
+    private static readonly Vector2 StartButton = new(0f, -410f);
+    private static readonly Vector2 BetAreaSize = new(300f, 300f);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-game-window-").FullName;
+
+    private string ShotFile => Path.Combine(folder, "shot.png");
+
+    [XvfbFact]
+    public void A_new_player_sees_the_home_screen_with_its_start_button_and_balance()
+    {
+        using (var app = DesktopApp.Run(screen.Display, ShotArgs(3f)))
+        {
+            Assert.Equal(0, app.ExitCode);
+            Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+        }
+
+        using var shot = new Screenshot(ShotFile);
+        Assert.InRange(shot.CountWhere(StartButton + new Vector2(-200f, 0f), new Vector2(60f, 60f), IsRed), 300, int.MaxValue);
+
+        // The balance in the menu bar: gold digits on the dark box at the top left.
+        var digits = shot.CountWhere(new Vector2(-338f, 1120f), new Vector2(300f, 60f), pixel => pixel.R > 220 && pixel.G > 180 && pixel.B is > 60 and < 160);
+        Assert.InRange(digits, 200, 8000);
+    }
+
+    [XvfbFact(needsXdotool: true)]
+    public void A_tap_on_start_brings_the_table_with_its_bet_areas()
+    {
+        using var app = DesktopApp.StartWithLog(screen.Display, ShotArgs(12f));
+        var window = WindowControl.Find(screen.Display);
+        app.WaitForLogLine("TopView: HomeView");
+        // The home screen's opening animation runs a fraction of a second.
+        Thread.Sleep(800);
+        var (x, y) = PixelOf(StartButton);
+        WindowControl.Click(screen.Display, window, x, y);
+        Assert.Equal(0, app.WaitForExit());
+
+        using var shot = new Screenshot(ShotFile);
+        Assert.InRange(shot.CountWhere(new Vector2(-345f, -327f), BetAreaSize, IsRed), 6000, int.MaxValue);
+        Assert.InRange(shot.CountWhere(new Vector2(345f, -327f), BetAreaSize, IsBlue), 6000, int.MaxValue);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G * 2 && pixel.R > pixel.B * 2;
+
+    private static bool IsBlue(Color pixel) => pixel.B > 100 && pixel.B > pixel.R * 1.5f;
+
+    // The window opens at 540 × 1080, so canvas units map to its pixels as the screenshot's do.
+    private static (int X, int Y) PixelOf(Vector2 canvas)
+    {
+        var scale = 1080f / 2436f;
+        return ((int)MathF.Round(270f + canvas.X * scale), (int)MathF.Round(540f - canvas.Y * scale));
+    }
+
+    private string[] ShotArgs(float seconds) =>
+        ["--screenshot", ShotFile, "--at", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(folder, "data")];
+}

@@ -1,0 +1,95 @@
+using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Platform;
+using DragonTiger.Game.App;
+
+namespace DragonTiger.Game.Tests.App;
+
+public sealed class LoadingSceneTests : IDisposable
+{
+    private readonly SoundFolder sounds;
+    private readonly HeadlessHost host;
+
+    public LoadingSceneTests()
+    {
+        sounds = new SoundFolder("bgm", "click", "gold");
+        host = new HeadlessHost(resourceRoot: sounds.Root);
+        foreach (var path in ResPaths.templatePaths)
+            host.Engine.Resources.RegisterTemplate(path, () => new Node(path));
+        host.Engine.RegisterScene("Loading", LoadingSceneLayout.Build);
+        host.Engine.RegisterScene("Game", () => [new Node("GameRoot")]);
+    }
+
+    public void Dispose()
+    {
+
+        host.Dispose();
+        sounds.Dispose();
+    }
+
+    [Fact]
+    public void The_bar_fills_a_fourteenth_of_ninety_percent_per_resource_then_the_scene_load_fills_the_rest()
+    {
+        host.Engine.LoadScene("Loading");
+        var bar = host.Scene.Find("progressBar")!.GetComponent<ProgressBar>()!;
+        var readings = new List<float>();
+        host.StepUntil(() =>
+        {
+            if (host.Scene.Name == "Loading" && (readings.Count == 0 || readings[^1] != bar.progress))
+                readings.Add(bar.progress);
+            return host.Scene.Name == "Game";
+        });
+
+        var step = 1f / 14 * (90 / 100f);
+        var expected = 0f;
+        for (var k = 1; k <= 14; k++)
+        {
+            expected += step;
+            Assert.Equal(expected, readings[k]);
+        }
+
+        Assert.InRange(readings[14], 0.89999f, 0.9f - 1e-8f);
+        Assert.True(readings[^1] > 0.9f && readings[^1] <= 1f, $"the bar ended at {readings[^1]}");
+        Assert.False(host.Engine.Log.Enabled);
+        Assert.Equal(ScreenOrientation.Portrait, host.Engine.Screen.Orientation);
+    }
+
+    [Fact]
+    public void A_failed_preload_stops_start_up_with_the_bar_where_it_was()
+    {
+        File.Delete(Path.Combine(sounds.Root, "Audios", "gold.wav"));
+        host.RethrowFaults = false;
+        host.Engine.LoadScene("Loading");
+        var bar = host.Scene.Find("progressBar")!.GetComponent<ProgressBar>()!;
+
+        host.Advance(2f);
+
+        Assert.Equal("Loading", host.Scene.Name);
+        var fault = Assert.Single(host.Faults);
+        Assert.Equal("Failed to load resource at Audios/gold", fault.Message);
+        Assert.Equal(13 * (1f / 14 * 0.9f), bar.progress, 5);
+    }
+
+    [Fact]
+    public void The_bar_clamps_its_value_and_ignores_increments_once_full()
+    {
+        host.Engine.LoadScene("Loading");
+        var loading = host.Scene.Find("Canvas")!.GetComponent<LoadingScene>()!;
+        var bar = loading.progressBar;
+        host.Step();
+        var full = bar.fullWidth;
+
+        bar.SetProgress(-0.5f);
+        Assert.Equal(0f, bar.bar.Node.Width);
+        bar.SetProgress(0.5f);
+        Assert.Equal(full / 2, bar.bar.Node.Width);
+        loading.AddProgress(0.9f);
+        Assert.Equal(1f, bar.GetProgress());
+        Assert.Equal(full, bar.bar.Node.Width);
+
+        bar.progress = 1f;
+        bar.bar.Node.SizeDelta = default;
+        loading.AddProgress(-0.5f);
+        Assert.Equal(0f, bar.bar.Node.Width);
+    }
+}

@@ -1,0 +1,106 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Table;
+
+namespace DragonTiger.Game.Tests.App;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly StartedGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private IEnumerable<string> Played => game.Host.Audio.Played;
+
+    private int StoredGold => game.Host.Engine.Prefs.GetInt("GoldKey", -1);
+
+    [Fact]
+    public void Start_up_opens_the_menu_bar_and_the_home_screen_with_the_music_playing()
+    {
+        Assert.NotNull(game.Find("UILayer").Find("MenuUI"));
+        Assert.NotNull(game.Find("ViewLayer").Find("HomeView"));
+        Assert.True(game.Find("currency").ActiveInHierarchy);
+        Assert.False(game.Find("goHomeBtn").ActiveInHierarchy);
+        Assert.Contains("Audios/bgm", Played);
+        Assert.Equal(60, game.Host.Engine.Time.TargetFrameRate);
+        game.Advance(1.1f);
+        Assert.Equal("5000", game.Get<Label>("currencyText").Text);
+    }
+
+    [Fact]
+    public void A_round_from_the_start_button_runs_through_the_player_bet_to_its_payout_and_the_next_round()
+    {
+        game.Click("startBtn");
+        Assert.Null(game.Host.Scene.Find("HomeView"));
+        Assert.True(game.Find("goHomeBtn").ActiveInHierarchy);
+        Assert.Equal(GameState.Start, PlayerData.Instance.GetGameState());
+
+        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        Assert.False(game.Find("currency").ActiveInHierarchy);
+        BettingOpens();
+        Assert.True(game.Find("currency").ActiveInHierarchy);
+
+        game.Click("dragonBet");
+        Assert.Equal(4980, StoredGold);
+        game.Advance(1.1f);
+        Assert.Equal("4980", game.Get<Label>("currencyText").Text);
+
+        var table = game.Get<GameManager>("Table");
+        game.StepUntil(() => Played.Contains("Audios/flopcard"));
+        Assert.Equal("0", table.timeText.Text);
+        var dragonWins = GameManager.CompareCards(table.cards[0], table.cards[1]) == 1;
+
+        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        Assert.Equal(dragonWins ? 5020 : 4980, StoredGold);
+        Assert.Equal(dragonWins, Played.Contains("Audios/gold"));
+        Assert.Equal("10", table.timeText.Text);
+        Assert.Empty(game.Host.Faults);
+    }
+
+    [Fact]
+    public void Going_home_mid_round_ends_the_game_and_the_next_visit_starts_a_fresh_round()
+    {
+        game.Click("startBtn");
+        game.StepUntil(() => game.Host.Scene.Find("VsPop") is null && game.Get<GameManager>("Table").timeText.Text == "8");
+
+        game.Click("goHomeBtn");
+        Assert.Equal(GameState.End, PlayerData.Instance.GetGameState());
+        Assert.NotNull(game.Host.Scene.Find("HomeView"));
+        Assert.Null(game.Host.Scene.Find("GameView"));
+        Assert.False(game.Find("goHomeBtn").ActiveInHierarchy);
+
+        game.Click("startBtn");
+        Assert.Equal(GameState.Start, PlayerData.Instance.GetGameState());
+        Assert.Equal("10", game.Get<GameManager>("Table").timeText.Text);
+        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        Assert.Empty(game.Host.Faults);
+    }
+
+    [Fact]
+    public void A_bet_the_balance_cannot_cover_shows_a_tip_then_flies_the_gift_into_the_gold_display()
+    {
+        game.Host.Engine.Prefs.SetInt("GoldKey", 10);
+        game.Click("startBtn");
+        BettingOpens();
+
+        game.Click("dragonBet");
+        Assert.Equal("Insufficient coins", TipTexts().Single());
+        game.StepUntil(() => game.Find("goldIcon").ChildCount > 0);
+        Assert.Contains("Emergency Gold Gift: +1,000 Coins!", TipTexts());
+        Assert.InRange(game.Find("goldIcon").ChildCount, 17, 36);
+
+        game.StepUntil(() => game.Find("goldIcon").ChildCount == 0);
+        Assert.Equal(1010, StoredGold);
+        Assert.True(Played.Count(p => p == "Audios/gold") >= 17);
+    }
+
+    // The versus pop has come and gone and the mask under it has faded away, so the table takes taps.
+    private void BettingOpens()
+    {
+        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil(() => game.Host.Scene.Find("VsPop") is null && !game.Find("PopLayerMask").ActiveSelf);
+    }
+
+    private IEnumerable<string> TipTexts() =>
+        game.Find("TipLayer").Children.Skip(1).Select(tip => tip.GetComponentInChildren<Label>()!.Text);
+}

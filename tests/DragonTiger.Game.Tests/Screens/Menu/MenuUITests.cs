@@ -1,0 +1,124 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Menu;
+
+namespace DragonTiger.Game.Tests.Screens.Menu;
+
+public sealed class MenuUITests : IDisposable
+{
+    private static readonly Color Red = new(1f, 0f, 0f, 1f);
+    private static readonly Color Green = new(0f, 1f, 0f, 1f);
+
+    private readonly StartedGame game = new();
+
+    public MenuUITests() => game.Advance(1.1f); // past the count of the start-up refresh
+
+    private MenuUI Menu => game.Get<MenuUI>("MenuUI");
+
+    private Node Clone => Menu.cloneText.Node;
+
+    private float LabelY => Menu.currencyText.Node.LocalPosition.Y;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_unchanged_balance_counts_to_itself_and_floats_no_label()
+    {
+        EventBus.DispatchEvent("UpdateGold", [5000, 5000]);
+        Assert.False(Clone.ActiveSelf);
+        Assert.True(game.Logged("缓动数字 ，diff:0,currGold:5000,targetGold:5000"));
+        game.Advance(1f);
+        Assert.Equal("5000", Menu.currencyText.Text);
+    }
+
+    [Fact]
+    public void A_loss_counts_down_over_a_second_while_its_size_rises_in_red_for_half_a_second()
+    {
+        EventBus.DispatchEvent("UpdateGold", [5000, 4950]);
+        Assert.True(Clone.ActiveSelf);
+        Assert.Equal("50", Menu.cloneText.Text);
+        Assert.Equal(Red, Menu.cloneText.Color);
+        Assert.True(game.Logged("targetY:" + (LabelY + 50f)));
+
+        game.Advance(0.25f);
+        Assert.InRange(Clone.LocalPosition.Y, LabelY + 1f, LabelY + 49f);
+        game.Advance(0.25f);
+        Assert.False(Clone.ActiveSelf);
+        Assert.Equal(Menu.currencyText.Node.LocalPosition, Clone.LocalPosition);
+        Assert.Equal("4956", Menu.currencyText.Text); // cubic ease-out halfway: 87.5 % of the way
+        game.Advance(0.5f);
+        Assert.Equal("4950", Menu.currencyText.Text);
+    }
+
+    [Fact]
+    public void A_second_change_restarts_the_count_from_its_own_old_balance_and_the_first_float_ends_both()
+    {
+        EventBus.DispatchEvent("UpdateGold", [1000, 1100]);
+        Assert.Equal(Green, Menu.cloneText.Color);
+        game.Advance(0.25f);
+        var reached = int.Parse(Menu.currencyText.Text);
+        Assert.InRange(reached, 1001, 1099);
+
+        EventBus.DispatchEvent("UpdateGold", [1100, 1300]);
+        Assert.Equal("200", Menu.cloneText.Text);
+        game.Host.Step(StartedGame.Frame);
+        Assert.InRange(int.Parse(Menu.currencyText.Text), 1100, 1200);
+
+        game.Advance(0.25f);
+        Assert.False(Clone.ActiveSelf);
+        Assert.Equal(Menu.currencyText.Node.LocalPosition, Clone.LocalPosition);
+        game.Advance(1f);
+        Assert.Equal("1300", Menu.currencyText.Text);
+    }
+
+    [Fact]
+    public void A_coin_burst_flies_every_coin_in_and_runs_the_action_once_when_the_last_arrives()
+    {
+        var runs = new List<double>();
+        var start = game.Host.Engine.Time.GameTime;
+        EventBus.DispatchEvent("PlayCoinAnim", [game.Find("startBtn"), (Action)(() => runs.Add(game.Host.Engine.Time.GameTime - start))]);
+        var count = Menu.goldIcon.ChildCount;
+        Assert.InRange(count, 17, 36);
+
+        game.StepUntil(() => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        var last = Assert.Single(runs);
+        Assert.InRange(last, 0.8 + 0.01 * (count - 1), 0.8 + 0.01 * (count - 1) + 2 * StartedGame.Frame);
+        Assert.Equal(count, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
+        Assert.True(game.Logged("金币动画，执行回调"));
+
+        EventBus.DispatchEvent("PlayCoinAnim", [game.Find("startBtn")]);
+        game.StepUntil(() => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+    }
+
+    [Theory]
+    [InlineData(16, 22f)]
+    [InlineData(20, 18f)]
+    [InlineData(24, 15f)]
+    [InlineData(33, 11f)]
+    public void The_scatter_ring_starts_above_its_centre_and_steps_clockwise_by_whole_degrees(int count, float step)
+    {
+        var centre = new Vector3(10f, 20f, 0f);
+        var points = MenuUI.ScatterPoints(130f, centre, count, 0f);
+
+        Assert.Equal(count, points.Count);
+        Assert.Equal(new Vector3(10f, 150f, 0f), points[^1]);
+        var second = points[^2] - centre;
+        Assert.Equal(step, MathF.Atan2(second.X, second.Y) * 180f / MathF.PI, 3);
+    }
+
+    [Fact]
+    public void A_text_tip_shows_the_formatted_value_then_fades_and_goes_away()
+    {
+        EventBus.DispatchEvent("LabelTip", [1234]);
+        var tip = game.Find("TextTip");
+        Assert.Equal("1234", tip.GetComponentInChildren<Label>()!.Text);
+        Assert.False(tip.GetComponent<Image>()!.PointerTarget);
+
+        game.Advance(1.5f);
+        Assert.Equal(1f, tip.GetComponent<CanvasGroup>()!.Alpha);
+        game.Advance(0.6f);
+        Assert.True(tip.IsDestroyed);
+    }
+}
