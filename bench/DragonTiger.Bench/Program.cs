@@ -3,13 +3,17 @@ using DragonTiger.Bench.Play;
 using DragonTiger.Bench.Window;
 
 // Prints markdown tables; bench/README.md keeps the figures of a run. "window" runs the benchmarks that
-// need a display (under Xvfb here); the start-up benchmark runs this program again as its child.
+// need a display (under Xvfb here), "frames ROUNDS" and "startup" one of them each; the start-up
+// benchmark runs this program again as its child.
 switch (args)
 {
-    case ["window", .. var rest]:
-        FrameRatioBench.Run(rounds: rest is [var count] ? int.Parse(count, System.Globalization.CultureInfo.InvariantCulture) : 10);
+    case ["window"]:
+        FrameRatioBench.Run(rounds: 10);
         Console.WriteLine();
         StartupBench.Run(repeats: 7);
+        return 0;
+    case ["frames", var rounds]:
+        FrameRatioBench.Run(int.Parse(rounds, System.Globalization.CultureInfo.InvariantCulture));
         return 0;
     case ["startup"]:
         StartupBench.Run(repeats: 7);

@@ -8,8 +8,8 @@ internal enum FramePhase
     /// <summary>Betting open and the countdown running, with nothing else happening: the common frame of a round.</summary>
     QuietBetting,
 
-    /// <summary>Betting open, and a chip lands (totals change, a sound plays), the countdown's label changes or
-    /// betting closes.</summary>
+    /// <summary>Betting open, and a chip lands (totals change, a sound plays), the countdown's label or the gold
+    /// display changes (the player's bet), or betting closes.</summary>
     BettingEvent,
 
     /// <summary>A whole second of the countdown: a wave of robot chips is made and thrown.</summary>
@@ -17,4 +17,7 @@ internal enum FramePhase
 
     /// <summary>Every chip of the table flying out to the robots and the player.</summary>
     ShareOut,
+
+    /// <summary>The share-out's first frame, which also sets off the menu bar's coin burst and a text tip.</summary>
+    ShareOutBurst,
 }

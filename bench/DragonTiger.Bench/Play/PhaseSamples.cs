@@ -4,7 +4,7 @@ namespace DragonTiger.Bench.Play;
 internal sealed class PhaseSamples
 {
     public static readonly FramePhase[] Reported =
-        [FramePhase.QuietBetting, FramePhase.BettingEvent, FramePhase.RobotWave, FramePhase.ShareOut, FramePhase.Other];
+        [FramePhase.QuietBetting, FramePhase.BettingEvent, FramePhase.RobotWave, FramePhase.ShareOutBurst, FramePhase.ShareOut, FramePhase.Other];
 
     private readonly Dictionary<FramePhase, List<double>> times = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<double>());
     private readonly Dictionary<FramePhase, List<long>> allocations = Enum.GetValues<FramePhase>().ToDictionary(p => p, _ => new List<long>());
@@ -20,9 +20,10 @@ internal sealed class PhaseSamples
     public static string Describe(FramePhase phase) => phase switch
     {
         FramePhase.QuietBetting => "betting frame",
-        FramePhase.BettingEvent => "betting frame where a chip lands, the clock's label changes or betting closes",
+        FramePhase.BettingEvent => "betting frame where a chip lands, the clock or the gold display changes, or betting closes",
         FramePhase.RobotWave => "betting frame with a robot wave",
-        FramePhase.ShareOut => "share-out frame",
+        FramePhase.ShareOutBurst => "share-out frame that sets off the coin burst and the tip",
+        FramePhase.ShareOut => "share-out frame, with the coins and the tip under way",
         _ => "every other frame of a round",
     };
 }

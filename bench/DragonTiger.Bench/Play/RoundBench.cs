@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace DragonTiger.Bench.Play;
 
 /// <summary>
-/// Whole rounds of play headless at 60 steps per game second. One run times every frame and sorts it by
+/// Whole rounds of the game headless (see <see cref="GamePlay"/>) at 60 steps per game second. One run times every frame and sorts it by
 /// what the table was doing (see <see cref="FramePhase"/>); another plays 200 rounds untimed for the
 /// simulation speed and the memory held after round 20 and after round 200.
 /// </summary>
@@ -15,23 +15,23 @@ internal static class RoundBench
 
     public static PhaseSamples FramesByPhase(int rounds)
     {
-        using var session = new TableSession();
+        using var session = new GameSession();
         var warming = Stopwatch.StartNew();
         while (warming.Elapsed < Warmup)
             PlayRounds(session, 1, _ => { });
 
         var samples = new PhaseSamples();
-        var recorder = new PhaseRecorder(session.Table);
+        var recorder = PhaseRecorder.For(session.Play);
         while (recorder.BettingWindowsOpened < rounds)
         {
+            session.Play.BeforeFrame();
             recorder.BeforeFrame();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            session.Host.Step(TableSession.Frame);
+            session.Step();
             var ns = (Stopwatch.GetTimestamp() - start) * Measurement.TicksToNs;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             samples.Add(recorder.AfterFrame(), ns, bytes);
-            session.Host.Audio.Clear();
         }
 
         return samples;
@@ -40,7 +40,7 @@ internal static class RoundBench
     /// <summary>Game seconds per wall-clock second over 200 rounds, and the memory held as they go.</summary>
     public static (double Speed, long HeapAt20, long HeapAt200, long WorkingSetAt20, long WorkingSetAt200, long PeakWorkingSet) LongPlay()
     {
-        using var session = new TableSession();
+        using var session = new GameSession();
         long heap20 = 0, heap200 = 0, set20 = 0, set200 = 0;
         var clock = Stopwatch.StartNew();
         var gameStart = session.Host.Engine.Time.GameTime;
@@ -63,15 +63,15 @@ internal static class RoundBench
         return (speed, heap20, heap200, set20, set200, process.PeakWorkingSet64);
     }
 
-    private static void PlayRounds(TableSession session, int rounds, Action<int> afterRound)
+    private static void PlayRounds(GameSession session, int rounds, Action<int> afterRound)
     {
         var played = 0;
+        var table = session.Play.Table;
         while (played < rounds)
         {
-            var wasBetting = session.Table.betting;
-            session.Host.Step(TableSession.Frame);
-            session.Host.Audio.Clear();
-            if (wasBetting || !session.Table.betting)
+            var wasBetting = table.betting;
+            session.PlayFrame();
+            if (wasBetting || !table.betting)
                 continue;
             played++;
             afterRound(played);

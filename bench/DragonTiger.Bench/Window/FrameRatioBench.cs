@@ -25,9 +25,6 @@ internal static class FrameRatioBench
     {
         using var window = new BenchWindow();
         var engine = window.Engine;
-        TableScene.Register(engine);
-        engine.LoadScene(TableScene.Name);
-        var table = TableScene.TableOf(engine);
         var audio = (RecordingAudioBackend)engine.Audio;
         var mouse = new MouseInput();
 
@@ -41,18 +38,26 @@ internal static class FrameRatioBench
             Rlgl.DrawRenderBatchActive();
         }
 
-        var warming = Stopwatch.StartNew();
-        while (warming.Elapsed < RoundBench.Warmup)
+        void WholeFrame()
         {
             GameFrame();
             Raylib.EndDrawing();
             audio.Clear();
         }
 
+        var play = new GamePlay(engine, WholeFrame);
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed < RoundBench.Warmup)
+        {
+            play.BeforeFrame();
+            WholeFrame();
+        }
+
         var frames = new List<DrawnFrame>();
-        var recorder = new PhaseRecorder(table);
+        var recorder = PhaseRecorder.For(play);
         while (recorder.BettingWindowsOpened < rounds)
         {
+            play.BeforeFrame();
             recorder.BeforeFrame();
             var (cpu, wall) = Timed(GameFrame);
             Raylib.EndDrawing();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DragonTiger.Bench.Play;
 using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Hosting;
+using DragonTiger.Game.App;
 using Raylib_cs;
 using GameEngine = DragonTiger.Engine.Engine;
 
@@ -9,7 +10,7 @@ namespace DragonTiger.Bench.Window;
 
 /// <summary>
 /// Process start to the first frame on screen: this program started again as a child that either runs the
-/// desktop host with the game and says when the first screen's art has been drawn and presented, or opens a
+/// desktop host with the game and says when the home screen's art has been drawn and presented, or opens a
 /// bare raylib window, presents one cleared frame and says so. The parent times from just before starting
 /// the child to that line; runs alternate, and each kind's median is reported.
 /// </summary>
@@ -33,7 +34,7 @@ internal static class StartupBench
         var bareMedian = bare.Order().ElementAt(repeats / 2);
         Console.WriteLine("| start-up, process start to first frame on screen | median | all runs |");
         Console.WriteLine("|---|---|---|");
-        Console.WriteLine($"| the game's first screen | {gameMedian:F0} ms | {string.Join(", ", game.Select(ms => ms.ToString("F0")))} |");
+        Console.WriteLine($"| the game's home screen | {gameMedian:F0} ms | {string.Join(", ", game.Select(ms => ms.ToString("F0")))} |");
         Console.WriteLine($"| a bare raylib window | {bareMedian:F0} ms | {string.Join(", ", bare.Select(ms => ms.ToString("F0")))} |");
         Console.WriteLine($"| ratio | {gameMedian / bareMedian:F2} | |");
     }
@@ -46,9 +47,9 @@ internal static class StartupBench
         {
             return DesktopHost.Run(new DesktopOptions { DataDirectory = data }, engine =>
             {
-                TableScene.Register(engine);
+                var scenes = new HostedScenes(GameApp.Register(engine));
                 _ = SayWhenDrawn(engine);
-                return TableScene.Name;
+                return scenes;
             });
         }
         finally
@@ -100,13 +101,10 @@ internal static class StartupBench
     // that showed the art is over (presented) at the next frame's main-thread step.
     private static async Task SayWhenDrawn(GameEngine engine)
     {
-        while (!FirstScreenShown(engine))
+        while (!GamePlay.HomeScreenShown(engine))
             await engine.NextFrame();
         await engine.NextFrame();
         Console.WriteLine(DrawnLine);
         Environment.Exit(0);
     }
-
-    private static bool FirstScreenShown(GameEngine engine) =>
-        engine.Scene.Find("bg")?.GetComponent<DragonTiger.Engine.Graphics.Image>() is { Sprite: not null };
 }
