@@ -7,20 +7,46 @@ namespace DragonTiger.Desktop.Rendering;
 /// <summary>
 /// Fragment shaders for the engine's materials, by shader name: "Shaders/Grey" is the file
 /// Shaders/Grey.fs under the resource root, compiled on first use. A name without a file (such as the
-/// stock "Sprites/Default") draws with the default shader. Each draw hands the shader the material's
+/// stock "Sprites/Default") draws with the default shader. Each frame hands the shader the material's
 /// current floats and textures, so values a component animates show at once.
 /// </summary>
 public sealed class MaterialShaders(string resourceRoot, TextureCache textures) : IDisposable
 {
     private readonly Dictionary<string, Shader?> shaders = [];
     private readonly Dictionary<(uint Shader, string Name), int> locations = [];
+    private Material? current;
+    private bool shaderBound;
 
-    /// <summary>Binds the material's shader and values; false (nothing bound) when it draws as default.
-    /// After a true, the caller draws and then calls <see cref="End"/>.</summary>
-    public bool Begin(Material? material)
+    /// <summary>
+    /// Makes the material's shader the one the next quads draw with (null: the default shader). Draws in a
+    /// row with the same material keep it bound and share one batch: every switch makes raylib flush its
+    /// batch mid-frame, and the software rasteriser here then waits for its threads (the four greyed chips
+    /// of the locked chip bar cost 4 ms a frame when each switched on and off).
+    /// </summary>
+    public void Use(Material? material)
     {
-        if (material is null || Find(material.ShaderName) is not { } shader)
-            return false;
+        if (ReferenceEquals(material, current))
+            return;
+        if (shaderBound)
+            Raylib.EndShaderMode();
+        current = material;
+        shaderBound = material is not null && Find(material.ShaderName) is { } shader && Bind(shader, material);
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in shaders.Values)
+        {
+            if (shader is { } s)
+                Raylib.UnloadShader(s);
+        }
+
+        shaders.Clear();
+    }
+
+    // The values are handed over once per run of draws: nothing changes a material while the scene draws.
+    private bool Bind(Shader shader, Material material)
+    {
         Raylib.BeginShaderMode(shader);
         foreach (var (name, value) in material.Floats)
         {
@@ -37,19 +63,6 @@ public sealed class MaterialShaders(string resourceRoot, TextureCache textures) 
         }
 
         return true;
-    }
-
-    public void End() => Raylib.EndShaderMode();
-
-    public void Dispose()
-    {
-        foreach (var shader in shaders.Values)
-        {
-            if (shader is { } s)
-                Raylib.UnloadShader(s);
-        }
-
-        shaders.Clear();
     }
 
     private Shader? Find(string name)

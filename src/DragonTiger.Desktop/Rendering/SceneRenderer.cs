@@ -31,15 +31,23 @@ public sealed class SceneRenderer : IDisposable
         labels = new LabelDrawer(fonts);
     }
 
+    /// <summary>Images and labels the last <see cref="Draw"/> drew; benchmarks draw as many in a bare loop.</summary>
+    public int ImagesDrawn { get; private set; }
+
+    public int LabelsDrawn { get; private set; }
+
     public void Draw(Scene scene, Screen target)
     {
         screen = target;
+        ImagesDrawn = 0;
+        LabelsDrawn = 0;
         fonts.BeginFrame();
 
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
         foreach (var root in scene.Roots)
             Visit(root, Matrix4x4.Identity, Vector2.Zero, 1f);
+        shaders.Use(null);
     }
 
     public void Dispose()
@@ -70,6 +78,9 @@ public sealed class SceneRenderer : IDisposable
                     DrawImage(image, rect, toScreen, alpha);
                     break;
                 case Label label:
+                    if (label.Text.Length > 0)
+                        LabelsDrawn++;
+                    shaders.Use(null);
                     labels.Draw(label, rect, toScreen, alpha);
                     break;
                 case LineRenderer line:
@@ -91,8 +102,9 @@ public sealed class SceneRenderer : IDisposable
         var texture = sprite is null ? null : textures.Get(sprite.Texture);
         if (sprite is not null && texture is null)
             return;
+        ImagesDrawn++;
         var textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
-        var shaded = shaders.Begin(image.Material);
+        shaders.Use(image.Material);
         if (sprite is { Border.IsEmpty: false })
         {
             var count = NineSlice.Cut(rect, sprite.Border, sprite.Texture.Width, sprite.Texture.Height, pieces);
@@ -103,9 +115,6 @@ public sealed class SceneRenderer : IDisposable
         {
             QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, UvRect.Full), color);
         }
-
-        if (shaded)
-            shaders.End();
     }
 
     private void DrawLine(LineRenderer line, float alpha)
@@ -127,15 +136,12 @@ public sealed class SceneRenderer : IDisposable
             linePoints[i] = screen.WorldToScreen(line.Positions[i]);
         if (!LineStrip.Outline(linePoints.AsSpan(0, count), line.StartWidth * pixels, line.EndWidth * pixels, lineLeft, lineRight))
             return;
-        var shaded = shaders.Begin(line.Material);
+        shaders.Use(line.Material);
         var textureId = Rlgl.GetTextureIdDefault();
         for (var i = 0; i + 1 < count; i++)
         {
             var uv = new UvRect((float)i / (count - 1), 0f, (float)(i + 1) / (count - 1), 1f);
             QuadBatch.Draw(textureId, lineLeft[i], lineRight[i], lineRight[i + 1], lineLeft[i + 1], uv, color);
         }
-
-        if (shaded)
-            shaders.End();
     }
 }

@@ -2,7 +2,7 @@ namespace DragonTiger.Game.Core;
 
 /// <summary>
 /// The table's source of chance. Each draw hashes a fresh random eight-symbol string and maps the hash to a
-/// fraction with one step of a small linear congruential formula, so no seeded stream is kept anywhere.
+/// fraction with one step of a small linear congruential formula, so the game keeps no seeded stream of its own.
 /// Integer arithmetic wraps in 32 bits on purpose: the formulas are defined that way.
 /// </summary>
 public static class RandomUtil
@@ -14,10 +14,13 @@ public static class RandomUtil
 
     public static string RandomString(int count)
     {
-        var text = "";
-        for (var i = 0; i < count; i++)
-            text += symbols[new Random().Next(symbols.Length)];
-        return text;
+        if (count < 1)
+            return "";
+        return string.Create(count, symbols, static (text, table) =>
+        {
+            for (var i = 0; i < text.Length; i++)
+                text[i] = table[FreshGenerator.Seeded().Next(table.Length)][0];
+        });
     }
 
     public static int HashString(string? text, int start)
@@ -54,6 +57,27 @@ public static class RandomUtil
         var x = MathF.Floor(u * unchecked(max - min) + min);
         // A value beyond the 32-bit range (infinity included) becomes the minimum integer instead of saturating.
         return x is >= 2147483648f or < -2147483648f or float.NaN ? int.MinValue : (int)x;
+    }
+
+    /// <summary>
+    /// A generator made for one symbol and dropped: one SplitMix64 step on a seed from this thread's own
+    /// seed source, so consecutive generators are independent and none is fixed. The platform's generator
+    /// gathers system entropy each time one is made (about a microsecond); eight of those per draw made a
+    /// wave of robot chips cost a fifth of a millisecond of one frame.
+    /// </summary>
+    private readonly struct FreshGenerator(ulong seed)
+    {
+        public static FreshGenerator Seeded() => new((ulong)Random.Shared.NextInt64());
+
+        /// <summary>A value in [0, count), from the high half of the 128-bit product: unbiased to 2^-58.</summary>
+        public int Next(int count)
+        {
+            var z = seed + 0x9E3779B97F4A7C15UL;
+            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+            z ^= z >> 31;
+            return (int)Math.BigMul(z, (ulong)count, out _);
+        }
     }
 
     private static string[] BuildSymbols()

@@ -57,6 +57,17 @@ public sealed partial class GameManager
             lastWholeSecond = w;
         }
 
-        timeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:F0}", seconds);
+        ShowWholeSeconds(seconds);
+    }
+
+    // The label changes about once a second but is set every frame: formatting into a stack buffer and
+    // making a string only when the text differs keeps the other frames free of allocation. Any float
+    // fits in the buffer ("F0" of the largest is 39 digits).
+    private void ShowWholeSeconds(float seconds)
+    {
+        Span<char> shown = stackalloc char[48];
+        seconds.TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
+        if (!shown[..length].SequenceEqual(timeText.Text))
+            timeText.Text = new string(shown[..length]);
     }
 }

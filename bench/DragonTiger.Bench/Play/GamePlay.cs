@@ -1,0 +1,88 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.App;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Table;
+
+namespace DragonTiger.Bench.Play;
+
+/// <summary>
+/// The whole game as a player runs it: start-up through the loading scene to the home screen, a tap on
+/// start, then rounds back to back, the player putting a chip on the Dragon early in each betting window.
+/// When a share-out starts, the menu bar's coin burst and a text tip are set off as well (as the emergency
+/// gift sets them off), so that the busiest moment of a round has everything in flight at once.
+/// </summary>
+internal sealed class GamePlay
+{
+    private const int MaxStartFrames = 3600;
+    private const float BetAt = 9f;
+
+    private readonly Engine.Engine engine;
+    private bool betThisRound;
+    private bool sharing;
+
+    /// <summary>Starts the game on <paramref name="engine"/>; <paramref name="step"/> runs one whole frame.</summary>
+    public GamePlay(Engine.Engine engine, Action step)
+    {
+        this.engine = engine;
+        engine.LoadScene(GameApp.Register(engine));
+        StepUntil(step, () => HomeScreenShown(engine));
+        Tap(engine.Scene.Find("startBtn")!);
+        StepUntil(step, () => engine.Scene.Find("Table") is not null);
+        Table = engine.Scene.Find("Table")!.GetComponent<GameManager>()!;
+    }
+
+    public GameManager Table { get; }
+
+    /// <summary>Whether the coming frame sets off the coin burst and the tip.</summary>
+    public bool BurstThisFrame { get; private set; }
+
+    /// <summary>The home screen is open and its backdrop's art has arrived.</summary>
+    public static bool HomeScreenShown(Engine.Engine engine) =>
+        engine.Scene.Name == "Game"
+        && engine.Scene.Find("HomeView") is { ActiveInHierarchy: true } home
+        && home.Find("bg")?.GetComponent<Image>() is { Sprite: not null };
+
+    /// <summary>Call before each frame of play: queues the player's bet and sets off the extra effects.</summary>
+    public void BeforeFrame()
+    {
+        if (!Table.betting)
+            betThisRound = false;
+
+        // A second into the window: until the versus pop's mask has faded it takes the taps.
+        else if (!betThisRound && Table.countdown < BetAt)
+        {
+            Tap(Table.dragonBet);
+            betThisRound = true;
+        }
+
+        var shareOut = Table.shareSequence is { IsPlaying: true };
+        BurstThisFrame = shareOut && !sharing;
+        sharing = shareOut;
+
+        // Posted, so that the effects start inside the frame, where the table's own events would start them.
+        if (BurstThisFrame)
+        {
+            engine.MainThread.Post(() =>
+            {
+                EventBus.DispatchEvent("PlayCoinAnim", [Table.Node]);
+                EventBus.DispatchEvent("LabelTip", ["Emergency Gold Gift: +1,000 Coins!"]);
+            });
+        }
+    }
+
+    private void Tap(Node node)
+    {
+        var point = engine.Pointer.ScreenPointOf(node);
+        engine.Pointer.Down(point);
+        engine.Pointer.Up(point);
+    }
+
+    private static void StepUntil(Action step, Func<bool> condition)
+    {
+        for (var i = 0; i < MaxStartFrames && !condition(); i++)
+            step();
+        if (!condition())
+            throw new TimeoutException("The game did not get there within a minute of frames.");
+    }
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using DragonTiger.Bench.Play;
+using DragonTiger.Desktop.CommandLine;
+using DragonTiger.Desktop.Hosting;
+using DragonTiger.Game.App;
+using Raylib_cs;
+using GameEngine = DragonTiger.Engine.Engine;
+
+namespace DragonTiger.Bench.Window;
+
+/// <summary>
+/// Process start to the first frame on screen: this program started again as a child that either runs the
+/// desktop host with the game and says when the home screen's art has been drawn and presented, or opens a
+/// bare raylib window, presents one cleared frame and says so. The parent times from just before starting
+/// the child to that line; runs alternate, and each kind's median is reported.
+/// </summary>
+internal static class StartupBench
+{
+    public const string GameChild = "startup-game";
+    public const string BareChild = "startup-bare";
+    private const string DrawnLine = "drawn";
+
+    public static void Run(int repeats)
+    {
+        var game = new List<double>();
+        var bare = new List<double>();
+        for (var i = 0; i < repeats; i++)
+        {
+            bare.Add(TimeChild(BareChild));
+            game.Add(TimeChild(GameChild));
+        }
+
+        var gameMedian = game.Order().ElementAt(repeats / 2);
+        var bareMedian = bare.Order().ElementAt(repeats / 2);
+        Console.WriteLine("| start-up, process start to first frame on screen | median | all runs |");
+        Console.WriteLine("|---|---|---|");
+        Console.WriteLine($"| the game's home screen | {gameMedian:F0} ms | {string.Join(", ", game.Select(ms => ms.ToString("F0")))} |");
+        Console.WriteLine($"| a bare raylib window | {bareMedian:F0} ms | {string.Join(", ", bare.Select(ms => ms.ToString("F0")))} |");
+        Console.WriteLine($"| ratio | {gameMedian / bareMedian:F2} | |");
+    }
+
+    /// <summary>The child that runs the game in the desktop host.</summary>
+    public static int RunGame()
+    {
+        var data = Directory.CreateTempSubdirectory("dragon-tiger-startup-").FullName;
+        try
+        {
+            return DesktopHost.Run(new DesktopOptions { DataDirectory = data }, engine =>
+            {
+                var scenes = new HostedScenes(GameApp.Register(engine));
+                _ = SayWhenDrawn(engine);
+                return scenes;
+            });
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The child that opens a bare window the way the host does and presents one frame.</summary>
+    public static int RunBare()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, DesktopHost.Title);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        Console.WriteLine(DrawnLine);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double TimeChild(string mode)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "DragonTiger.Bench"), [mode])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var clock = Stopwatch.StartNew();
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The child did not start.");
+
+        // The child's warnings (no audio device here) would break up the tables.
+        child.ErrorDataReceived += (_, _) => { };
+        child.BeginErrorReadLine();
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) is not null && line != DrawnLine)
+        {
+        }
+
+        var elapsed = clock.Elapsed.TotalMilliseconds;
+        if (line is null)
+            throw new InvalidOperationException($"The {mode} child ended without drawing.");
+        child.WaitForExit();
+        return elapsed;
+    }
+
+    // A load completing at a frame's main-thread step is drawn at the end of that frame, so the first frame
+    // that showed the art is over (presented) at the next frame's main-thread step.
+    private static async Task SayWhenDrawn(GameEngine engine)
+    {
+        while (!GamePlay.HomeScreenShown(engine))
+            await engine.NextFrame();
+        await engine.NextFrame();
+        Console.WriteLine(DrawnLine);
+        Environment.Exit(0);
+    }
+}
