@@ -62,11 +62,12 @@ public sealed partial class GameManager
 
     // The label changes about once a second but is set every frame: formatting into a stack buffer and
     // making a string only when the text differs keeps the other frames free of allocation. Any float
-    // fits in the buffer ("F0" of the largest is 39 digits).
+    // fits in the buffer ("F0" of the largest is 39 digits). Halves round away from zero (8.5 s left
+    // reads 9); "F0" alone rounds them to even.
     private void ShowWholeSeconds(float seconds)
     {
         Span<char> shown = stackalloc char[48];
-        seconds.TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
+        MathF.Round(seconds, MidpointRounding.AwayFromZero).TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
         if (!shown[..length].SequenceEqual(timeText.Text))
             timeText.Text = new string(shown[..length]);
     }

@@ -14,6 +14,20 @@ public sealed class RoundTests : IDisposable
 
     private static void Near(double expected, double actual) => Assert.InRange(actual, expected - OneFrame, expected + OneFrame);
 
+    [Fact]
+    public void The_countdown_label_rounds_half_seconds_up()
+    {
+        scene.StartGame();
+        var shown = new Dictionary<float, string>();
+        scene.StepUntil(() =>
+        {
+            if (Table.betting && Table.countdown is 9.5f or 8.5f or 5.5f or 0.5f)
+                shown[Table.countdown] = Table.timeText.Text;
+            return shown.Count == 4;
+        });
+        Assert.Equal(["10", "9", "6", "1"], new[] { shown[9.5f], shown[8.5f], shown[5.5f], shown[0.5f] });
+    }
+
     [Theory]
     [InlineData('S', 'H', "dragon", "dragon_roar", "dragonBet", 50f)]
     [InlineData('D', 'C', "tiger", "tiger_roar", "tigerBet", -50f)]
