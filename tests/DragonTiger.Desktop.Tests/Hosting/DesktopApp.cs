@@ -93,6 +93,8 @@ internal sealed class DesktopApp : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Waits for the first line of standard error holding <paramref name="text"/> that comes after
     /// line <paramref name="after"/>, so a test can wait for the next time a moment repeats.</summary>
     public LogLine WaitForLogLine(string text, int after = -1)

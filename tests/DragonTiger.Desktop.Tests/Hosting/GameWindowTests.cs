@@ -35,7 +35,7 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
     public void A_tap_on_start_brings_the_table_with_its_bet_areas()
     {
         using var app = DesktopApp.StartWithLog(screen.Display, ShotArgs(12f));
-        var window = WindowControl.Find(screen.Display);
+        var window = WindowControl.Find(screen.Display, app);
         app.WaitForLogLine("TopView: HomeView");
         // The home screen's opening animation runs a fraction of a second.
         Thread.Sleep(800);

@@ -11,7 +11,8 @@ internal static partial class WindowControl
     private const int ClientMessage = 33;
     private static readonly TimeSpan FindTimeout = TimeSpan.FromSeconds(30);
 
-    public static string Find(string display)
+    /// <summary>Waits for <paramref name="app"/>'s window; a game that ends first fails at once, with what it said.</summary>
+    public static string Find(string display, DesktopApp app)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < FindTimeout)
@@ -19,10 +20,13 @@ internal static partial class WindowControl
             var found = Xdotool(display, "search", "--name", "Dragon Tiger").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0)
                 return found[0];
+            if (app.HasExited)
+                throw new InvalidOperationException(
+                    $"The game ended (exit code {app.ExitCode}) before its window was found: {string.Join(" | ", app.Errors)}");
             Thread.Sleep(100);
         }
 
-        throw new TimeoutException("The game's window did not appear.");
+        throw new TimeoutException($"The game's window did not appear. The game said: {string.Join(" | ", app.Errors)}");
     }
 
     public static void Resize(string display, string window, int width, int height) =>

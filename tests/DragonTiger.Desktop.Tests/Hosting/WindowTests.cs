@@ -64,7 +64,7 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
     {
         using (var app = DesktopApp.Start(screen.Display, ShotArgs(3f)))
         {
-            WindowControl.Resize(screen.Display, WindowControl.Find(screen.Display), 720, 900);
+            WindowControl.Resize(screen.Display, WindowControl.Find(screen.Display, app), 720, 900);
             Assert.Equal(0, app.WaitForExit());
         }
 
@@ -78,9 +78,9 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
     [XvfbFact(needsXdotool: true)]
     public void A_click_on_the_button_changes_its_colour_and_the_count_is_saved()
     {
-        using (var app = DesktopApp.Start(screen.Display, ShotArgs(4f)))
+        using (var app = DesktopApp.Start(screen.Display, ShotArgs(8f)))
         {
-            var window = WindowControl.Find(screen.Display);
+            var window = WindowControl.Find(screen.Display, app);
             Thread.Sleep(1000);
             WindowControl.Click(screen.Display, window, 270, 540 + (int)(880f * 1080f / 2436f));
             Assert.Equal(0, app.WaitForExit());
@@ -95,7 +95,7 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
     public void The_close_button_ends_the_game_cleanly()
     {
         using var app = DesktopApp.Start(screen.Display, "--data-dir", DataDirectory);
-        var window = WindowControl.Find(screen.Display);
+        var window = WindowControl.Find(screen.Display, app);
         Thread.Sleep(1000);
         WindowControl.RequestClose(screen.Display, window);
 

@@ -56,7 +56,7 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
             clock.Start();
             using (var app = Start())
             {
-                var window = WindowControl.Find(screen.Display);
+                var window = WindowControl.Find(screen.Display, app);
                 var mark = Step("1. home screen", () => OpenHome(app));
                 (mark, balance) = Step("2-3. a round with a stake on each side", () => PlayRound(app, window, mark));
                 Step("4. settings, rules and home", () => VisitPops(app, window, mark));
@@ -173,7 +173,7 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
     private void Restart(int balance)
     {
         using var app = Start();
-        var window = WindowControl.Find(screen.Display);
+        var window = WindowControl.Find(screen.Display, app);
         app.WaitForLogLine("TopView: HomeView");
         // The menu bar counts from the stored balance to itself when it opens.
         app.WaitForLogLine(Gold(balance, balance));
