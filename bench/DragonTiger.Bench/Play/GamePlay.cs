@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
@@ -17,12 +18,12 @@ internal sealed class GamePlay
     private const int MaxStartFrames = 3600;
     private const float BetAt = 9f;
 
-    private readonly Engine.Engine engine;
+    private readonly Runtime engine;
     private bool betThisRound;
     private bool sharing;
 
     /// <summary>Starts the game on <paramref name="engine"/>; <paramref name="step"/> runs one whole frame.</summary>
-    public GamePlay(Engine.Engine engine, Action step)
+    public GamePlay(Runtime engine, Action step)
     {
         this.engine = engine;
         engine.LoadScene(GameApp.Register(engine));
@@ -38,7 +39,7 @@ internal sealed class GamePlay
     public bool BurstThisFrame { get; private set; }
 
     /// <summary>The home screen is open and its backdrop's art has arrived.</summary>
-    public static bool HomeScreenShown(Engine.Engine engine) =>
+    public static bool HomeScreenShown(Runtime engine) =>
         engine.Scene.Name == "Game"
         && engine.Scene.Find("HomeView") is { ActiveInHierarchy: true } home
         && home.Find("bg")?.GetComponent<Image>() is { Sprite: not null };

@@ -1,10 +1,10 @@
 using DragonTiger.Desktop.Hosting;
 using DragonTiger.Desktop.Rendering;
+using DragonTiger.Engine;
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Timing;
 using Raylib_cs;
-using GameEngine = DragonTiger.Engine.Engine;
 
 namespace DragonTiger.Bench.Window;
 
@@ -22,8 +22,9 @@ internal sealed class BenchWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is DISPLAY set, with OpenGL 3.3?).");
         Raylib.SetTargetFPS(0);
-        Engine = new GameEngine(new EngineSetup
+        Engine = new Runtime(new EngineSetup
         {
+            ApplicationName = DesktopHost.ApplicationName,
             ResourceRoot = EngineSetup.DefaultResourceRoot,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
@@ -35,7 +36,7 @@ internal sealed class BenchWindow : IDisposable
         Renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, Fonts);
     }
 
-    public GameEngine Engine { get; }
+    public Runtime Engine { get; }
 
     public SceneRenderer Renderer { get; }
 

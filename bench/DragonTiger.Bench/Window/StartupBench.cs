@@ -2,9 +2,9 @@ using System.Diagnostics;
 using DragonTiger.Bench.Play;
 using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Hosting;
+using DragonTiger.Engine;
 using DragonTiger.Game.App;
 using Raylib_cs;
-using GameEngine = DragonTiger.Engine.Engine;
 
 namespace DragonTiger.Bench.Window;
 
@@ -99,7 +99,7 @@ internal static class StartupBench
 
     // A load completing at a frame's main-thread step is drawn at the end of that frame, so the first frame
     // that showed the art is over (presented) at the next frame's main-thread step.
-    private static async Task SayWhenDrawn(GameEngine engine)
+    private static async Task SayWhenDrawn(Runtime engine)
     {
         while (!GamePlay.HomeScreenShown(engine))
             await engine.NextFrame();

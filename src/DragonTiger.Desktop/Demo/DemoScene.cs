@@ -1,10 +1,10 @@
 using System.Numerics;
 using DragonTiger.Desktop.Hosting;
+using DragonTiger.Engine;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
-using GameEngine = DragonTiger.Engine.Engine;
 using Image = DragonTiger.Engine.Graphics.Image;
 
 namespace DragonTiger.Desktop.Demo;
@@ -26,7 +26,7 @@ public sealed class DemoScene : IDisposable
     private DemoTextures? textures;
 
     /// <summary>Registers the demo's scene and names it as the one to start with.</summary>
-    public HostedScenes Register(GameEngine engine)
+    public HostedScenes Register(Runtime engine)
     {
         engine.RegisterScene(SceneName, () => [Build(engine)]);
         return new HostedScenes(SceneName);
@@ -34,7 +34,7 @@ public sealed class DemoScene : IDisposable
 
     public void Dispose() => textures?.Dispose();
 
-    private Node Build(GameEngine engine)
+    private Node Build(Runtime engine)
     {
         textures ??= new DemoTextures();
         var canvas = new Node("Canvas");
@@ -89,7 +89,7 @@ public sealed class DemoScene : IDisposable
     }
 
     // Up to three pictures from the resource store's Textures folder, in a row; none when the art is absent.
-    private static void ShowArt(GameEngine engine, Node canvas)
+    private static void ShowArt(Runtime engine, Node canvas)
     {
         var folder = Path.Combine(engine.Resources.RootFolder, "Textures");
         if (!Directory.Exists(folder))

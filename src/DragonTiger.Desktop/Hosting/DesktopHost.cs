@@ -3,11 +3,11 @@ using DragonTiger.Desktop.Audio;
 using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Input;
 using DragonTiger.Desktop.Rendering;
+using DragonTiger.Engine;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 using Raylib_cs;
-using GameEngine = DragonTiger.Engine.Engine;
 
 namespace DragonTiger.Desktop.Hosting;
 
@@ -19,6 +19,7 @@ namespace DragonTiger.Desktop.Hosting;
 public static class DesktopHost
 {
     public const string Title = "Dragon Tiger";
+    public const string ApplicationName = "dragon-tiger";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 1080;
     public const int MinWidth = 270;
@@ -29,7 +30,7 @@ public static class DesktopHost
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
     /// first one, and runs until the window closes or the one screenshot of --screenshot is taken. Returns
     /// the exit code.</summary>
-    public static int Run(DesktopOptions options, Func<GameEngine, HostedScenes> registerScenes)
+    public static int Run(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes)
     {
         // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -53,14 +54,15 @@ public static class DesktopHost
         try
         {
             using var audio = RaylibAudio.Open(Console.Error);
-            var engine = new GameEngine(new EngineSetup
+            var engine = new Runtime(new EngineSetup
             {
                 ResourceRoot = EngineSetup.DefaultResourceRoot,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
                 Audio = _ => audio,
                 Timers = queue => new ThreadTimers(queue),
-                DataDirectory = options.DataDirectory ?? Preferences.DefaultFolder(),
+                ApplicationName = ApplicationName,
+                DataDirectory = options.DataDirectory,
             });
             KeepLogOnWhenAsked(engine);
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
@@ -84,7 +86,7 @@ public static class DesktopHost
         return (height / 2, height);
     }
 
-    private static int Loop(GameEngine engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey)
+    private static int Loop(Runtime engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey)
     {
         var mouse = new MouseInput();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
@@ -149,7 +151,7 @@ public static class DesktopHost
     }
 
     // DRAGON_TIGER_LOG=1 keeps the engine log on although the game switches it off, and shows it on stderr.
-    private static void KeepLogOnWhenAsked(GameEngine engine)
+    private static void KeepLogOnWhenAsked(Runtime engine)
     {
         if (Environment.GetEnvironmentVariable("DRAGON_TIGER_LOG") != "1")
             return;

@@ -12,7 +12,7 @@ public sealed class Template(string path, Func<Node> build)
     public string Path { get; } = path;
 
     /// <summary>Builds a copy and adds it as a root of the current scene, running its creation callbacks.</summary>
-    public Node Instantiate() => Engine.Current.Scene.AddRoot(build());
+    public Node Instantiate() => Runtime.Current.Scene.AddRoot(build());
 
     /// <summary>Builds a copy outside any scene, for inspection.</summary>
     public Node Build() => build();

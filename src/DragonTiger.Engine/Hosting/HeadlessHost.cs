@@ -14,6 +14,7 @@ namespace DragonTiger.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
+    public const string DefaultApplicationName = "headless";
 
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private readonly List<LogEntry> logs = [];
@@ -21,12 +22,15 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? ownDataDirectory;
     private int faultsSeen;
 
-    public HeadlessHost(string? resourceRoot = null, int screenWidth = 540, int screenHeight = 1080, string? dataDirectory = null)
+    public HeadlessHost(
+        string? resourceRoot = null, int screenWidth = 540, int screenHeight = 1080, string? dataDirectory = null,
+        string applicationName = DefaultApplicationName)
     {
         if (dataDirectory == null)
-            dataDirectory = ownDataDirectory = Directory.CreateTempSubdirectory("dragon-tiger-prefs-").FullName;
-        Engine = new Engine(new EngineSetup
+            dataDirectory = ownDataDirectory = Directory.CreateTempSubdirectory(applicationName + "-prefs-").FullName;
+        Engine = new Runtime(new EngineSetup
         {
+            ApplicationName = applicationName,
             ResourceRoot = resourceRoot ?? EngineSetup.DefaultResourceRoot,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
@@ -39,7 +43,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.Faulted += faults.Add;
     }
 
-    public Engine Engine { get; }
+    public Runtime Engine { get; }
 
     public RecordingAudioBackend Audio { get; }
 

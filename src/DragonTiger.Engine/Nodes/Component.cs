@@ -52,7 +52,7 @@ public abstract class Component
     internal long CreatedFrame { get; private set; }
 
     /// <summary>The engine running this component's scene.</summary>
-    public Engine Engine => node?.Scene?.Engine ?? Engine.Current;
+    public Runtime Engine => node?.Scene?.Engine ?? Runtime.Current;
 
     protected virtual void OnCreate()
     {

@@ -19,13 +19,13 @@ public sealed class Scene
     private readonly List<Node> destroyQueue = [];
     private bool sweepNeeded;
 
-    internal Scene(Engine engine, string name)
+    internal Scene(Runtime engine, string name)
     {
         Engine = engine;
         Name = name;
     }
 
-    public Engine Engine { get; }
+    public Runtime Engine { get; }
 
     public string Name { get; }
 

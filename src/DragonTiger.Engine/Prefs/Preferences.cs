@@ -32,18 +32,19 @@ public sealed class Preferences
 
     public string FilePath { get; }
 
-    // $XDG_DATA_HOME/dragon-tiger, or ~/.local/share/dragon-tiger when it is unset.
-    public static string DefaultFolder() => DefaultFolder(
+    // $XDG_DATA_HOME/<application>, or ~/.local/share/<application> when it is unset.
+    public static string DefaultFolder(string applicationName) => DefaultFolder(
         Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        applicationName);
 
     // A relative XDG_DATA_HOME is invalid under the XDG base-directory rules and is ignored.
-    internal static string DefaultFolder(string? xdgDataHome, string home)
+    internal static string DefaultFolder(string? xdgDataHome, string home, string applicationName)
     {
         var dataHome = string.IsNullOrEmpty(xdgDataHome) || !Path.IsPathRooted(xdgDataHome)
             ? Path.Combine(home, ".local", "share")
             : xdgDataHome;
-        return Path.Combine(dataHome, "dragon-tiger");
+        return Path.Combine(dataHome, applicationName);
     }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);

@@ -24,7 +24,7 @@ public sealed class Tweener
     }
 
     /// <summary>The tweener of the engine current on this thread; every tween is made there.</summary>
-    public static Tweener Current => Engine.Current.Tweens;
+    public static Tweener Current => Runtime.Current.Tweens;
 
     /// <summary>Live tweens and sequences, those nested in sequences not counted; for leak checks.</summary>
     public int ActiveCount => CountLive(running) + CountLive(joining);

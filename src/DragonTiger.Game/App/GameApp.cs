@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens;
@@ -12,7 +13,7 @@ public static class GameApp
     public const string FirstScene = "Loading";
 
     /// <summary>Registers the scenes, templates and materials and returns the scene to load first.</summary>
-    public static string Register(Engine.Engine engine)
+    public static string Register(Runtime engine)
     {
         _ = SkipSplashUtils.BeforeSplashScreen(engine.Splash);
         engine.Resources.RegisterMaterial("Material/UIImageGrey", () => new Material("Shaders/Grey"));

@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Audio;
 
@@ -16,7 +17,7 @@ public static class AudioManager
     internal const string ClipFolder = "Audios/";
     private const string SoundSwitchKey = "SoundSwitch";
 
-    private static Engine.Engine Current => Engine.Engine.Current;
+    private static Runtime Current => Runtime.Current;
 
     private static AudioState State => Current.Singleton(() => new AudioState());
 

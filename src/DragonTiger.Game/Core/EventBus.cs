@@ -11,9 +11,9 @@ namespace DragonTiger.Game.Core;
 public static class EventBus
 {
     private static Dictionary<string, EventTargetMap> listeners =>
-        Engine.Engine.Current.Singleton(() => new Registry()).Listeners;
+        Runtime.Current.Singleton(() => new Registry()).Listeners;
 
-    private static Engine.Platform.Log Log => Engine.Engine.Current.Log;
+    private static Engine.Platform.Log Log => Runtime.Current.Log;
 
     public static void AddEventListener(string eventName, Action<object?[]>? handler, object? target, bool once)
     {

@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Engine.Assets;
 
 namespace DragonTiger.Game.Core;
@@ -9,7 +10,7 @@ namespace DragonTiger.Game.Core;
 /// </summary>
 public static class ResLoader
 {
-    private static Dictionary<string, object> cache => CacheOf(Engine.Engine.Current);
+    private static Dictionary<string, object> cache => CacheOf(Runtime.Current);
 
     public static T? Get<T>(string path) where T : class => cache.TryGetValue(path, out var asset) ? asset as T : null;
 
@@ -17,7 +18,7 @@ public static class ResLoader
     /// otherwise the store loads it and the task completes on a later frame, or fails.</summary>
     public static async Task<T?> LoadAsync<T>(string url) where T : class
     {
-        var engine = Engine.Engine.Current;
+        var engine = Runtime.Current;
         var entries = CacheOf(engine);
         if (entries.TryGetValue(url, out var cached))
             return cached as T;
@@ -32,7 +33,7 @@ public static class ResLoader
 
     public static void AddToCache(string path, object asset) => cache[path] = asset;
 
-    private static Dictionary<string, object> CacheOf(Engine.Engine engine) =>
+    private static Dictionary<string, object> CacheOf(Runtime engine) =>
         engine.Singleton(() => new Cache()).Entries;
 
     private sealed class Cache

@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Data;
@@ -18,7 +19,7 @@ public sealed class PlayerData
     {
     }
 
-    public static PlayerData Instance => Engine.Engine.Current.Singleton(() => new PlayerData());
+    public static PlayerData Instance => Runtime.Current.Singleton(() => new PlayerData());
 
     /// <summary>The balance as last read or written; 0 until then.</summary>
     public int gold { get; private set; }
@@ -40,7 +41,7 @@ public sealed class PlayerData
         var changed = add ? (long)old + amount : (long)old - amount;
         var updated = (int)Math.Clamp(changed, int.MinValue, int.MaxValue);
         gold = updated;
-        Engine.Engine.Current.Prefs.SetInt(GoldKey, updated);
+        Runtime.Current.Prefs.SetInt(GoldKey, updated);
         EventBus.DispatchEvent("UpdateGold", [old, updated]);
     }
 
@@ -74,5 +75,5 @@ public sealed class PlayerData
             gameState = state;
     }
 
-    private static int StoredGold() => Engine.Engine.Current.Prefs.GetInt(GoldKey, StartingGold);
+    private static int StoredGold() => Runtime.Current.Prefs.GetInt(GoldKey, StartingGold);
 }

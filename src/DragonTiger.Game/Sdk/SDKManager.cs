@@ -1,3 +1,5 @@
+using DragonTiger.Engine;
+
 namespace DragonTiger.Game.Sdk;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class SDKManager
     }
 
     // One per engine, like the game's other singletons, so every test's engine starts without a channel.
-    private static SDKManager instance => Engine.Engine.Current.Singleton(() => new SDKManager());
+    private static SDKManager instance => Runtime.Current.Singleton(() => new SDKManager());
 
     public static SDKManager Instance() => instance;
 

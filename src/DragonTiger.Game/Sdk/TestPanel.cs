@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
@@ -29,7 +30,7 @@ public sealed class TestPanel : BaseView
     public Node hideBannerBtn = null!;
     public float elapsed;
 
-    private static DragonTiger.Engine.Engine Running => DragonTiger.Engine.Engine.Current;
+    private static Runtime Running => Runtime.Current;
 
     /// <summary>Opens the panel on the UI layer when it is closed and closes it when it is open. Does
     /// nothing before the game scene's layer manager exists.</summary>

@@ -1,3 +1,4 @@
+using DragonTiger.Engine;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 
@@ -31,7 +32,7 @@ public sealed partial class Layer : Component
         private set => Slot.layer = value;
     }
 
-    private static Holder Slot => DragonTiger.Engine.Engine.Current.Singleton(() => new Holder());
+    private static Holder Slot => Runtime.Current.Singleton(() => new Holder());
 
     public Node? GetLayer(VIEWTYPE viewType) => viewType switch
     {

@@ -1,3 +1,5 @@
+using DragonTiger.Engine;
+
 namespace DragonTiger.Game.Ui;
 
 /// <summary>Lookups into the Android runtime; off the phone the bridge finds nothing and these answer
@@ -8,7 +10,7 @@ public static partial class UIUtils
     {
         try
         {
-            Engine.Engine.Current.Android.FindClass(className).Dispose();
+            Runtime.Current.Android.FindClass(className).Dispose();
             return true;
         }
         catch (Exception)

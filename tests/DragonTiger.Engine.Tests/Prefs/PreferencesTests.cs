@@ -169,6 +169,6 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("/srv/data", "/home/p", "/srv/data/dragon-tiger")]
     public void The_default_folder_follows_xdg_data_home(string? xdgDataHome, string home, string expected)
     {
-        Assert.Equal(expected, Preferences.DefaultFolder(xdgDataHome, home));
+        Assert.Equal(expected, Preferences.DefaultFolder(xdgDataHome, home, "dragon-tiger"));
     }
 }

@@ -19,10 +19,10 @@ namespace DragonTiger.Engine;
 /// 6. tweens; 7. deferred destruction. Drawing is the host's, after the frame.
 /// One engine is current per thread (<see cref="Current"/>), which game-wide singletons use.
 /// </summary>
-public sealed class Engine
+public sealed class Runtime
 {
     [ThreadStatic]
-    private static Engine? current;
+    private static Runtime? current;
 
     private readonly Dictionary<string, Func<IEnumerable<Node>>> sceneBuilders = [];
     private readonly Dictionary<Type, object> singletons = [];
@@ -34,7 +34,7 @@ public sealed class Engine
     private List<TaskCompletionSource> completingWaiters = [];
     private SceneLoad? sceneLoad;
 
-    public Engine(EngineSetup setup)
+    public Runtime(EngineSetup setup)
     {
         Time = new FrameTime();
         Log = new Log();
@@ -46,7 +46,7 @@ public sealed class Engine
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
-        Prefs = new Preferences(setup.DataDirectory, setup.Diagnostics);
+        Prefs = new Preferences(setup.DataDirectory ?? Preferences.DefaultFolder(setup.ApplicationName), setup.Diagnostics);
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -59,7 +59,7 @@ public sealed class Engine
         runPosted = MainThread.RunPending;
     }
 
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
     public FrameTime Time { get; }
 
