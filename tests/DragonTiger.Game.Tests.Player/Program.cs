@@ -17,9 +17,9 @@ var player = new ScriptedPlayer(seed);
 
 var host = new HeadlessHost(dataDirectory: args[0]);
 host.Engine.LoadScene(GameApp.Register(host.Engine));
-EventBus.AddEventListener("UpdateGold", announced =>
+EventBus.AddEventListener(GameEvents.UpdateGold.Name, announced =>
 {
-    Console.Out.WriteLine(announced[1]);
+    Console.Out.WriteLine(GameEvents.UpdateGold.Read(announced).After);
     Console.Out.Flush();
 }, host, false);
 host.StepUntil(() => host.Scene.Find("HomeView") is not null, frameTime: Frame);

@@ -66,8 +66,8 @@ internal sealed class GamePlay
         {
             engine.MainThread.Post(() =>
             {
-                EventBus.DispatchEvent("PlayCoinAnim", [Table.Node]);
-                EventBus.DispatchEvent("LabelTip", ["Emergency Gold Gift: +1,000 Coins!"]);
+                GameEvents.PlayCoinAnim.Send(Table.Node, null);
+                GameEvents.LabelTip.Send("Emergency Gold Gift: +1,000 Coins!");
             });
         }
     }

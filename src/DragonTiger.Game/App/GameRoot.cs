@@ -23,7 +23,7 @@ public sealed class GameRoot : BaseBehaviour
         }
 
         logicTimer += 1f;
-        EventBus.DispatchEvent("UpdateLogicTime", []);
+        GameEvents.UpdateLogicTime.Send();
     }
 
     protected override void OnCreate()

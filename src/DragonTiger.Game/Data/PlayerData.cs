@@ -42,7 +42,7 @@ public sealed class PlayerData
         var updated = (int)Math.Clamp(changed, int.MinValue, int.MaxValue);
         gold = updated;
         Runtime.Current.Prefs.SetInt(GoldKey, updated);
-        EventBus.DispatchEvent("UpdateGold", [old, updated]);
+        GameEvents.UpdateGold.Send(old, updated);
     }
 
     public GameState GetGameState() => gameState;
@@ -54,21 +54,21 @@ public sealed class PlayerData
         if (state == gameState)
             return;
         if (state == GameState.Start && gameState != GameState.Pause)
-            EventBus.DispatchEvent("GameStart", []);
+            GameEvents.GameStart.Send();
 
         if (state == GameState.Start && gameState == GameState.Pause)
         {
-            EventBus.DispatchEvent("GameResume", []);
+            GameEvents.GameResume.Send();
             gameState = GameState.Start;
         }
         else if (state == GameState.Pause && gameState == GameState.Start)
         {
-            EventBus.DispatchEvent("GamePause", []);
+            GameEvents.GamePause.Send();
         }
         else if (state == GameState.End && gameState != GameState.End)
         {
             gameState = GameState.End;
-            EventBus.DispatchEvent("GameEnd", []);
+            GameEvents.GameEnd.Send();
         }
 
         if (gameState != state)

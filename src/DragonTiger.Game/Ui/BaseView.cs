@@ -93,7 +93,7 @@ public abstract class BaseView : BaseBehaviour
         if (target is null)
             return;
         Engine.Log.Message("TopView: " + target.Name);
-        EventBus.DispatchEvent("TopView", [target]);
+        GameEvents.TopView.Send(target);
     }
 
     /// <summary>Receives the open arguments once the view is open. Overrides call this first.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Ui;
 
@@ -79,7 +80,7 @@ public sealed partial class Layer
     /// while hidden, so that they grow back in when they are on top again.</summary>
     private void RefreshPop(object?[] args)
     {
-        var top = (Node)args[0]!;
+        var top = GameEvents.TopView.Read(args);
         if (top.GetComponent<BaseView>() is not { viewType: VIEWTYPE.Pop })
             return;
         for (var i = PopLayer.ChildCount - 1; i >= 1; i--)

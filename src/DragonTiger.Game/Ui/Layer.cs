@@ -96,7 +96,7 @@ public sealed partial class Layer : Component
     {
         inst = this;
         HideLoading();
-        EventBus.AddEventListener("TopView", RefreshPop, this, false);
+        EventBus.AddEventListener(GameEvents.TopView.Name, RefreshPop, this, false);
     }
 
     protected override void OnFirstRun()

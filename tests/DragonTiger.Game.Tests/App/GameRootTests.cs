@@ -20,7 +20,7 @@ public sealed class GameRootTests : IDisposable
         var root = new GameRoot();
         var frame = 0;
         var ticks = new List<int>();
-        EventBus.AddEventListener("UpdateLogicTime", _ => ticks.Add(frame), this, false);
+        EventBus.AddEventListener(GameEvents.UpdateLogicTime.Name, _ => ticks.Add(frame), this, false);
 
         foreach (var dt in frameTimes)
         {

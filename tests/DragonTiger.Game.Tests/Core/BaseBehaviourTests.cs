@@ -25,12 +25,12 @@ public sealed class BaseBehaviourTests : IDisposable
     public void Marked_handlers_are_registered_while_enabled_in_declaration_order()
     {
         var listener = Add<Listener>();
-        EventBus.DispatchEvent("StartBet", []);
+        GameEvents.StartBet.Send();
         EventBus.DispatchEvent("Order", []);
         Assert.Equal(["StartBet", "Zeta", "Alpha"], calls);
 
         listener.Enabled = false;
-        EventBus.DispatchEvent("StartBet", []);
+        GameEvents.StartBet.Send();
         Assert.Equal(3, calls.Count);
         Assert.Null(EventBus.TargetCount("StartBet"));
     }
@@ -52,7 +52,7 @@ public sealed class BaseBehaviourTests : IDisposable
     public void Only_the_most_derived_class_registers_its_own_marked_handlers()
     {
         Add<DerivedListener>();
-        EventBus.DispatchEvent("StartBet", []);
+        GameEvents.StartBet.Send();
         EventBus.DispatchEvent("Order", []);
         EventBus.DispatchEvent("Derived", []);
         Assert.Equal(["Derived"], calls);
@@ -116,7 +116,7 @@ public sealed class BaseBehaviourTests : IDisposable
 
         protected override void OnDisable() => UnregisterEvents();
 
-        [PreloadEvent("StartBet")]
+        [PreloadEvent(GameEvents.StartBet.Name)]
         private void StartBet(object?[] args) => Calls.Add("StartBet");
 
         [PreloadEvent("Order")]

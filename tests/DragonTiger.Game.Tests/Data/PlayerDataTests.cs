@@ -16,7 +16,7 @@ public sealed class PlayerDataTests : IDisposable
     {
         foreach (var name in StateEvents)
             EventBus.AddEventListener(name, _ => sent.Add(name), this, false);
-        EventBus.AddEventListener("UpdateGold", args => goldUpdates.Add(((int)args[0]!, (int)args[1]!)), this, false);
+        EventBus.AddEventListener(GameEvents.UpdateGold.Name, args => goldUpdates.Add(GameEvents.UpdateGold.Read(args)), this, false);
     }
 
     public void Dispose() => host.Dispose();
@@ -118,7 +118,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void A_start_handler_that_pauses_turns_the_start_into_a_resume()
     {
-        EventBus.AddEventListener("GameStart", _ => Wallet.SetGameState(GameState.Pause), Wallet, false);
+        EventBus.AddEventListener(GameEvents.GameStart.Name, _ => Wallet.SetGameState(GameState.Pause), Wallet, false);
         Wallet.SetGameState(GameState.Start);
 
         Assert.Equal(["GameStart", "GameResume"], sent);

@@ -42,8 +42,8 @@ public sealed class InputFuzzTests : IDisposable
         // No gold, so that the first bet asks for more than the balance and a gift flies in mid-fuzz.
         host.Engine.Prefs.SetInt("GoldKey", 0);
         host.Engine.LoadScene(GameApp.Register(host.Engine));
-        EventBus.AddEventListener("PlayCoinAnim", _ => gifts++, this, false);
-        EventBus.AddEventListener("UpdateGold", args => lowestBalance = Math.Min(lowestBalance, (int)args[1]!), this, false);
+        EventBus.AddEventListener(GameEvents.PlayCoinAnim.Name, _ => gifts++, this, false);
+        EventBus.AddEventListener(GameEvents.UpdateGold.Name, args => lowestBalance = Math.Min(lowestBalance, GameEvents.UpdateGold.Read(args).After), this, false);
 
         for (var sent = 0; sent < Events;)
         {

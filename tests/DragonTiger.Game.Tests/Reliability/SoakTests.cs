@@ -27,9 +27,9 @@ public sealed class SoakTests : IDisposable
     public void A_thousand_rounds_keep_the_gold_ledger_exact_and_leave_nothing_behind_after_each_round()
     {
         game.Host.Engine.Prefs.SetInt("GoldKey", StartingGold);
-        EventBus.AddEventListener("UpdateGold", args => lowestBalance = Math.Min(lowestBalance, (int)args[1]!), this, false);
-        EventBus.AddEventListener("PlayCoinAnim", _ => ledger.Gift(), this, false);
-        EventBus.AddEventListener("LabelTip", args => tips.Add((string)args[0]!), this, false);
+        EventBus.AddEventListener(GameEvents.UpdateGold.Name, args => lowestBalance = Math.Min(lowestBalance, GameEvents.UpdateGold.Read(args).After), this, false);
+        EventBus.AddEventListener(GameEvents.PlayCoinAnim.Name, _ => ledger.Gift(), this, false);
+        EventBus.AddEventListener(GameEvents.LabelTip.Name, args => tips.Add(GameEvents.LabelTip.Read(args)), this, false);
         game.Click("startBtn");
         var table = game.Get<GameManager>("Table");
         LeakCounts? baseline = null;

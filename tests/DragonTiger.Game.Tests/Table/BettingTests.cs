@@ -138,7 +138,7 @@ public sealed class BettingTests : IDisposable
         AssertRaised(null);
         Assert.All(Table.chips.Children, chip => Assert.False(chip.GetComponent<UIButton>()!.IsInteractable()));
 
-        EventBus.DispatchEvent("StartBet", []);
+        GameEvents.StartBet.Send();
         AssertRaised(100);
         Assert.All(Table.chips.Children, chip => Assert.True(chip.GetComponent<UIButton>()!.IsInteractable()));
     }

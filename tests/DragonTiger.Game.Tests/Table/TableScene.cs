@@ -21,7 +21,7 @@ internal sealed class StubVsPop : BaseView
         DelayCall(() =>
         {
             Close();
-            EventBus.DispatchEvent("StartBet", []);
+            GameEvents.StartBet.Send();
         }, ShowTime);
     }
 }
@@ -84,8 +84,12 @@ internal sealed class TableScene : IDisposable
         Host.Scene.AddRoot(canvas);
         AudioManager.Init();
 
-        EventBus.AddEventListener("LabelTip", args => Tips.Add((string)args[0]!), this, false);
-        EventBus.AddEventListener("PlayCoinAnim", args => CoinFlights.Add(((Node)args[0]!, (Action)args[1]!)), this, false);
+        EventBus.AddEventListener(GameEvents.LabelTip.Name, args => Tips.Add(GameEvents.LabelTip.Read(args)), this, false);
+        EventBus.AddEventListener(GameEvents.PlayCoinAnim.Name, args =>
+        {
+            var (from, arrived) = GameEvents.PlayCoinAnim.Read(args);
+            CoinFlights.Add((from, arrived!));
+        }, this, false);
         foreach (var sound in Sounds)
             _ = ResLoader.LoadAsync<AudioClip>("Audios/" + sound);
         _ = ResLoader.LoadAsync<Template>(GameManager.CardTemplatePath);

@@ -55,7 +55,7 @@ internal sealed class LayerScene : IDisposable
         Layer.PopLayerMask = PopMask;
         Layer.TipLayerMask = TipMask;
         Host.Scene.AddRoot(canvas);
-        EventBus.AddEventListener("TopView", args => TopViews.Add(((Node)args[0]!).Name), this, false);
+        EventBus.AddEventListener(GameEvents.TopView.Name, args => TopViews.Add(GameEvents.TopView.Read(args).Name), this, false);
         Step();
     }
 

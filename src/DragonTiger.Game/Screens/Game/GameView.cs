@@ -36,7 +36,7 @@ public sealed class GameView : BaseView
             gameManager.Tick(Engine.Time.DeltaTime);
     }
 
-    [PreloadEvent("GameOver")]
+    [PreloadEvent(GameEvents.GameOver.Name)]
     private void GameOver(object?[] args)
     {
         if (PlayerData.Instance.GetGameState() == GameState.End)
@@ -45,6 +45,6 @@ public sealed class GameView : BaseView
         _ = Layer.inst!.OpenUniDialogAsync("SettlementPop", VIEWTYPE.Pop);
     }
 
-    [PreloadEvent("AgainGame")]
+    [PreloadEvent(GameEvents.AgainGame.Name)]
     private void AgainGame(object?[] args) => StartGame();
 }

@@ -34,7 +34,7 @@ public sealed partial class MenuUI : BaseView
 
     public void OnTopView(object?[] args)
     {
-        var top = (Node)args[0]!;
+        var top = GameEvents.TopView.Read(args);
         for (var i = uiLayer.ChildCount - 1; i >= 0; i--)
             uiLayer.GetChild(i).SetActive(false);
         if (top.Name == "HomeView")
@@ -52,7 +52,7 @@ public sealed partial class MenuUI : BaseView
 
     protected override void OnCreate()
     {
-        EventBus.AddEventListener("TopView", OnTopView, this, false);
+        EventBus.AddEventListener(GameEvents.TopView.Name, OnTopView, this, false);
         BindButton(settingBtn, OnSettingClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(detailsBtn, OnDetailsClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(goHomeBtn, OnHomeClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
@@ -66,26 +66,29 @@ public sealed partial class MenuUI : BaseView
 
     protected override void OnDisable() => UnregisterEvents();
 
-    [PreloadEvent("BackHome")]
+    [PreloadEvent(GameEvents.BackHome.Name)]
     private void BackHome(object?[] args)
     {
         PlayerData.Instance.SetGameState(GameState.End);
         Layer.inst!.OpenView("HomeView");
     }
 
-    [PreloadEvent("UpdateGold")]
-    private void UpdateGold(object?[] args) => CountGold((int)args[0]!, (int)args[1]!);
+    [PreloadEvent(GameEvents.UpdateGold.Name)]
+    private void UpdateGold(object?[] args)
+    {
+        var (before, after) = GameEvents.UpdateGold.Read(args);
+        CountGold(before, after);
+    }
 
-    [PreloadEvent("LabelTip")]
-    private void LabelTip(object?[] args) => Layer.inst!.ShowTextTip(string.Format("{0}", args[0]));
+    [PreloadEvent(GameEvents.LabelTip.Name)]
+    private void LabelTip(object?[] args) => Layer.inst!.ShowTextTip(GameEvents.LabelTip.Read(args));
 
     /// <summary>Flies 17 to 36 coins from the node in [0] into the gold icon; the last to arrive runs the
     /// action in [1], if there is one.</summary>
-    [PreloadEvent("PlayCoinAnim")]
+    [PreloadEvent(GameEvents.PlayCoinAnim.Name)]
     private void PlayCoinAnim(object?[] args)
     {
-        var source = (Node)args[0]!;
-        var onDone = args.Length >= 2 ? args[1] as Action : null;
+        var (source, onDone) = GameEvents.PlayCoinAnim.Read(args);
         var count = Random.Shared.Next(17, 37);
         var start = goldIcon.WorldToLocal(source.Position);
         var target = goldIcon.WorldToLocal(goldIcon.Position);

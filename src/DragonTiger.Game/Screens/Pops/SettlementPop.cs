@@ -18,13 +18,13 @@ public sealed class SettlementPop : BaseView
 
     public void OnContinue()
     {
-        EventBus.DispatchEvent("AgainGame", []);
+        GameEvents.AgainGame.Send();
         PlayClose();
     }
 
     protected override void OnCreate()
     {
-        BindButton(closeBtn, () => EventBus.DispatchEvent("BackHome", []), BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(closeBtn, () => GameEvents.BackHome.Send(), BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(continueBtn, OnContinue, BtnTransition.SCALE, UIButtonEvent.CLICK);
     }
 

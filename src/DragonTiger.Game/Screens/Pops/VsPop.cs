@@ -89,6 +89,6 @@ public sealed class VsPop : BaseView
         if (startBetSent)
             return;
         startBetSent = true;
-        EventBus.DispatchEvent("StartBet", []);
+        GameEvents.StartBet.Send();
     }
 }

@@ -24,9 +24,9 @@ public sealed class GameViewTests : IDisposable
     [Fact]
     public void Game_over_ends_a_running_game_and_opens_the_settlement_pop_once()
     {
-        EventBus.DispatchEvent("GameOver", []);
+        EventBus.DispatchEvent(GameEvents.GameOver.Name, []);
         game.Advance(0.1f);
-        EventBus.DispatchEvent("GameOver", []);
+        EventBus.DispatchEvent(GameEvents.GameOver.Name, []);
         game.Advance(0.1f);
 
         Assert.Equal(["GameEnd"], stateEvents);
@@ -37,12 +37,12 @@ public sealed class GameViewTests : IDisposable
     [Fact]
     public void Again_game_starts_a_round_and_announces_a_start_only_when_the_game_had_ended()
     {
-        EventBus.DispatchEvent("AgainGame", []);
+        GameEvents.AgainGame.Send();
         Assert.Empty(stateEvents);
 
         PlayerData.Instance.SetGameState(GameState.End);
         stateEvents.Clear();
-        EventBus.DispatchEvent("AgainGame", []);
+        GameEvents.AgainGame.Send();
         Assert.Equal(["GameStart"], stateEvents);
         Assert.Equal("10", game.Get<GameManager>("Table").timeText.Text);
     }

@@ -26,7 +26,7 @@ public sealed class MenuUITests : IDisposable
     [Fact]
     public void An_unchanged_balance_counts_to_itself_and_floats_no_label()
     {
-        EventBus.DispatchEvent("UpdateGold", [5000, 5000]);
+        GameEvents.UpdateGold.Send(5000, 5000);
         Assert.False(Clone.ActiveSelf);
         Assert.True(game.Logged("缓动数字 ，diff:0,currGold:5000,targetGold:5000"));
         game.Advance(1f);
@@ -36,7 +36,7 @@ public sealed class MenuUITests : IDisposable
     [Fact]
     public void A_loss_counts_down_over_a_second_while_its_size_rises_in_red_for_half_a_second()
     {
-        EventBus.DispatchEvent("UpdateGold", [5000, 4950]);
+        GameEvents.UpdateGold.Send(5000, 4950);
         Assert.True(Clone.ActiveSelf);
         Assert.Equal("50", Menu.cloneText.Text);
         Assert.Equal(Red, Menu.cloneText.Color);
@@ -55,13 +55,13 @@ public sealed class MenuUITests : IDisposable
     [Fact]
     public void A_second_change_restarts_the_count_from_its_own_old_balance_and_the_first_float_ends_both()
     {
-        EventBus.DispatchEvent("UpdateGold", [1000, 1100]);
+        GameEvents.UpdateGold.Send(1000, 1100);
         Assert.Equal(Green, Menu.cloneText.Color);
         game.Advance(0.25f);
         var reached = int.Parse(Menu.currencyText.Text);
         Assert.InRange(reached, 1001, 1099);
 
-        EventBus.DispatchEvent("UpdateGold", [1100, 1300]);
+        GameEvents.UpdateGold.Send(1100, 1300);
         Assert.Equal("200", Menu.cloneText.Text);
         game.Host.Step(StartedGame.Frame);
         Assert.InRange(int.Parse(Menu.currencyText.Text), 1100, 1200);
@@ -78,7 +78,7 @@ public sealed class MenuUITests : IDisposable
     {
         var runs = new List<double>();
         var start = game.Host.Engine.Time.GameTime;
-        EventBus.DispatchEvent("PlayCoinAnim", [game.Find("startBtn"), (Action)(() => runs.Add(game.Host.Engine.Time.GameTime - start))]);
+        GameEvents.PlayCoinAnim.Send(game.Find("startBtn"), () => runs.Add(game.Host.Engine.Time.GameTime - start));
         var count = Menu.goldIcon.ChildCount;
         Assert.InRange(count, 17, 36);
 
@@ -88,7 +88,7 @@ public sealed class MenuUITests : IDisposable
         Assert.Equal(count, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
         Assert.True(game.Logged("金币动画，执行回调"));
 
-        EventBus.DispatchEvent("PlayCoinAnim", [game.Find("startBtn")]);
+        EventBus.DispatchEvent(GameEvents.PlayCoinAnim.Name, [game.Find("startBtn")]);
         game.StepUntil(() => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
     }
 
@@ -111,7 +111,7 @@ public sealed class MenuUITests : IDisposable
     [Fact]
     public void A_text_tip_shows_the_formatted_value_then_fades_and_goes_away()
     {
-        EventBus.DispatchEvent("LabelTip", [1234]);
+        EventBus.DispatchEvent(GameEvents.LabelTip.Name, [1234]);
         var tip = game.Find("TextTip");
         Assert.Equal("1234", tip.GetComponentInChildren<Label>()!.Text);
         Assert.False(tip.GetComponent<Image>()!.PointerTarget);

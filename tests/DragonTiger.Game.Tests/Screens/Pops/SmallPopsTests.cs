@@ -18,7 +18,7 @@ public sealed class SmallPopsTests : IDisposable
         Assert.Equal("×5000", game.Get<Label>("goldText").Text);
 
         float? scaleWhenAsked = null;
-        EventBus.AddEventListener("AgainGame", _ => scaleWhenAsked = game.Find("SettlementPop").LocalScale.X, this, false);
+        EventBus.AddEventListener(GameEvents.AgainGame.Name, _ => scaleWhenAsked = game.Find("SettlementPop").LocalScale.X, this, false);
         game.Click("continueBtn");
         Assert.Equal(1f, scaleWhenAsked);
         game.Advance(0.35f);

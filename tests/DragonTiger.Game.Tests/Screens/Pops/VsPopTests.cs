@@ -62,7 +62,7 @@ public sealed class VsPopTests : IDisposable
     private VsPop Open(int screenWidth = 540, int screenHeight = 1080)
     {
         var started = game = new StartedGame(screenWidth, screenHeight);
-        EventBus.AddEventListener("StartBet", _ =>
+        EventBus.AddEventListener(GameEvents.StartBet.Name, _ =>
         {
             startBets.Add(started.Host.Engine.Time.GameTime);
             lastLogAtStartBet.Add(started.Host.Logs[^1].Text);
