@@ -14,10 +14,10 @@ namespace DragonTiger.Game.Table;
 /// <summary>
 /// The Dragon Tiger table on the game screen: rounds back to back, each with the versus pop, a ten-second
 /// betting window for the player and the robots, the reveal, the winner's banner and the settlement, whose
-/// last step starts the next round. It runs the round's phases and owns a part per concern: the betting
-/// window, the cards, the chip bar, the stakes, the player's and the robots' bets, and the settlement. The
-/// scene references are set by the table's layout; its other public members are the parts' own, kept
-/// here under the names the rest of the game uses.
+/// last step starts the next round. It runs the round's phases and owns one small type per concern: the
+/// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, and the
+/// settlement. The scene references are set by the table's layout; its other public members forward to
+/// those types under the names the rest of the game uses.
 /// </summary>
 public sealed partial class GameManager : BaseBehaviour
 {
@@ -71,7 +71,7 @@ public sealed partial class GameManager : BaseBehaviour
     public Label tigerBetText = null!;
     public Label timeText = null!;
 
-    // The parts, made when the table is created, once the scene references are set.
+    // One per concern, made when the table is created, once the scene references are set.
     private BettingWindow window = null!;
     private CardDealer dealer = null!;
     private ChipBar bar = null!;

@@ -118,20 +118,13 @@ public static class TableLayout
         return label;
     }
 
-    // Every piece is centred on its anchor, so a position is its centre relative to its parent's centre.
-    private static Node Picture(Node parent, string name, string spritePath, Vector2 size, Vector2 position)
-    {
-        var node = parent.Child(name).Centred(position, size);
-        node.Picture(spritePath);
-        return node;
-    }
+    // Shorthands over the layout kit: every piece is centred on its anchor, so a position is its centre
+    // relative to its parent's centre.
+    private static Node Picture(Node parent, string name, string spritePath, Vector2 size, Vector2 position) =>
+        parent.Child(name).Centred(position, size).Picture(spritePath).Node;
 
-    private static Node Target(Node parent, string name, string spritePath, Vector2 size, Vector2 position)
-    {
-        var node = parent.Child(name).Centred(position, size);
-        node.ButtonPicture(spritePath);
-        return node;
-    }
+    private static Node Target(Node parent, string name, string spritePath, Vector2 size, Vector2 position) =>
+        parent.Child(name).Centred(position, size).ButtonPicture(spritePath).Node;
 
     private static Label Text(Node parent, string name, float fontSize, Vector2 size, Vector2 position)
     {

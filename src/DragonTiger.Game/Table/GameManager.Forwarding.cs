@@ -10,7 +10,7 @@ using DragonTiger.Game.Table.Cards;
 namespace DragonTiger.Game.Table;
 
 // The table's state and steps under the names the game screen, the tests and the benchmarks use, each
-// forwarding to the part that holds it.
+// forwarding to the type that holds it.
 public sealed partial class GameManager
 {
     /// <summary>Seconds left in the betting window, never below 0.</summary>
