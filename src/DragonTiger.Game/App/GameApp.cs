@@ -3,7 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Sdk;
-using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Layout;
 
 namespace DragonTiger.Game.App;
 

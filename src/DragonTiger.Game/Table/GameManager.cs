@@ -1,18 +1,32 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
-using DragonTiger.Game.Data;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Round;
+using DragonTiger.Game.Table.Settlement;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Table;
 
 /// <summary>
 /// The Dragon Tiger table on the game screen: rounds back to back, each with the versus pop, a ten-second
 /// betting window for the player and the robots, the reveal, the winner's banner and the settlement, whose
-/// last step starts the next round. Its concerns live in one file each: cards, round, countdown, betting,
-/// robots and settlement. The scene references are set by <see cref="TableLayout"/>.
+/// last step starts the next round. It runs the round's phases and owns one small type per concern: the
+/// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, and the
+/// settlement. The scene references are set by the table's layout; its other public members forward to
+/// those types under the names the rest of the game uses.
 /// </summary>
 public sealed partial class GameManager : BaseBehaviour
 {
+    private const float BadgeDelay = 0.5f;
+    private const float BadgeDrop = 100f;
+    private const float BadgeTime = 0.5f;
+    private const float RevealToRoar = 0.3f;
+    private const float BannerShift = 50f;
+
     /// <summary>The two characters; the table uses only their positions, where collected chips go.</summary>
     public Node dragonSkeleton = null!;
     public Node tigerSkeleton = null!;
@@ -57,18 +71,147 @@ public sealed partial class GameManager : BaseBehaviour
     public Label tigerBetText = null!;
     public Label timeText = null!;
 
-    // Set while an emergency gift waits for its delay, so a table that goes away first can let the
-    // wallet grant a later one.
-    private bool giftScheduled;
+    // One per concern, made when the table is created, once the scene references are set.
+    private BettingWindow window = null!;
+    private CardDealer dealer = null!;
+    private ChipBar bar = null!;
+    private Stakes stakes = null!;
+    private ChipThrower thrower = null!;
+    private PlayerBets playerBets = null!;
+    private RobotBets robots = null!;
+    private ChipFlights flights = null!;
+    private Payout payout = null!;
 
-    // The revealed result until it is paid: a win the player has seen is paid even if the table goes
-    // away before the payout.
-    private bool? unpaidDragonWins;
+    private CanvasGroup VsGroup => vs.GetComponent<CanvasGroup>()
+        ?? throw new InvalidOperationException("The versus badge needs a canvas group.");
+
+    public void StartRound()
+    {
+        ResetTable();
+        LockChips(true);
+        var layer = Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
+        _ = layer.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
+        SetCountdown(BettingWindow.Seconds);
+        deck = [];
+        BuildDeck();
+        ShuffleDeck();
+        StartRoutine(DealCards(2));
+    }
+
+    /// <summary>Clears the last round's cards and the player's stakes and hides the badge. The area totals
+    /// stay on show until betting opens.</summary>
+    public void ResetTable()
+    {
+        UIUtils.ClearChildren(cardLayer);
+        SetPlayerDragonBet(0);
+        SetPlayerTieBet(0);
+        SetPlayerTigerBet(0);
+        VsGroup.Alpha = 0f;
+    }
+
+    /// <summary>Sent by the versus pop when it has closed.</summary>
+    [PreloadEvent("StartBet")]
+    public void StartBet(object?[] args)
+    {
+        SetTieTotal(0);
+        SetTigerTotal(0);
+        SetDragonTotal(0);
+        dragonChips = [];
+        tieChips = [];
+        tigerChips = [];
+        LockChips(false);
+        window.Open();
+        SelectChip(selectedChip);
+    }
+
+    /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
+    public void Tick(float deltaTime) => window.Tick(deltaTime);
+
+    public void StopBet()
+    {
+        _ = PlaySfx("stopbet", false);
+        LockChips(true);
+        DelayCall(ShowVersusBadge, BadgeDelay);
+    }
+
+    /// <summary>Drops the badge in from below while it fades in, then reveals the cards.</summary>
+    public void ShowVersusBadge()
+    {
+        var p = vs.LocalPosition;
+        vs.LocalPosition = new Vector3(p.X, p.Y - BadgeDrop, 0f);
+        var group = VsGroup;
+        group.Alpha = 0f;
+        Tweener.Sequence()
+            .Append(group.Fade(1f, BadgeTime))
+            .Join(vs.MoveLocal(p, BadgeTime).SetEase(Ease.OutBounce))
+            .OnComplete(RevealCards)
+            .SetTarget(vs);
+    }
+
+    public void RevealCards()
+    {
+        foreach (var card in cards)
+            card.ShowFace();
+        payout.Owe(dealer.DragonWins());
+        _ = PlaySfx("flopcard", false);
+        DelayCall(PlayWinnerRoar, RevealToRoar);
+    }
+
+    /// <summary>The winner's banner nudges out, roars, settles back, fades, and hands over to the settlement.</summary>
+    public void PlayWinnerRoar()
+    {
+        var dragonWins = dealer.DragonWins();
+        var banner = dragonWins ? dragon : tiger;
+        var x0 = banner.LocalPosition.X;
+        var shift = dragonWins ? BannerShift : -BannerShift;
+        var roar = dragonWins ? "dragon_roar" : "tiger_roar";
+        Engine.Log.Message("Winner: " + (dragonWins ? "Dragon" : "Tiger"));
+        banner.SetActive(true);
+        var group = banner.GetComponent<CanvasGroup>()
+            ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");
+        group.Alpha = 0f;
+        Tweener.Sequence()
+            .Append(group.Fade(1f, 0.3f))
+            .Join(banner.MoveLocalX(x0 + shift, 0.1f).SetEase(Ease.OutQuad))
+            .InsertCallback(0.3f, () => _ = PlaySfx(roar, false))
+            .Insert(0.4f, banner.MoveLocalX(x0, 0.1f).SetEase(Ease.InQuad))
+            .Insert(1.0f, group.Fade(0.3f, 0.3f))
+            .InsertCallback(1.3f, () =>
+            {
+                banner.SetActive(false);
+                CollectLosingChips(dragonWins);
+            })
+            .SetTarget(banner);
+    }
+
+    public void BindControls()
+    {
+        for (var i = 0; i < chips.ChildCount; i++)
+        {
+            var index = i;
+            BindButton(chips.GetChild(i), () => SelectChip(index), BtnTransition.NONE, UIButtonEvent.CLICK);
+        }
+
+        BindButton(dragonBet, () => PlaceBet(BetArea.Dragon), BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(tieBet, () => PlaceBet(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(tigerBet, () => PlaceBet(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
+    }
 
     protected override void OnCreate()
     {
+        window = new BettingWindow(timeText, OnNewSecond, StopBet);
+        dealer = new CardDealer(cardLayer, startPoke, pokerLayer);
+        bar = new ChipBar(chips);
+        stakes = new Stakes(
+            new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
+            new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
+            new AreaStake(tieBet, tieBetText, playerTieBetText));
+        thrower = new ChipThrower(window, stakes, chipLayer);
+        playerBets = new PlayerBets(this, window, bar, thrower);
+        robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
+        flights = new ChipFlights(this, chipLayer, robot, player);
+        payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, StartRound);
         BindControls();
-        areaCount = Enum.GetValues<BetArea>().Length;
     }
 
     protected override void OnEnable() => RegisterEvents();
@@ -77,12 +220,16 @@ public sealed partial class GameManager : BaseBehaviour
 
     protected override void OnDestroy()
     {
-        collectSequence?.Kill();
-        awardSequence?.Kill();
-        shareSequence?.Kill();
-        if (giftScheduled)
-            PlayerData.Instance.giftPending = false;
-        if (unpaidDragonWins is { } dragonWins)
-            CreditWinnings(dragonWins);
+        flights.KillAll();
+        playerBets.Forget();
+        payout.PayWhatIsOwed();
+    }
+
+    // From 9 down every whole second sends a robot wave, counted aloud from 5 down.
+    private void OnNewSecond(bool countedAloud)
+    {
+        if (countedAloud)
+            _ = PlaySfx("Countdown", false);
+        RobotBetWave();
     }
 }

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Hosting;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Cards;
 
 namespace DragonTiger.Game.Tests.Reliability;
 

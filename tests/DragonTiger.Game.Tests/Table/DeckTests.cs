@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Cards;
 
 namespace DragonTiger.Game.Tests.Table;
 

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Layout;
 
 namespace DragonTiger.Game.Tests.Table;
 

@@ -1,4 +1,5 @@
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 
 namespace DragonTiger.Game.Tests.Table;
 

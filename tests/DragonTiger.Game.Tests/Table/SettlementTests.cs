@@ -3,6 +3,7 @@ using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 
 namespace DragonTiger.Game.Tests.Table;
 
@@ -38,7 +39,7 @@ public sealed class SettlementTests : IDisposable
 
     private Node NewChip(Vector3 position)
     {
-        var chip = ResLoader.Get<Template>(GameManager.ChipTemplatePath)!.Instantiate();
+        var chip = ResLoader.Get<Template>(ChipThrower.TemplatePath)!.Instantiate();
         chip.SetParent(Table.chipLayer);
         chip.LocalPosition = position;
         return chip;

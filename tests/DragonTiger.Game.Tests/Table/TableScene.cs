@@ -6,6 +6,9 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Layout;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Table;
@@ -92,8 +95,8 @@ internal sealed class TableScene : IDisposable
         }, this, false);
         foreach (var sound in Sounds)
             _ = ResLoader.LoadAsync<AudioClip>("Audios/" + sound);
-        _ = ResLoader.LoadAsync<Template>(GameManager.CardTemplatePath);
-        _ = ResLoader.LoadAsync<Template>(GameManager.ChipTemplatePath);
+        _ = ResLoader.LoadAsync<Template>(CardDealer.TemplatePath);
+        _ = ResLoader.LoadAsync<Template>(ChipThrower.TemplatePath);
         _ = ResLoader.LoadAsync<Template>("Prefabs/Pops/VsPop");
         Step();
     }

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Layout;
 
 namespace DragonTiger.Game.Screens.Game;
 

@@ -1,5 +1,5 @@
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Screens.Layout;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Menu;
 

@@ -1,6 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Screens.Layout;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 

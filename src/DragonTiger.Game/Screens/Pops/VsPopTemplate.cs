@@ -1,7 +1,7 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
-using DragonTiger.Game.Screens.Layout;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 

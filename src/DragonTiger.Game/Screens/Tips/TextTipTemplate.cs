@@ -1,7 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Screens.Layout;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Tips;
 

@@ -1,4 +1,4 @@
-namespace DragonTiger.Game.Tests.Screens.Layout;
+namespace DragonTiger.Game.Tests.Ui.Layout;
 
 public sealed class CanvasBackgroundTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Betting;
 
 /// <summary>Flies a thrown chip onto its bet area, growing it as it lands.</summary>
 public sealed class ChipFly : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Layout;
 
 /// <summary>Keeps a character alive while it waits: a slow breath in scale and a gentle sway about its pivot.
 /// The node's origin never moves, so chips aimed at it still find it.</summary>

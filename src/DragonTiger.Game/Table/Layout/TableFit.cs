@@ -2,7 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Layout;
 
 /// <summary>
 /// Fits the table to the screen's portrait shape: the content, laid out on a 1125 × 2436 board, shrinks as a

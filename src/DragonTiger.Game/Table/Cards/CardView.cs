@@ -3,8 +3,9 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Core;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Cards;
 
 /// <summary>
 /// One dealt card. The card node's own art is the back; its first child is the face, hidden until

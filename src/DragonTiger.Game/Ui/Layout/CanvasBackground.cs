@@ -1,10 +1,10 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
-using DragonTiger.Game.Table;
+using DragonTiger.Game.Core;
 using DragonTiger.Game.Ui;
 
-namespace DragonTiger.Game.Screens.Layout;
+namespace DragonTiger.Game.Ui.Layout;
 
 /// <summary>
 /// A full-screen picture that covers the canvas: sized by <see cref="BgAdapt"/> once its picture has

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DragonTiger.Game.Screens.Layout;
+namespace DragonTiger.Game.Ui.Layout;
 
 /// <summary>Anchor points of a parent's rectangle, and pivots of the same name.</summary>
 public static class Anchor

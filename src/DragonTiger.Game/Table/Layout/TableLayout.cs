@@ -3,9 +3,10 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
-using static DragonTiger.Game.Table.TableArt;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Ui.Layout;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Layout;
 
 /// <summary>
 /// Builds the table's node tree with its art and wires every scene reference of its <see cref="GameManager"/>.
@@ -30,7 +31,7 @@ public static class TableLayout
         var table = new Node("Table");
         table.StretchToParent();
         var background = Picture(table, "bg", "Textures/table/bg", TableFit.Board, Vector2.Zero);
-        var board = Empty(table, "board", TableFit.Board, Vector2.Zero);
+        var board = table.Child("board").Centred(Vector2.Zero, TableFit.Board);
         var fit = table.AddComponent<TableFit>();
         fit.content = board;
         fit.background = background;
@@ -42,14 +43,14 @@ public static class TableLayout
         manager.timeText = Text(dial, "timeText", 60f, new Vector2(160f, 100f), Vector2.Zero);
 
         manager.startPoke = Picture(board, "startPoke", "Textures/table/deck", new Vector2(144f, 200f), new Vector2(0f, 560f));
-        manager.pokerLayer = Empty(board, "pokerLayer", new Vector2(600f, 230f), new Vector2(0f, CardsY));
+        manager.pokerLayer = board.Child("pokerLayer").Centred(new Vector2(0f, CardsY), new Vector2(600f, 230f));
         var slot = new Vector2(170f, 230f);
         Picture(manager.pokerLayer, "dragonSlot", "Textures/table/card_slot", slot, new Vector2(-210f, 0f));
         Picture(manager.pokerLayer, "tigerSlot", "Textures/table/card_slot", slot, new Vector2(210f, 0f));
-        manager.cardLayer = Stretched(board, "cardLayer");
+        manager.cardLayer = board.Child("cardLayer").Fill();
         manager.vs = Picture(board, "vs", "Textures/table/vs", new Vector2(220f), new Vector2(0f, CardsY));
         _ = manager.vs.GetComponent<Image>()!.Sparkle();
-        Group(manager.vs, 0f);
+        manager.vs.AddComponent<CanvasGroup>().Alpha = 0f;
 
         manager.dragonBet = Target(board, "dragonBet", "Textures/table/area_dragon", SideArea, new Vector2(-SideAreaX, AreaY));
         manager.tieBet = Target(board, "tieBet", "Textures/table/area_tie", TieArea, new Vector2(0f, AreaY));
@@ -58,12 +59,12 @@ public static class TableLayout
         var marker = new Vector2(120f);
         manager.robot = Picture(board, "robot", "Textures/table/robot", marker, new Vector2(-460f, ChipBarY));
         manager.player = Picture(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
-        manager.chips = ChipBar(board, manager.chipValues);
+        manager.chips = BuildChipBar(board, ChipBar.Values);
 
         // Shares the areas' frame: an area's local position is a spot in this layer.
-        manager.chipLayer = Stretched(board, "chipLayer");
+        manager.chipLayer = board.Child("chipLayer").Fill();
 
-        var labels = Stretched(board, "betLabels");
+        var labels = board.Child("betLabels").Fill();
         manager.dragonBetText = Total(labels, "dragonBetText", -SideAreaX);
         manager.tieBetText = Total(labels, "tieBetText", 0f);
         manager.tigerBetText = Total(labels, "tigerBetText", SideAreaX);
@@ -85,7 +86,7 @@ public static class TableLayout
 
     // Four chips named by their values; each is a tap target whose child 0 is its art and child 1 the
     // highlight shown while it is selected.
-    private static Node ChipBar(Node board, int[] values)
+    private static Node BuildChipBar(Node board, int[] values)
     {
         var bar = Picture(board, "chips", "Textures/table/chip_bar", new Vector2(700f, 200f), new Vector2(0f, ChipBarY));
         const float spacing = 160f;
@@ -93,10 +94,8 @@ public static class TableLayout
         {
             var value = values[i].ToString(CultureInfo.InvariantCulture);
             var x = (i - (values.Length - 1) / 2f) * spacing;
-            var chip = Empty(bar, value, TableTemplates.ChipSize, new Vector2(x, 0f));
-            var hitArea = chip.AddComponent<Image>();
-            hitArea.Color = Color.Clear;
-            hitArea.PointerTarget = true;
+            var chip = bar.Child(value).Centred(new Vector2(x, 0f), TableTemplates.ChipSize);
+            chip.HitArea();
             Picture(chip, "icon", "Textures/" + value, TableTemplates.ChipSize, Vector2.Zero);
             Picture(chip, "select", "Textures/table/chip_select", TableTemplates.ChipSize * (150f / 110f), Vector2.Zero).SetActive(false);
         }
@@ -111,11 +110,26 @@ public static class TableLayout
     // A plate under its area with the player's mark and stake; hidden while there is no stake.
     private static Label Stake(Node labels, string name, float x)
     {
-        var plate = Empty(labels, name, new Vector2(230f, 66f), new Vector2(x, AreaY - 295f));
-        plate.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
+        var plate = labels.Child(name).Centred(new Vector2(x, AreaY - 295f), new Vector2(230f, 66f));
+        plate.Plain(Palette.Shade);
         Picture(plate, "mark", "Textures/table/player", new Vector2(54f), new Vector2(-80f, 0f));
         var label = Text(plate, name + "Text", 44f, new Vector2(150f, 66f), new Vector2(30f, 0f));
         plate.SetActive(false);
+        return label;
+    }
+
+    // Shorthands over the layout kit: every piece is centred on its anchor, so a position is its centre
+    // relative to its parent's centre.
+    private static Node Picture(Node parent, string name, string spritePath, Vector2 size, Vector2 position) =>
+        parent.Child(name).Centred(position, size).Picture(spritePath).Node;
+
+    private static Node Target(Node parent, string name, string spritePath, Vector2 size, Vector2 position) =>
+        parent.Child(name).Centred(position, size).ButtonPicture(spritePath).Node;
+
+    private static Label Text(Node parent, string name, float fontSize, Vector2 size, Vector2 position)
+    {
+        var label = parent.Child(name).Centred(position, size).Text("", fontSize, Palette.PaleGold, bold: true);
+        label.OutlineWidth = 3f;
         return label;
     }
 
@@ -123,7 +137,7 @@ public static class TableLayout
     {
         var banner = Picture(board, name, spritePath, new Vector2(640f, 249f), new Vector2(0f, 50f));
         banner.GetComponent<Image>()!.Shimmer(period: 1.6f);
-        Group(banner, 0f);
+        banner.AddComponent<CanvasGroup>().Alpha = 0f;
         banner.SetActive(false);
         return banner;
     }

@@ -1,14 +1,17 @@
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
 using DragonTiger.Game.Core;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Cards;
 
-// The deck, the deal and the comparison that decides a round.
-public sealed partial class GameManager
+/// <summary>The round's deck, the deal and the comparison that decides a round. Cards appear at
+/// <c>startPoke</c> under <c>cardLayer</c> and fly to the slots of <c>pokerLayer</c>: child 0 the
+/// Dragon's, child 1 the Tiger's.</summary>
+internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer)
 {
-    public const string CardTemplatePath = "Prefabs/Entity/Card";
+    public const string TemplatePath = "Prefabs/Entity/Card";
 
     private const string BuildSuits = "SHDC";
     private const int LowestValue = 2;
@@ -18,10 +21,10 @@ public sealed partial class GameManager
     private const string SuitRank = "SHCD";
     private const float DealInterval = 0.2f;
 
-    public List<CardData> deck = [];
+    public List<CardData> Deck { get; set; } = [];
 
     /// <summary>The dealt cards: slot 0 is the Dragon's, slot 1 the Tiger's.</summary>
-    public CardView[] cards = [];
+    public CardView[] Dealt { get; private set; } = [];
 
     /// <summary>+1 when <paramref name="a"/> beats <paramref name="b"/>: higher value, then stronger suit.</summary>
     public static int CompareCards(CardView a, CardView b)
@@ -46,33 +49,33 @@ public sealed partial class GameManager
         foreach (var suit in BuildSuits)
         {
             for (var value = LowestValue; value <= HighestValue; value++)
-                deck.Add(new CardData(value, suit));
+                Deck.Add(new CardData(value, suit));
         }
     }
 
-    public void ShuffleDeck() => ListShuffle.Shuffle(deck);
+    public void ShuffleDeck() => ListShuffle.Shuffle(Deck);
 
     /// <summary>Deals from the end of the deck, one card every 0.2 s, the first at once; card i goes to
-    /// slot i of <see cref="pokerLayer"/>.</summary>
+    /// slot i of the poker layer.</summary>
     public IEnumerator<Wait?> DealCards(int count)
     {
-        cards = new CardView[count];
+        Dealt = new CardView[count];
         for (var i = 0; i < count; i++)
         {
-            var card = deck[^1];
-            cards[i] = CreateCard();
-            deck.RemoveAt(deck.Count - 1);
-            cards[i].SetCard(card.Value, card.Suit);
-            cards[i].MoveTo(pokerLayer.GetChild(i));
+            var card = Deck[^1];
+            Dealt[i] = CreateCard();
+            Deck.RemoveAt(Deck.Count - 1);
+            Dealt[i].SetCard(card.Value, card.Suit);
+            Dealt[i].MoveTo(pokerLayer.GetChild(i));
             yield return Wait.ForSeconds(DealInterval);
         }
     }
 
-    /// <summary>A new invisible card at the deck's position, under <see cref="cardLayer"/>.</summary>
+    /// <summary>A new invisible card at the deck's position, under the card layer.</summary>
     public CardView CreateCard()
     {
-        var template = ResLoader.Get<Template>(CardTemplatePath)
-            ?? throw new InvalidOperationException($"The template \"{CardTemplatePath}\" is not loaded.");
+        var template = ResLoader.Get<Template>(TemplatePath)
+            ?? throw new InvalidOperationException($"The template \"{TemplatePath}\" is not loaded.");
         var node = template.Instantiate();
         node.SetParent(cardLayer);
         node.LocalPosition = cardLayer.WorldToLocal(startPoke.Position);
@@ -80,5 +83,6 @@ public sealed partial class GameManager
         return node.AddComponent<CardView>();
     }
 
-    public Task LoadSpriteAsync(string path, Image image) => SpriteLoader.LoadInto(image, path);
+    // Every result but a Dragon win is a Tiger win; two cards of one deck never compare equal.
+    public bool DragonWins() => CompareCards(Dealt[0], Dealt[1]) == 1;
 }

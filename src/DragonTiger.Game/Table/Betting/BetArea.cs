@@ -1,4 +1,4 @@
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Betting;
 
 public enum BetArea
 {

@@ -2,8 +2,12 @@ using System.Numerics;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Ui.Layout;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Layout;
 
 /// <summary>The entity templates the table instantiates; start-up registers them before preloading.</summary>
 public static class TableTemplates
@@ -13,8 +17,8 @@ public static class TableTemplates
 
     public static void Register(ResourceStore store)
     {
-        store.RegisterTemplate(GameManager.CardTemplatePath, BuildCard);
-        store.RegisterTemplate(GameManager.ChipTemplatePath, BuildChip);
+        store.RegisterTemplate(CardDealer.TemplatePath, BuildCard);
+        store.RegisterTemplate(ChipThrower.TemplatePath, BuildChip);
     }
 
     // The node's own image is the back; the face on top of it is shown when the card turns.
@@ -22,7 +26,7 @@ public static class TableTemplates
     {
         var card = new Node("Card") { SizeDelta = CardSize };
         _ = SpriteLoader.LoadInto(card.AddComponent<Image>(), "Textures/poke/back");
-        TableArt.Stretched(card, "face").AddComponent<Image>();
+        card.Child("face").Fill().AddComponent<Image>();
         return card;
     }
 

@@ -1,21 +1,24 @@
 using System.Numerics;
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 
-namespace DragonTiger.Game.Table;
+namespace DragonTiger.Game.Table.Betting;
 
-// The computer-controlled players: a wave of chips at every whole second of the betting window. They
-// have no balance; their chips only add to the totals and to the show.
-public sealed partial class GameManager
+/// <summary>The computer-controlled players: a wave of chips at every whole second of the betting window,
+/// thrown from <c>robot</c>. They have no balance; their chips only add to the totals and to the show.</summary>
+internal sealed class RobotBets(Node robot, Node chips, ChipThrower thrower, Action playLandSound)
 {
     private const int FewestRobotChips = 2;
     private const int MostRobotChips = 6;
     private const float RobotPulse = 0.1f;
     private const float RobotPulseTime = 0.2f;
 
+    public int AreaCount { get; } = Enum.GetValues<BetArea>().Length;
+
     /// <summary>Pulses the robot marker and throws 2 to 6 chips, each with its own area and value; the
     /// wave sounds once, when its last chip lands.</summary>
-    public void RobotBetWave()
+    public void Wave()
     {
         var s = robot.LocalScale;
         Tweener.Sequence()
@@ -23,13 +26,13 @@ public sealed partial class GameManager
             .Append(robot.ScaleTo(s, RobotPulseTime).SetEase(Ease.InSine));
         var n = RandomUtil.RandomInt(FewestRobotChips, MostRobotChips + 1);
         for (var j = 1; j <= n; j++)
-            PlaceRobotBet(j == n ? PlayChipLandSound : null);
+            Place(j == n ? playLandSound : null);
     }
 
-    public void PlaceRobotBet(Action? onLanded)
+    public void Place(Action? onLanded)
     {
-        var area = (BetArea)RandomUtil.RandomInt(0, areaCount);
+        var area = (BetArea)RandomUtil.RandomInt(0, AreaCount);
         var chipIndex = RandomUtil.RandomInt(0, chips.ChildCount);
-        ThrowChip(area, chipIndex, robot.Position, false, onLanded);
+        thrower.Throw(area, chipIndex, robot.Position, false, onLanded);
     }
 }

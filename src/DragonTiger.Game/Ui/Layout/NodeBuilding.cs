@@ -1,9 +1,9 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Table;
+using DragonTiger.Game.Core;
 
-namespace DragonTiger.Game.Screens.Layout;
+namespace DragonTiger.Game.Ui.Layout;
 
 /// <summary>
 /// The building blocks of templates laid out in code. Sizes and positions are canvas units; a node placed
@@ -30,6 +30,8 @@ public static class NodeBuilding
 
     public static Node Centred(this Node node, float x, float y, float width, float height) => node.At(Anchor.Centre, x, y, width, height);
 
+    public static Node Centred(this Node node, Vector2 position, Vector2 size) => node.Centred(position.X, position.Y, size.X, size.Y);
+
     public static Node Fill(this Node node)
     {
         node.StretchToParent();
@@ -41,6 +43,15 @@ public static class NodeBuilding
     {
         var image = node.AddComponent<Image>();
         _ = SpriteLoader.LoadInto(image, path);
+        return image;
+    }
+
+    /// <summary>A picture that shows as a plain rectangle of <paramref name="standIn"/> until its art arrives,
+    /// or for good when the art is missing, and takes <paramref name="tint"/> with its art.</summary>
+    public static Image Picture(this Node node, string path, Color standIn, Color tint)
+    {
+        var image = node.AddComponent<Image>();
+        _ = SpriteLoader.LoadInto(image, path, standIn, tint);
         return image;
     }
 

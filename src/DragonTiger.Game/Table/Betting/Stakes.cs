@@ -1,0 +1,25 @@
+using DragonTiger.Engine.Nodes;
+
+namespace DragonTiger.Game.Table.Betting;
+
+/// <summary>What lies on the three bet areas this round, keyed by <see cref="BetArea"/>.</summary>
+internal sealed class Stakes(AreaStake dragon, AreaStake tiger, AreaStake tie)
+{
+    private readonly Dictionary<BetArea, AreaStake> areas = new()
+    {
+        [BetArea.Dragon] = dragon,
+        [BetArea.Tiger] = tiger,
+        [BetArea.Tie] = tie,
+    };
+
+    public AreaStake this[BetArea area] => areas.TryGetValue(area, out var stake)
+        ? stake
+        : throw new ArgumentOutOfRangeException("betArea", area, "There are three bet areas.");
+
+    /// <summary>Books a landed chip on its area; a value outside the three areas books nothing.</summary>
+    public void Record(BetArea area, int value, Node chip, bool byPlayer)
+    {
+        if (areas.TryGetValue(area, out var stake))
+            stake.Record(value, chip, byPlayer);
+    }
+}

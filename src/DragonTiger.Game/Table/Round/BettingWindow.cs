@@ -1,0 +1,64 @@
+using System.Globalization;
+using DragonTiger.Engine.Graphics;
+
+namespace DragonTiger.Game.Table.Round;
+
+/// <summary>The betting window and its countdown. Each new whole second from 9 down calls
+/// <c>onNewSecond</c>, told whether the second is counted aloud (5 down); a long frame that skips seconds
+/// calls it once. The window closes on the tick that brings the countdown to 0.</summary>
+internal sealed class BettingWindow(Label timeText, Action<bool> onNewSecond, Action onClosed)
+{
+    public const float Seconds = 10f;
+
+    private const int LastCountedSecond = 5;
+    private const int FirstRobotSecond = 9;
+
+    /// <summary>Seconds left in the window, never below 0.</summary>
+    public float Countdown { get; private set; }
+
+    /// <summary>The whole second of <see cref="Countdown"/> last acted upon.</summary>
+    public int LastWholeSecond { get; private set; }
+
+    public bool IsOpen { get; private set; }
+
+    public void Open() => IsOpen = true;
+
+    public void Tick(float deltaTime)
+    {
+        if (!IsOpen)
+            return;
+        Set(Countdown - deltaTime);
+        if (Countdown > 0f)
+            return;
+        IsOpen = false;
+        Set(0f);
+        onClosed();
+    }
+
+    public void Set(float seconds)
+    {
+        seconds = MathF.Max(seconds, 0f);
+        Countdown = seconds;
+        var w = (int)MathF.Floor(seconds);
+        if (w != LastWholeSecond)
+        {
+            if (w <= FirstRobotSecond)
+                onNewSecond(w <= LastCountedSecond);
+            LastWholeSecond = w;
+        }
+
+        ShowWholeSeconds(seconds);
+    }
+
+    // The label changes about once a second but is set every frame: formatting into a stack buffer and
+    // making a string only when the text differs keeps the other frames free of allocation. Any float
+    // fits in the buffer ("F0" of the largest is 39 digits). Halves round away from zero (8.5 s left
+    // reads 9); "F0" alone rounds them to even.
+    private void ShowWholeSeconds(float seconds)
+    {
+        Span<char> shown = stackalloc char[48];
+        MathF.Round(seconds, MidpointRounding.AwayFromZero).TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
+        if (!shown[..length].SequenceEqual(timeText.Text))
+            timeText.Text = new string(shown[..length]);
+    }
+}
