@@ -110,7 +110,7 @@ public sealed partial class GameManager : BaseBehaviour
     }
 
     /// <summary>Sent by the versus pop when it has closed.</summary>
-    [PreloadEvent("StartBet")]
+    [PreloadEvent(GameEvents.StartBet.Name)]
     public void StartBet(object?[] args)
     {
         SetTieTotal(0);

@@ -25,7 +25,7 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
         var wallet = PlayerData.Instance;
         if (wallet.GetGold() < value)
         {
-            EventBus.DispatchEvent("LabelTip", ["Insufficient coins"]);
+            GameEvents.LabelTip.Send("Insufficient coins");
             if (wallet.giftPending)
                 return;
             wallet.giftPending = true;
@@ -42,8 +42,8 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     public void GrantEmergencyGold()
     {
         giftScheduled = false;
-        EventBus.DispatchEvent("LabelTip", ["Emergency Gold Gift: +1,000 Coins!"]);
-        EventBus.DispatchEvent("PlayCoinAnim", [table.Node, (Action)CreditGift]);
+        GameEvents.LabelTip.Send("Emergency Gold Gift: +1,000 Coins!");
+        GameEvents.PlayCoinAnim.Send(table.Node, CreditGift);
     }
 
     public void PlayLandSound() => _ = table.PlaySfx("getmoney", false);
