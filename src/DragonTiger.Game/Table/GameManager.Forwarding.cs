@@ -22,10 +22,6 @@ public sealed partial class GameManager
     /// <summary>True while the betting window is open.</summary>
     public bool betting => window.IsOpen;
 
-    public float Countdown => countdown;
-
-    public int TigerTotal => tigerTotal;
-
     public List<CardData> deck { get => dealer.Deck; set => dealer.Deck = value; }
 
     /// <summary>The dealt cards: slot 0 is the Dragon's, slot 1 the Tiger's.</summary>

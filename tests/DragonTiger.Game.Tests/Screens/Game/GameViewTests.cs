@@ -53,12 +53,12 @@ public sealed class GameViewTests : IDisposable
         var table = game.Get<GameManager>("Table");
         game.StepUntil(() => table.timeText.Text == "8");
         PlayerData.Instance.SetGameState(GameState.Pause);
-        var paused = table.Countdown;
+        var paused = table.countdown;
         game.Advance(3f);
-        Assert.Equal(paused, table.Countdown);
+        Assert.Equal(paused, table.countdown);
 
         PlayerData.Instance.SetGameState(GameState.Start);
         game.Advance(1f);
-        Assert.Equal(paused - 1f, table.Countdown, 3);
+        Assert.Equal(paused - 1f, table.countdown, 3);
     }
 }
