@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Nodes;
@@ -16,8 +17,14 @@ namespace DragonTiger.Engine.Nodes;
 /// Routines and delayed calls started by a component keep running while its node is inactive and end
 /// when the component is destroyed.
 /// </summary>
+/// <remarks>Every component type keeps its methods through trimming: the engine looks them up by name (calls
+/// by name, whether a type overrides its frame callbacks) and the game finds its marked event handlers.</remarks>
+[DynamicallyAccessedMembers(ReflectedMethods)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMethods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private Node? node;
     private bool enabled = true;
     private bool enableDelivered;
