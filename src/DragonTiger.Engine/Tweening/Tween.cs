@@ -123,8 +123,16 @@ public abstract class Tween
 
     public void Complete() => Kill(complete: true);
 
-    internal bool Matches(object? target, string? id) =>
-        target is not null ? ReferenceEquals(Target, target) : string.Equals(Id, id, StringComparison.Ordinal);
+    /// <summary>Kills this tween when it was made for <paramref name="target"/> or carries <paramref name="id"/>;
+    /// a sequence that does not match kills what matches among its items instead. Returns how many were killed.</summary>
+    internal virtual int KillMatching(object? target, string? id, bool complete)
+    {
+        var matches = target is not null ? ReferenceEquals(Target, target) : string.Equals(Id, id, StringComparison.Ordinal);
+        if (!matches)
+            return 0;
+        Kill(complete);
+        return 1;
+    }
 
     /// <summary>Moves the playhead of a tween the tweener runs by one frame's game time.</summary>
     internal void Advance(double deltaTime)

@@ -144,17 +144,8 @@ public sealed class Tweener
         for (var i = 0; i < count; i++)
         {
             var tween = tweens[i];
-            if (!tween.IsActive || tween.Parent is not null)
-                continue;
-            if (tween.Matches(target, id))
-            {
-                tween.Kill(complete);
-                killed++;
-            }
-            else if (tween is Sequence sequence)
-            {
-                killed += sequence.KillMatching(target, id, complete);
-            }
+            if (tween.IsActive && tween.Parent is null)
+                killed += tween.KillMatching(target, id, complete);
         }
 
         return killed;
