@@ -88,8 +88,6 @@ public abstract class Component
     /// <summary>Starts a routine; its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> steps) => Engine.Scheduler.Start(this, steps);
 
-    public void StopRoutine(Routine routine) => routine.Stop();
-
     public void StopAllRoutines() => Engine.Scheduler.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after
@@ -99,8 +97,6 @@ public abstract class Component
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
         Engine.Scheduler.Invoke(this, methodName, delay, repeatRate);
-
-    public void CancelInvoke() => Engine.Scheduler.CancelInvokes(this);
 
     internal void Attach(Node owner) => node = owner;
 

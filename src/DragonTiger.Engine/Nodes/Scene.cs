@@ -74,12 +74,6 @@ public sealed class Scene
 
     internal void RemoveRoot(Node node) => roots.Remove(node);
 
-    internal void MoveRoot(Node node, int index)
-    {
-        roots.Remove(node);
-        roots.Insert(Math.Clamp(index, 0, roots.Count), node);
-    }
-
     internal void Track(Component component)
     {
         var type = component.GetType();
