@@ -22,13 +22,13 @@ EventBus.AddEventListener(GameEvents.UpdateGold.Name, announced =>
     Console.Out.WriteLine(GameEvents.UpdateGold.Read(announced).After);
     Console.Out.Flush();
 }, host, false);
-host.StepUntil(() => host.Scene.Find("HomeView") is not null, frameTime: Frame);
+host.StepUntil("the home screen to open", () => host.Scene.Find("HomeView") is not null, frameTime: Frame);
 host.Click(host.Scene.Find("startBtn")!);
 var table = host.Scene.Find("Table")!.GetComponent<GameManager>()!;
 
 for (var round = 0; ; round++)
 {
-    host.StepUntil(() => table.betting, frameTime: Frame);
+    host.StepUntil("betting to open", () => table.betting, frameTime: Frame);
     if (round == rounds)
         break;
     player.NewRound();

@@ -19,7 +19,7 @@ internal sealed class StartedGame : IDisposable
         Host = new HeadlessHost(resourceRoot ?? ShippedResources(), screenWidth, screenHeight);
         beforeStart?.Invoke(Host);
         Host.Engine.LoadScene(GameApp.Register(Host.Engine));
-        Host.StepUntil(() => Host.Scene.Name == "Game" && Host.Scene.Find("HomeView") is not null, frameTime: Frame);
+        Host.StepUntil("the home screen of the game scene to open", () => Host.Scene.Name == "Game" && Host.Scene.Find("HomeView") is not null, frameTime: Frame);
         Host.Engine.Log.Enabled = true;
     }
 
@@ -34,7 +34,7 @@ internal sealed class StartedGame : IDisposable
 
     public void Advance(float seconds) => Host.Advance(seconds, Frame);
 
-    public void StepUntil(Func<bool> condition, float maxSeconds = 30f) => Host.StepUntil(condition, maxSeconds, Frame);
+    public void StepUntil(string awaited, Func<bool> condition, float maxSeconds = 30f) => Host.StepUntil(awaited, condition, maxSeconds, Frame);
 
     public bool Logged(string text) => Host.Logs.Any(l => l.Text == text);
 

@@ -27,9 +27,9 @@ internal sealed class GamePlay
     {
         this.engine = engine;
         engine.LoadScene(GameApp.Register(engine));
-        StepUntil(step, () => HomeScreenShown(engine));
+        StepUntil(step, "the home screen to open", () => HomeScreenShown(engine));
         Tap(engine.Scene.Find("startBtn")!);
-        StepUntil(step, () => engine.Scene.Find("Table") is not null);
+        StepUntil(step, "the table to open", () => engine.Scene.Find("Table") is not null);
         Table = engine.Scene.Find("Table")!.GetComponent<GameManager>()!;
     }
 
@@ -79,11 +79,11 @@ internal sealed class GamePlay
         engine.Pointer.Up(point);
     }
 
-    private static void StepUntil(Action step, Func<bool> condition)
+    private static void StepUntil(Action step, string awaited, Func<bool> condition)
     {
         for (var i = 0; i < MaxStartFrames && !condition(); i++)
             step();
         if (!condition())
-            throw new TimeoutException("The game did not get there within a minute of frames.");
+            throw new TimeoutException($"Waited a minute of frames for {awaited}; it did not happen.");
     }
 }

@@ -13,7 +13,4 @@ public sealed class Template(string path, Func<Node> build)
 
     /// <summary>Builds a copy and adds it as a root of the current scene, running its creation callbacks.</summary>
     public Node Instantiate() => Runtime.Current.Scene.AddRoot(build());
-
-    /// <summary>Builds a copy outside any scene, for inspection.</summary>
-    public Node Build() => build();
 }

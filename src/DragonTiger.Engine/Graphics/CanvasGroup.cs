@@ -12,17 +12,4 @@ public sealed class CanvasGroup : Component
         get => alpha;
         set => alpha = Math.Clamp(value, 0f, 1f);
     }
-
-    /// <summary>The product of this node's and its ancestors' group alphas.</summary>
-    public static float EffectiveAlpha(Node node)
-    {
-        var result = 1f;
-        for (Node? n = node; n is not null; n = n.Parent)
-        {
-            if (n.GetComponent<CanvasGroup>() is { } group)
-                result *= group.Alpha;
-        }
-
-        return result;
-    }
 }

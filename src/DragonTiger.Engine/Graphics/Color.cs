@@ -4,7 +4,6 @@ namespace DragonTiger.Engine.Graphics;
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1f, 1f, 1f);
-    public static readonly Color Black = new(0f, 0f, 0f);
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     public static Color Lerp(Color from, Color to, float t) => new(

@@ -31,6 +31,4 @@ public sealed class LineRenderer : Component
         for (var i = 0; i < points.Count; i++)
             positions[i] = points[i];
     }
-
-    public void SetPosition(int index, Vector3 point) => positions[index] = point;
 }

@@ -78,8 +78,9 @@ public sealed class HeadlessHost : IDisposable
         Step(frames, frameTime);
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after <paramref name="maxSeconds"/>.</summary>
-    public void StepUntil(Func<bool> condition, float maxSeconds = 30f, float frameTime = DefaultFrameTime)
+    /// <summary>Steps frames until <paramref name="condition"/> holds; after <paramref name="maxSeconds"/> of frames
+    /// it gives up with a message naming <paramref name="awaited"/>, written to follow "waited for": "betting to open".</summary>
+    public void StepUntil(string awaited, Func<bool> condition, float maxSeconds = 30f, float frameTime = DefaultFrameTime)
     {
         var limit = (int)Math.Ceiling(maxSeconds / frameTime);
         for (var i = 0; i < limit; i++)
@@ -90,7 +91,7 @@ public sealed class HeadlessHost : IDisposable
         }
 
         if (!condition())
-            throw new TimeoutException($"The condition did not hold within {maxSeconds} s of frames.");
+            throw new TimeoutException($"Waited {maxSeconds} s of frames for {awaited}; it did not happen.");
     }
 
     /// <summary>Presses and releases the pointer at the centre of <paramref name="node"/> in one frame.</summary>

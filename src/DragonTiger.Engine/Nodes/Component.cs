@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Nodes;
@@ -16,8 +17,14 @@ namespace DragonTiger.Engine.Nodes;
 /// Routines and delayed calls started by a component keep running while its node is inactive and end
 /// when the component is destroyed.
 /// </summary>
+/// <remarks>Every component type keeps its methods through trimming: the engine looks them up by name (calls
+/// by name, whether a type overrides its frame callbacks) and the game finds its marked event handlers.</remarks>
+[DynamicallyAccessedMembers(ReflectedMethods)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMethods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private Node? node;
     private bool enabled = true;
     private bool enableDelivered;
@@ -81,8 +88,6 @@ public abstract class Component
     /// <summary>Starts a routine; its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> steps) => Engine.Scheduler.Start(this, steps);
 
-    public void StopRoutine(Routine routine) => routine.Stop();
-
     public void StopAllRoutines() => Engine.Scheduler.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after
@@ -92,8 +97,6 @@ public abstract class Component
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
         Engine.Scheduler.Invoke(this, methodName, delay, repeatRate);
-
-    public void CancelInvoke() => Engine.Scheduler.CancelInvokes(this);
 
     internal void Attach(Node owner) => node = owner;
 

@@ -88,20 +88,6 @@ public sealed partial class Node
     /// <summary>Detaches from the parent at once; the node stays in its scene as a root.</summary>
     public void Detach() => SetParent(null);
 
-    public void SetSiblingIndex(int index)
-    {
-        if (parent is null)
-        {
-            Scene?.MoveRoot(this, index);
-            return;
-        }
-
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-    }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
     /// <summary>Finds a descendant by a relative path of child names separated by "/".</summary>
     public Node? Find(string path)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace DragonTiger.Engine.Nodes;
@@ -73,16 +74,11 @@ public sealed class Scene
 
     internal void RemoveRoot(Node node) => roots.Remove(node);
 
-    internal void MoveRoot(Node node, int index)
-    {
-        roots.Remove(node);
-        roots.Insert(Math.Clamp(index, 0, roots.Count), node);
-    }
-
     internal void Track(Component component)
     {
-        var needs = NeedsFrameCallbacks.GetOrAdd(
-            component.GetType(), static type => Overrides(type, "OnFirstRun") || Overrides(type, "OnUpdate"));
+        var type = component.GetType();
+        if (!NeedsFrameCallbacks.TryGetValue(type, out var needs))
+            needs = NeedsFrameCallbacks[type] = Overrides(type, "OnFirstRun") || Overrides(type, "OnUpdate");
         if (needs)
             awaitingFirstRun.Add(component);
     }
@@ -162,7 +158,7 @@ public sealed class Scene
         updating.Clear();
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMethods)] Type type, string method)
     {
         var found = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic);
         return found is not null && found.DeclaringType != typeof(Component);

@@ -28,8 +28,6 @@ public sealed class Log
 
     public void AddSink(Action<LogEntry> sink) => sinks.Add(sink);
 
-    public void RemoveSink(Action<LogEntry> sink) => sinks.Remove(sink);
-
     public void Message(string text) => Write(LogLevel.Message, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);

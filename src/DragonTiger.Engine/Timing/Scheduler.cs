@@ -60,15 +60,6 @@ public sealed class Scheduler
         calls.Add(new DelayedCall(owner, method.CreateDelegate<Action>(owner), time.GameTime + delay, repeatRate, time.FrameCount));
     }
 
-    internal void CancelInvokes(Component owner)
-    {
-        foreach (var call in calls)
-        {
-            if (call.Owner == owner)
-                call.Cancelled = true;
-        }
-    }
-
     /// <summary>Frame step: resumes the routines and fires the calls that are due.</summary>
     internal void Run()
     {

@@ -8,8 +8,6 @@ internal static class Interpolation
 {
     public static float Lerp(float from, float to, float t) => from + (to - from) * t;
 
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
-
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, t);
 
     public static Color Lerp(Color from, Color to, float t) => Color.Lerp(from, to, t);

@@ -5,7 +5,7 @@ using DragonTiger.Engine.Nodes;
 namespace DragonTiger.Engine.Tweening;
 
 /// <summary>Tweens of nodes and of their visual components. Each targets what it is called on: a node's
-/// moves belong to the node and its label's fades to the label, so killing one leaves the other.</summary>
+/// moves belong to the node and its canvas group's fades to the group, so killing one leaves the other.</summary>
 public static class NodeTweens
 {
     public static ValueTween<Vector3> MoveLocal(this Node node, Vector3 to, float duration) =>
@@ -29,26 +29,8 @@ public static class NodeTweens
     public static ValueTween<Vector3> ScaleTo(this Node node, float uniform, float duration) =>
         node.ScaleTo(new Vector3(uniform), duration);
 
-    /// <summary>Turns the node to <paramref name="degrees"/> about z.</summary>
-    public static ValueTween<float> RotateTo(this Node node, float degrees, float duration) =>
-        Tweener.To(() => node.RotationZ, value => node.RotationZ = value, degrees, duration).SetTarget(node);
-
     public static ValueTween<float> Fade(this CanvasGroup group, float to, float duration) =>
         Tweener.To(() => group.Alpha, value => group.Alpha = value, to, duration).SetTarget(group);
-
-    public static ValueTween<Color> ColorTo(this Label label, Color to, float duration) =>
-        Tweener.To(() => label.Color, value => label.Color = value, to, duration).SetTarget(label);
-
-    /// <summary>Tweens only the alpha of the label's colour.</summary>
-    public static ValueTween<float> Fade(this Label label, float alpha, float duration) =>
-        Tweener.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), alpha, duration).SetTarget(label);
-
-    public static ValueTween<Color> ColorTo(this Image image, Color to, float duration) =>
-        Tweener.To(() => image.Color, value => image.Color = value, to, duration).SetTarget(image);
-
-    /// <summary>Tweens only the alpha of the image's colour.</summary>
-    public static ValueTween<float> Fade(this Image image, float alpha, float duration) =>
-        Tweener.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, duration).SetTarget(image);
 
     /// <summary>Kills the tweens made for the node (not those of its components); returns how many.</summary>
     public static int KillTweens(this Node node, bool complete = false) => Tweener.Current.Kill(node, complete);

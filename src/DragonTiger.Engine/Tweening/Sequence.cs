@@ -66,22 +66,15 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    internal int KillMatching(object? target, string? id, bool complete)
+    internal override int KillMatching(object? target, string? id, bool complete)
     {
-        var count = 0;
+        var count = base.KillMatching(target, id, complete);
+        if (count > 0)
+            return count;
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].Tween is not { IsActive: true } tween)
-                continue;
-            if (tween.Matches(target, id))
-            {
-                tween.Kill(complete);
-                count++;
-            }
-            else if (tween is Sequence nested)
-            {
-                count += nested.KillMatching(target, id, complete);
-            }
+            if (items[i].Tween is { IsActive: true } tween)
+                count += tween.KillMatching(target, id, complete);
         }
 
         return count;

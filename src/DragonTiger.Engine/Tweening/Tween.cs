@@ -64,9 +64,6 @@ public abstract class Tween
         }
     }
 
-    /// <summary>Length of one loop in seconds.</summary>
-    public float Duration => (float)Length;
-
     /// <summary>False once killed or finished.</summary>
     public bool IsActive { get; private set; } = true;
 
@@ -83,8 +80,6 @@ public abstract class Tween
     internal Action? CompleteCallback { get; set; }
 
     internal Action? KillCallback { get; set; }
-
-    internal Action? UpdateCallback { get; set; }
 
     /// <summary>Seconds into the tween, delay included.</summary>
     internal double Position { get; private set; }
@@ -121,10 +116,16 @@ public abstract class Tween
         Die();
     }
 
-    public void Complete() => Kill(complete: true);
-
-    internal bool Matches(object? target, string? id) =>
-        target is not null ? ReferenceEquals(Target, target) : string.Equals(Id, id, StringComparison.Ordinal);
+    /// <summary>Kills this tween when it was made for <paramref name="target"/> or carries <paramref name="id"/>;
+    /// a sequence that does not match kills what matches among its items instead. Returns how many were killed.</summary>
+    internal virtual int KillMatching(object? target, string? id, bool complete)
+    {
+        var matches = target is not null ? ReferenceEquals(Target, target) : string.Equals(Id, id, StringComparison.Ordinal);
+        if (!matches)
+            return 0;
+        Kill(complete);
+        return 1;
+    }
 
     /// <summary>Moves the playhead of a tween the tweener runs by one frame's game time.</summary>
     internal void Advance(double deltaTime)

@@ -55,11 +55,4 @@ public static class TweenSettings
         tween.KillCallback = callback;
         return tween;
     }
-
-    public static T OnUpdate<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.UpdateCallback = callback;
-        return tween;
-    }
 }

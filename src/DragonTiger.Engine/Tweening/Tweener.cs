@@ -32,9 +32,6 @@ public sealed class Tweener
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float to, float duration) =>
         Current.Add(new ValueTween<float>(Current, getter, setter, to, duration, Interpolation.Lerp));
 
-    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
-        Current.Add(new ValueTween<Vector2>(Current, getter, setter, to, duration, Interpolation.Lerp));
-
     public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) =>
         Current.Add(new ValueTween<Vector3>(Current, getter, setter, to, duration, Interpolation.Lerp));
 
@@ -66,15 +63,6 @@ public sealed class Tweener
     {
         ArgumentNullException.ThrowIfNull(id);
         return KillMatching(null, id, complete);
-    }
-
-    public void KillAll()
-    {
-        // Tweens that kill callbacks make while this runs survive it.
-        var runningCount = running.Count;
-        var joiningCount = joining.Count;
-        KillAll(running, runningCount);
-        KillAll(joining, joiningCount);
     }
 
     /// <summary>The frame's tween step. A callback that throws is reported and ends its tween; others go on.</summary>
@@ -144,29 +132,11 @@ public sealed class Tweener
         for (var i = 0; i < count; i++)
         {
             var tween = tweens[i];
-            if (!tween.IsActive || tween.Parent is not null)
-                continue;
-            if (tween.Matches(target, id))
-            {
-                tween.Kill(complete);
-                killed++;
-            }
-            else if (tween is Sequence sequence)
-            {
-                killed += sequence.KillMatching(target, id, complete);
-            }
+            if (tween.IsActive && tween.Parent is null)
+                killed += tween.KillMatching(target, id, complete);
         }
 
         return killed;
-    }
-
-    private static void KillAll(List<Tween> tweens, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            if (tweens[i].Parent is null)
-                tweens[i].Kill();
-        }
     }
 
     private static int CountLive(List<Tween> tweens)

@@ -34,7 +34,6 @@ public sealed class ValueTween<T> : Tween
             >= 1f => to,
             var progress => interpolate(from, to, Easing.Evaluate(Ease, progress)),
         });
-        UpdateCallback?.Invoke();
     }
 
     private float Progress(double position)

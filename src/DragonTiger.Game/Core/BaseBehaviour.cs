@@ -75,11 +75,12 @@ public abstract class BaseBehaviour : Component
     }
 
     // Only the most-derived class's own methods count, in declaration order, so a subclass's handlers
-    // are exactly the ones it declares.
+    // are exactly the ones it declares. Metadata tokens give that order; a natively compiled build keeps no
+    // tokens but already lists a type's methods in declaration order, which the stable sort leaves as it is.
     private IEnumerable<(string EventName, Action<object?[]> Handler)> MarkedHandlers()
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var method in GetType().GetMethods(declared).OrderBy(m => m.MetadataToken))
+        foreach (var method in GetType().GetMethods(declared).OrderBy(m => m.HasMetadataToken() ? m.MetadataToken : 0))
         {
             if (method.GetCustomAttribute<PreloadEvent>(inherit: false) is not { } marker)
                 continue;

@@ -40,4 +40,15 @@ public sealed class HeadlessHostTests
         using var b = new HeadlessHost(Path.GetTempPath());
         Assert.NotSame(first, b.Engine.Singleton(() => new List<int>()));
     }
+
+    [Fact]
+    public void A_wait_that_gives_up_names_what_it_waited_for_after_stepping_its_whole_time()
+    {
+        using var host = new HeadlessHost(Path.GetTempPath());
+
+        var timeout = Assert.Throws<TimeoutException>(() => host.StepUntil("betting to open", () => false, maxSeconds: 0.5f, frameTime: 0.1f));
+
+        Assert.Equal("Waited 0.5 s of frames for betting to open; it did not happen.", timeout.Message);
+        Assert.Equal(5, host.Engine.Time.FrameCount);
+    }
 }

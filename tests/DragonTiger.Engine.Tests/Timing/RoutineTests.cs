@@ -117,9 +117,6 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(1, owner.Calls);
         host.Step(9, 0.05f);
         Assert.Equal(6, owner.Calls);
-        owner.CancelInvoke();
-        host.Step(10, 0.05f);
-        Assert.Equal(6, owner.Calls);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public sealed class SequenceTests : IDisposable
             .Append(near.MoveLocalX(100f, 1f).SetEase(Ease.Linear).OnComplete(() => near.KillTweens()))
             .Join(near.ScaleTo(0.5f, 1f).SetEase(Ease.Linear).OnKill(Note("near scale killed")))
             .Join(far.MoveLocalX(100f, 2f).SetEase(Ease.Linear))
-            .Join(far.RotateTo(90f, 2f).SetEase(Ease.Linear).OnKill(Note("far turn killed")))
+            .Join(Tweener.To(() => far.RotationZ, z => far.RotationZ = z, 90f, 2f).SetTarget(far).SetEase(Ease.Linear).OnKill(Note("far turn killed")))
             .OnComplete(Note("sequence done"));
 
         host.Step(2, 0.25f);

@@ -70,7 +70,7 @@ public sealed class TweenTests : IDisposable
             "kill" => Run(() => tween.Kill()),
             "kill target" => host.Engine.Tweens.Kill(target),
             "kill id" => host.Engine.Tweens.Kill("Count"),
-            "complete" => Run(tween.Complete),
+            "complete" => Run(() => tween.Kill(complete: true)),
             _ => host.Engine.Tweens.Kill(target, complete: true),
         };
         host.Step(8, 0.25f);
@@ -109,7 +109,7 @@ public sealed class TweenTests : IDisposable
     {
         var shown = 0;
         var seen = new List<int>();
-        Tweener.To(() => shown, v => shown = v, 10, 1f).SetEase(Ease.Linear).OnUpdate(() => seen.Add(shown));
+        Tweener.To(() => shown, v => seen.Add(shown = v), 10, 1f).SetEase(Ease.Linear);
         host.Step(4, 0.25f);
         Assert.Equal([3, 5, 8, 10], seen);
 
@@ -204,28 +204,23 @@ public sealed class TweenTests : IDisposable
         parent.LocalPosition = new Vector3(10f, 0f, 0f);
         var node = new Node("child");
         node.SetParent(parent);
-        var label = node.AddComponent<Label>();
-        var image = node.AddComponent<Image>();
+        var group = node.AddComponent<CanvasGroup>();
         var world = new Vector3(30f, 40f, 0f);
 
         node.Move(world, 0.5f);
         node.ScaleTo(new Vector3(3f, 2f, 1f), 0.5f);
-        node.RotateTo(90f, 0.5f);
-        label.ColorTo(new Color(0f, 1f, 0f), 0.5f);
-        image.Fade(0.25f, 0.5f);
+        group.Fade(0.25f, 0.5f);
         host.Step(2, 0.25f);
 
         Assert.True(Vector3.Distance(world, node.Position) < 1e-3f);
         Assert.Equal(new Vector3(3f, 2f, 1f), node.LocalScale);
-        Assert.Equal(90f, node.RotationZ);
-        Assert.Equal(new Color(0f, 1f, 0f), label.Color);
-        Assert.Equal(Color.White.WithAlpha(0.25f), image.Color);
+        Assert.Equal(0.25f, group.Alpha);
 
-        label.Fade(0f, 1f);
+        group.Fade(0f, 1f);
         node.MoveLocal(Vector3.Zero, 1f);
         Assert.Equal(1, node.KillTweens());
         host.Step(4, 0.25f);
-        Assert.Equal(0f, label.Color.A);
+        Assert.Equal(0f, group.Alpha);
         Assert.Equal(new Vector3(10f, 20f, 0f), node.LocalPosition);
     }
 

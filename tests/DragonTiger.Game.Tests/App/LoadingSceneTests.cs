@@ -33,7 +33,7 @@ public sealed class LoadingSceneTests : IDisposable
         host.Engine.LoadScene("Loading");
         var bar = host.Scene.Find("progressBar")!.GetComponent<ProgressBar>()!;
         var readings = new List<float>();
-        host.StepUntil(() =>
+        host.StepUntil("the loading scene to hand over to the game scene", () =>
         {
             if (host.Scene.Name == "Loading" && (readings.Count == 0 || readings[^1] != bar.progress))
                 readings.Add(bar.progress);
@@ -62,7 +62,7 @@ public sealed class LoadingSceneTests : IDisposable
         host.Engine.LoadScene("Loading");
         var bar = host.Scene.Find("progressBar")!.GetComponent<ProgressBar>()!;
         var readings = new List<float>();
-        host.StepUntil(() =>
+        host.StepUntil("the loading scene to hand over to the game scene", () =>
         {
             if (host.Scene.Name == "Loading" && (readings.Count == 0 || readings[^1] != bar.progress))
                 readings.Add(bar.progress);

@@ -35,7 +35,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(game.Find("goHomeBtn").ActiveInHierarchy);
         Assert.Equal(GameState.Start, PlayerData.Instance.GetGameState());
 
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
         Assert.False(game.Find("currency").ActiveInHierarchy);
         BettingOpens();
         Assert.True(game.Find("currency").ActiveInHierarchy);
@@ -46,11 +46,11 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("4980", game.Get<Label>("currencyText").Text);
 
         var table = game.Get<GameManager>("Table");
-        game.StepUntil(() => Played.Contains("Audios/flopcard"));
+        game.StepUntil("the cards to turn over (the flopcard sound)", () => Played.Contains("Audios/flopcard"));
         Assert.Equal("0", table.timeText.Text);
         var dragonWins = GameManager.CompareCards(table.cards[0], table.cards[1]) == 1;
 
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
         Assert.Equal(dragonWins ? 5020 : 4980, StoredGold);
         Assert.Equal(dragonWins, Played.Contains("Audios/gold"));
         Assert.Equal("10", table.timeText.Text);
@@ -61,7 +61,7 @@ public sealed class StartUpTests : IDisposable
     public void Going_home_mid_round_ends_the_game_and_the_next_visit_starts_a_fresh_round()
     {
         game.Click("startBtn");
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is null && game.Get<GameManager>("Table").timeText.Text == "8");
+        game.StepUntil("the versus pop to go and the countdown to show 8", () => game.Host.Scene.Find("VsPop") is null && game.Get<GameManager>("Table").timeText.Text == "8");
 
         game.Click("goHomeBtn");
         Assert.Equal(GameState.End, PlayerData.Instance.GetGameState());
@@ -72,7 +72,7 @@ public sealed class StartUpTests : IDisposable
         game.Click("startBtn");
         Assert.Equal(GameState.Start, PlayerData.Instance.GetGameState());
         Assert.Equal("10", game.Get<GameManager>("Table").timeText.Text);
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
         Assert.Empty(game.Host.Faults);
     }
 
@@ -85,11 +85,11 @@ public sealed class StartUpTests : IDisposable
 
         game.Click("dragonBet");
         Assert.Equal("Insufficient coins", TipTexts().Single());
-        game.StepUntil(() => game.Find("goldIcon").ChildCount > 0);
+        game.StepUntil("the gift's coins to fly to the gold display", () => game.Find("goldIcon").ChildCount > 0);
         Assert.Contains("Emergency Gold Gift: +1,000 Coins!", TipTexts());
         Assert.InRange(game.Find("goldIcon").ChildCount, 17, 36);
 
-        game.StepUntil(() => game.Find("goldIcon").ChildCount == 0);
+        game.StepUntil("the gift's coins to land", () => game.Find("goldIcon").ChildCount == 0);
         Assert.Equal(1010, StoredGold);
         Assert.True(Played.Count(p => p == "Audios/gold") >= 17);
     }
@@ -97,8 +97,8 @@ public sealed class StartUpTests : IDisposable
     // The versus pop has come and gone and the mask under it has faded away, so the table takes taps.
     private void BettingOpens()
     {
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is null && !game.Find("PopLayerMask").ActiveSelf);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil("the versus pop and its mask to go", () => game.Host.Scene.Find("VsPop") is null && !game.Find("PopLayerMask").ActiveSelf);
     }
 
     private IEnumerable<string> TipTexts() =>

@@ -36,7 +36,7 @@ public sealed class SoakTests : IDisposable
 
         for (var round = 1; round <= Rounds; round++)
         {
-            StepUntil(() => table.betting, table);
+            StepUntil("betting to open", () => table.betting, table);
             var counts = LeakCounts.Of(game.Host.Engine);
             baseline ??= counts;
             Assert.True(counts == baseline, $"round {round} opened with {counts}, the first with {baseline}");
@@ -50,10 +50,10 @@ public sealed class SoakTests : IDisposable
                 Step(table);
             }
 
-            StepUntil(() => settled, table);
+            StepUntil("the round to be booked", () => settled, table);
         }
 
-        StepUntil(() => table.betting, table);
+        StepUntil("betting to open", () => table.betting, table);
         Assert.True(lowestBalance >= 0, $"the balance fell to {lowestBalance}");
         Assert.Equal(ledger.Expected, StoredGold);
         Assert.Empty(game.Host.Faults);
@@ -64,11 +64,11 @@ public sealed class SoakTests : IDisposable
         Assert.Contains("Insufficient coins", tips);
     }
 
-    private void StepUntil(Func<bool> condition, GameManager table)
+    private void StepUntil(string awaited, Func<bool> condition, GameManager table)
     {
         for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(frames < 60 / Frame, "a round stalled for a minute of game time");
+            Assert.True(frames < 60 / Frame, $"Waited a minute of game time for {awaited}; it did not happen.");
             Step(table);
         }
     }

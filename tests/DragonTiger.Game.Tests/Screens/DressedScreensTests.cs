@@ -47,7 +47,7 @@ public sealed class DressedScreensTests : IDisposable
     public void The_versus_pop_badge_sparkles()
     {
         game.Click("startBtn");
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null, maxSeconds: 1f);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null, maxSeconds: 1f);
         game.Advance(0.1f);
 
         AssertSparkles(game.Find("VsPop").Find("vs")!);

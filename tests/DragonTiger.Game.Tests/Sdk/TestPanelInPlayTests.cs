@@ -13,13 +13,13 @@ public sealed class TestPanelInPlayTests : IDisposable
     public void The_show_button_freezes_the_round_countdown_and_the_hide_button_lets_it_run_on()
     {
         game.Click("startBtn");
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is null && !game.Find("PopLayerMask").ActiveSelf);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil("the versus pop and its mask to go", () => game.Host.Scene.Find("VsPop") is null && !game.Find("PopLayerMask").ActiveSelf);
         var table = game.Get<GameManager>("Table");
-        game.StepUntil(() => table.timeText.Text == "8");
+        game.StepUntil("the countdown to show 8", () => table.timeText.Text == "8");
 
         TestPanel.Toggle();
-        game.StepUntil(() => game.Host.Scene.Find("showBannerBtn") is not null);
+        game.StepUntil("the test panel's show button to appear", () => game.Host.Scene.Find("showBannerBtn") is not null);
         game.Advance(0.5f);
         game.Click("showBannerBtn");
         var frozenAt = table.countdown;

@@ -33,7 +33,7 @@ public sealed class BettingTests : IDisposable
         Assert.Equal(3, Table.chipLayer.ChildCount);
         Assert.Equal(0, Table.playerDragonBet);
 
-        scene.StepUntil(() => Table.dragonChips.Count == 2 && Table.tieChips.Count == 1);
+        scene.StepUntil("the two Dragon chips and the Tie chip to land", () => Table.dragonChips.Count == 2 && Table.tieChips.Count == 1);
         Assert.Equal((200, 50, 0), (Table.playerDragonBet, Table.playerTieBet, Table.playerTigerBet));
         Assert.Equal(("200", "200", "50"), (Table.dragonBetText.Text, Table.playerDragonBetText.Text, Table.playerTieBetText.Text));
         Assert.True(Shown(Table.playerDragonBetText) && Shown(Table.playerTieBetText));
@@ -109,7 +109,7 @@ public sealed class BettingTests : IDisposable
         scene.Step();
         Assert.Equal(0, Table.selectedChip);
 
-        scene.StepUntil(() => Table.betting);
+        scene.StepUntil("betting to open", () => Table.betting);
         Table.Tick(20f);
         var thrown = Table.chipLayer.ChildCount;
         scene.Bet(200, Table.dragonBet);
@@ -127,7 +127,7 @@ public sealed class BettingTests : IDisposable
         Table.StartRound();
         Assert.All(Table.chips.Children, chip => Assert.False(chip.GetComponent<UIButton>()!.IsInteractable()));
 
-        scene.StepUntil(() => Table.betting);
+        scene.StepUntil("betting to open", () => Table.betting);
         AssertRaised(20);
         scene.Tap(Chip(100));
         scene.Step();
@@ -151,7 +151,7 @@ public sealed class BettingTests : IDisposable
         var thrown = Table.chipLayer.Children.ToList();
         Assert.InRange(thrown.Count, 2, 6);
 
-        scene.StepUntil(() => Table.dragonChips.Count + Table.tieChips.Count + Table.tigerChips.Count == thrown.Count);
+        scene.StepUntil("every chip of the robots' wave to land", () => Table.dragonChips.Count + Table.tieChips.Count + Table.tigerChips.Count == thrown.Count);
         scene.Step();
         var values = thrown.Select(chip => int.Parse(chip.GetComponent<Image>()!.Sprite!.Texture.Path["Textures/".Length..])).ToList();
         Assert.All(values, value => Assert.Contains(value, Table.chipValues));
@@ -164,14 +164,14 @@ public sealed class BettingTests : IDisposable
     public void A_chip_thrown_in_the_last_frame_of_the_window_lands_after_the_close_and_still_counts()
     {
         scene.StartGame();
-        scene.StepUntil(() => Table.betting && Table.countdown == TableScene.Frame);
+        scene.StepUntil("the last frame of the betting window", () => Table.betting && Table.countdown == TableScene.Frame);
         scene.Bet(20, Table.tigerBet);
         scene.Step();
         Assert.False(Table.betting);
         var chip = Table.chipLayer.GetChild(Table.chipLayer.ChildCount - 1);
         Assert.Equal(0, Table.playerTigerBet);
 
-        scene.StepUntil(() => Table.tigerChips.Contains(chip));
+        scene.StepUntil("the late chip to land on Tiger", () => Table.tigerChips.Contains(chip));
         Assert.Equal(20, Table.playerTigerBet);
         Assert.Equal(4980, scene.StoredGold);
     }

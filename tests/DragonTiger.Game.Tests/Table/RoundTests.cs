@@ -20,7 +20,7 @@ public sealed class RoundTests : IDisposable
     {
         scene.StartGame();
         var shown = new Dictionary<float, string>();
-        scene.StepUntil(() =>
+        scene.StepUntil("the countdown to pass 9.5, 8.5, 5.5 and 0.5 s", () =>
         {
             if (Table.betting && Table.countdown is 9.5f or 8.5f or 5.5f or 0.5f)
                 shown[Table.countdown] = Table.timeText.Text;
@@ -46,7 +46,7 @@ public sealed class RoundTests : IDisposable
         scene.Deal((7, dragonSuit), (7, tigerSuit));
 
         // Ticks before the versus pop has closed change nothing.
-        scene.StepUntil(() => Table.betting);
+        scene.StepUntil("betting to open", () => Table.betting);
         var open = scene.Now;
         Near(start + StubVsPop.ShowTime, open);
         Assert.Equal(10f, Table.countdown);

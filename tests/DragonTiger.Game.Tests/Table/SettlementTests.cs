@@ -32,7 +32,7 @@ public sealed class SettlementTests : IDisposable
         foreach (var (value, area) in bets)
             scene.Bet(value, Area(area));
         scene.Step();
-        scene.StepUntil(() => Table.playerDragonBet + Table.playerTieBet + Table.playerTigerBet == bets.Sum(b => b.Value));
+        scene.StepUntil("every chip of the player's bets to land", () => Table.playerDragonBet + Table.playerTieBet + Table.playerTigerBet == bets.Sum(b => b.Value));
         scene.Deal(dragonWins ? DragonCard : TigerCard, dragonWins ? TigerCard : DragonCard);
         Table.Tick(20f);
     }
@@ -56,8 +56,8 @@ public sealed class SettlementTests : IDisposable
         var bets = secondValue == 0 ? new[] { (firstValue, firstArea) } : [(firstValue, firstArea), (secondValue, secondArea)];
         PlayTo(dragonWins, bets);
         var closed = scene.Now;
-        scene.StepUntil(() => !scene.VsPopOpen);
-        scene.StepUntil(() => scene.VsPopOpen);
+        scene.StepUntil("the versus pop to close", () => !scene.VsPopOpen);
+        scene.StepUntil("the next round's versus pop to open", () => scene.VsPopOpen);
 
         Assert.Equal(goldAfter, scene.StoredGold);
         var paid = goldAfter > 5000 - bets.Sum(b => b.Item1);
@@ -88,10 +88,10 @@ public sealed class SettlementTests : IDisposable
         Table.CollectLosingChips(dragonWins: true);
         var start = scene.Now;
 
-        scene.StepUntil(() => scene.Played("gold").Count == 1, maxSeconds: 5f);
+        scene.StepUntil("the payout's gold sound", () => scene.Played("gold").Count == 1, maxSeconds: 5f);
         Assert.Equal(start + 1.0, scene.Now, 1e-6);
         Assert.Equal(5200, scene.StoredGold);
-        scene.StepUntil(() => scene.VsPopOpen, maxSeconds: 5f);
+        scene.StepUntil("the next round's versus pop to open", () => scene.VsPopOpen, maxSeconds: 5f);
         Assert.Equal(start + 2.0, scene.Now, 1e-6);
     }
 
@@ -108,7 +108,7 @@ public sealed class SettlementTests : IDisposable
         Table.SetPlayerTigerBet(100);
         Table.CollectLosingChips(dragonWins: false);
 
-        scene.StepUntil(() => scene.VsPopOpen, maxSeconds: 30f);
+        scene.StepUntil("the next round's versus pop to open", () => scene.VsPopOpen, maxSeconds: 30f);
         Assert.Single(scene.Played("gold"));
         Assert.Equal(0, Table.chipLayer.ChildCount);
     }
@@ -120,7 +120,7 @@ public sealed class SettlementTests : IDisposable
     {
         PlayTo(dragonWins: true, (100, "Dragon"));
         if (afterReveal)
-            scene.StepUntil(() => scene.Played("flopcard").Count == 1);
+            scene.StepUntil("the cards to turn over (the flopcard sound)", () => scene.Played("flopcard").Count == 1);
         else
             scene.Step();
         scene.TableNode.Destroy();

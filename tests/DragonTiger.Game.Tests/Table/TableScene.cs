@@ -132,7 +132,7 @@ internal sealed class TableScene : IDisposable
     public void OpenBetting()
     {
         Table.StartRound();
-        StepUntil(() => Table.betting);
+        StepUntil("betting to open", () => Table.betting);
     }
 
     /// <summary>Sets the two dealt cards, so the winner is known.</summary>
@@ -162,7 +162,7 @@ internal sealed class TableScene : IDisposable
 
     public void Advance(float seconds) => Host.Advance(seconds, Frame);
 
-    public void StepUntil(Func<bool> condition, float maxSeconds = 30f) => Host.StepUntil(condition, maxSeconds, Frame);
+    public void StepUntil(string awaited, Func<bool> condition, float maxSeconds = 30f) => Host.StepUntil(awaited, condition, maxSeconds, Frame);
 
     /// <summary>Game times at which the sound was started.</summary>
     public List<double> Played(string sound) =>

@@ -51,7 +51,7 @@ public sealed class GameViewTests : IDisposable
     public void The_countdown_stands_still_while_the_game_is_paused()
     {
         var table = game.Get<GameManager>("Table");
-        game.StepUntil(() => table.timeText.Text == "8");
+        game.StepUntil("the countdown to show 8", () => table.timeText.Text == "8");
         PlayerData.Instance.SetGameState(GameState.Pause);
         var paused = table.countdown;
         game.Advance(3f);

@@ -82,14 +82,14 @@ public sealed class MenuUITests : IDisposable
         var count = Menu.goldIcon.ChildCount;
         Assert.InRange(count, 17, 36);
 
-        game.StepUntil(() => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        game.StepUntil("the flying coins to land on the gold icon", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
         var last = Assert.Single(runs);
         Assert.InRange(last, 0.8 + 0.01 * (count - 1), 0.8 + 0.01 * (count - 1) + 2 * StartedGame.Frame);
         Assert.Equal(count, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
         Assert.True(game.Logged("金币动画，执行回调"));
 
         EventBus.DispatchEvent(GameEvents.PlayCoinAnim.Name, [game.Find("startBtn")]);
-        game.StepUntil(() => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        game.StepUntil("the flying coins to land on the gold icon", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
     }
 
     [Theory]

@@ -65,7 +65,7 @@ public sealed class SettingPopTests : IDisposable
     private SettingPop Open()
     {
         game.Click("settingBtn");
-        game.StepUntil(() => game.Host.Scene.Find("SettingPop") is not null, maxSeconds: 1f);
+        game.StepUntil("the settings pop to open", () => game.Host.Scene.Find("SettingPop") is not null, maxSeconds: 1f);
         game.Advance(0.35f);
         return game.Get<SettingPop>("SettingPop");
     }

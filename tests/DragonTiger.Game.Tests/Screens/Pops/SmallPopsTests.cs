@@ -29,8 +29,8 @@ public sealed class SmallPopsTests : IDisposable
     public void The_settlement_pop_close_button_goes_home_and_the_home_screen_closes_the_pop()
     {
         game.Click("startBtn");
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is not null);
-        game.StepUntil(() => game.Host.Scene.Find("VsPop") is null);
+        game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
+        game.StepUntil("the versus pop to close", () => game.Host.Scene.Find("VsPop") is null);
         Open("SettlementPop");
 
         game.Click("closeBtn");
@@ -59,7 +59,7 @@ public sealed class SmallPopsTests : IDisposable
     public void The_rules_open_from_the_menu_bar_and_close_with_their_button()
     {
         game.Click("detailsBtn");
-        game.StepUntil(() => game.Host.Scene.Find("DetailsPop") is not null, maxSeconds: 1f);
+        game.StepUntil("the rules pop to open", () => game.Host.Scene.Find("DetailsPop") is not null, maxSeconds: 1f);
         game.Advance(0.35f);
         Assert.Contains("Ace", game.Get<Label>("rules").Text);
 
@@ -71,7 +71,7 @@ public sealed class SmallPopsTests : IDisposable
     private void Open(string pop)
     {
         _ = Layer.inst!.OpenUniDialogAsync(pop, VIEWTYPE.Pop);
-        game.StepUntil(() => game.Host.Scene.Find(pop) is not null, maxSeconds: 1f);
+        game.StepUntil($"the pop {pop} to open", () => game.Host.Scene.Find(pop) is not null, maxSeconds: 1f);
         game.Advance(0.35f);
     }
 }

@@ -68,7 +68,7 @@ public sealed class VsPopTests : IDisposable
             lastLogAtStartBet.Add(started.Host.Logs[^1].Text);
         }, this, false);
         _ = Layer.inst!.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop);
-        started.StepUntil(() => started.Host.Audio.Played.Contains("Audios/battle"), maxSeconds: 1f);
+        started.StepUntil("the battle sound to play", () => started.Host.Audio.Played.Contains("Audios/battle"), maxSeconds: 1f);
         return started.Get<VsPop>("VsPop");
     }
 }
