@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using DragonTiger.Engine.Platform;
+using DragonTiger.Engine.Timing;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Hosting;
@@ -9,7 +10,8 @@ namespace DragonTiger.Desktop.Hosting;
 /// Raylib's own warnings and errors, and the files it could not use, told in the engine's log rather than
 /// on standard output: shown with DRAGON_TIGER_LOG=1, silent in play like the rest of the log. Raylib
 /// hands over a C format string and its argument list; the C library's vsnprintf formats them into a
-/// fixed buffer. Where no vsnprintf can be found the format string itself is logged, unformatted.
+/// fixed buffer. Where no vsnprintf can be found the format string itself is logged, unformatted. The
+/// audio thread reports too; its lines are handed to the main thread, where the log lives.
 /// </summary>
 internal static unsafe class RaylibLog
 {
@@ -18,11 +20,16 @@ internal static unsafe class RaylibLog
     private static readonly HashSet<string> reportedFiles = [];
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> format;
     private static Log? target;
+    private static MainThreadQueue? mainThread;
+    private static int mainThreadId;
 
-    /// <summary>From here on raylib's lines go to <paramref name="log"/>, at the levels raylib gives them.</summary>
-    public static void Attach(Log log)
+    /// <summary>From here on raylib's lines go to <paramref name="log"/>, at the levels raylib gives them.
+    /// Call it on the main thread.</summary>
+    public static void Attach(Log log, MainThreadQueue queue)
     {
         target = log;
+        mainThread = queue;
+        mainThreadId = Environment.CurrentManagedThreadId;
         format = FindFormatter();
         Raylib.SetTraceLogCallback(&Write);
     }
@@ -41,21 +48,29 @@ internal static unsafe class RaylibLog
         try
         {
             var line = "raylib: " + Format(text, args);
-            switch ((TraceLogLevel)level)
-            {
-                case TraceLogLevel.Warning:
-                    target?.Warning(line);
-                    break;
-                case TraceLogLevel.Error or TraceLogLevel.Fatal:
-                    target?.Error(line);
-                    break;
-                default:
-                    target?.Message(line);
-                    break;
-            }
+            if (Environment.CurrentManagedThreadId == mainThreadId)
+                Tell((TraceLogLevel)level, line);
+            else
+                mainThread?.Post(() => Tell((TraceLogLevel)level, line));
         }
         catch (Exception)
         {
+        }
+    }
+
+    private static void Tell(TraceLogLevel level, string line)
+    {
+        switch (level)
+        {
+            case TraceLogLevel.Warning:
+                target?.Warning(line);
+                break;
+            case TraceLogLevel.Error or TraceLogLevel.Fatal:
+                target?.Error(line);
+                break;
+            default:
+                target?.Message(line);
+                break;
         }
     }
 
