@@ -42,7 +42,7 @@ public sealed class Runtime
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
         Tweens = new Tweener(ReportFault);
-        Resources = new ResourceStore(Time, Log, setup.ResourceRoot);
+        Resources = new ResourceStore(Time, Log, ReportFault, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);

@@ -1,3 +1,4 @@
+using DragonTiger.Desktop.Hosting;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Audio;
 using Raylib_cs;
@@ -45,7 +46,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         {
             var music = Raylib.LoadMusicStream(clip.FilePath);
             if (!Raylib.IsMusicValid(music))
+            {
+                Undecodable(clip);
                 return;
+            }
+
             music.Looping = true;
             Raylib.SetMusicVolume(music, volume);
             Raylib.PlayMusicStream(music);
@@ -137,10 +142,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             var loaded = Raylib.LoadSound(clip.FilePath);
             sound = Raylib.IsSoundValid(loaded) ? loaded : null;
             decoded[clip.FilePath] = sound;
+            if (sound is null)
+                Undecodable(clip);
         }
 
         return sound is { } s ? Raylib.LoadSoundAlias(s) : null;
     }
+
+    private static void Undecodable(AudioClip clip) => RaylibLog.Unusable(clip.FilePath, "sound", "it plays as silence");
 
     /// <summary>What one audio source has playing: its own clip (streamed or not) and its one-shots.</summary>
     private sealed class Voice

@@ -65,6 +65,7 @@ public static class DesktopHost
                 DataDirectory = options.DataDirectory,
             });
             KeepLogOnWhenAsked(engine);
+            RaylibLog.Attach(engine.Log, engine.MainThread);
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
             var scenes = registerScenes(engine);
             engine.LoadScene(scenes.FirstScene);

@@ -1,3 +1,4 @@
+using DragonTiger.Desktop.Hosting;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Rendering;
@@ -12,7 +13,8 @@ public readonly record struct FontFace(Font Font, bool FakeBold, float Spacing);
 /// rasterisation costs several milliseconds and the difference does not show. A label whose size is
 /// animating asks for a new size every frame, so at most one new size is rasterised per frame; until its
 /// turn comes, the nearest cached size stands in, scaled. Sizes not drawn for a while are unloaded once
-/// the cache is full, at the start of a frame, when no pending draw still uses them.
+/// the cache is full, at the start of a frame, when no pending draw still uses them. A file that cannot be
+/// used is said once and not tried again: bold falls back to the regular face, that to raylib's own font.
 /// </summary>
 public sealed class FontCache(FontFiles files) : IDisposable
 {
@@ -26,6 +28,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
+    private readonly HashSet<string> unusable = [];
     private long frame;
     private bool loadedThisFrame;
 
@@ -88,22 +91,33 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
     private FontFace Load(bool bold, int size)
     {
-        if (bold && files.Bold is { } boldFile && TryLoad(boldFile, size) is { } boldFont)
+        if (bold && files.Bold is { } boldFile && TryLoad(boldFile, size, "bold text is drawn from the regular face") is { } boldFont)
             return new FontFace(boldFont, false, 0f);
-        if (files.Regular is { } regularFile && TryLoad(regularFile, size) is { } font)
+        if (files.Regular is { } regularFile && TryLoad(regularFile, size, "text is drawn in raylib's built-in font") is { } font)
             return new FontFace(font, bold, 0f);
         return new FontFace(Raylib.GetFontDefault(), bold, BuiltInSpacing);
     }
 
-    private static Font? TryLoad(string file, int size)
+    private Font? TryLoad(string file, int size, string instead)
     {
-        var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
-
-        // A file raylib cannot read comes back as its built-in font, which must not be unloaded.
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        if (unusable.Contains(file))
             return null;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+
+        if (FontFiles.IsFont(file))
+        {
+            var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
+
+            // A file raylib cannot read comes back as its built-in font, which must not be unloaded.
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+
+        unusable.Add(file);
+        RaylibLog.Unusable(file, "font", instead);
+        return null;
     }
 
     private static void Unload(FontFace face)

@@ -1,10 +1,11 @@
+using DragonTiger.Desktop.Hosting;
 using Raylib_cs;
 using EngineTexture = DragonTiger.Engine.Assets.Texture;
 
 namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>GPU copies of the engine's textures, uploaded on first draw and kept until the window closes.
-/// A file that fails to load is remembered as missing and not tried again every frame.</summary>
+/// A file that fails to load is said once, remembered as missing and not tried again every frame.</summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Texture2D?> uploaded = [];
@@ -22,6 +23,10 @@ public sealed class TextureCache : IDisposable
             Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
             result = loaded;
+        }
+        else
+        {
+            RaylibLog.Unusable(texture.FilePath, "picture", "it is drawn as nothing");
         }
 
         uploaded[texture] = result;

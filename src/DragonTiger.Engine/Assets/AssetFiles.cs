@@ -4,7 +4,8 @@ using System.Text.Json;
 namespace DragonTiger.Engine.Assets;
 
 /// <summary>Reads just enough of asset files to describe them without decoding: a PNG's pixel size, a
-/// WAV's duration, a sprite's nine-slice borders from its "name.sprite.json" sidecar.</summary>
+/// WAV's duration, a sprite's nine-slice borders from its "name.sprite.json" sidecar. A damaged file reads
+/// as nothing: every field is checked against the bytes the file really holds.</summary>
 internal static class AssetFiles
 {
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -17,53 +18,75 @@ internal static class AssetFiles
             return null;
         if (!header[..8].SequenceEqual(PngSignature) || !header.Slice(12, 4).SequenceEqual("IHDR"u8))
             return null;
-        return (BinaryPrimitives.ReadInt32BigEndian(header.Slice(16, 4)), BinaryPrimitives.ReadInt32BigEndian(header.Slice(20, 4)));
+        var width = BinaryPrimitives.ReadInt32BigEndian(header.Slice(16, 4));
+        var height = BinaryPrimitives.ReadInt32BigEndian(header.Slice(20, 4));
+        return width > 0 && height > 0 ? (width, height) : null;
     }
 
     public static float? ReadWavLength(string file)
     {
-        using var reader = new BinaryReader(File.OpenRead(file));
-        if (reader.BaseStream.Length < 12 || reader.ReadUInt32() != 0x46464952 /* RIFF */)
-            return null;
-        reader.ReadUInt32();
-        if (reader.ReadUInt32() != 0x45564157 /* WAVE */)
+        using var stream = File.OpenRead(file);
+        Span<byte> bytes = stackalloc byte[16];
+        if (!TryRead(stream, bytes[..12]) || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
             return null;
         var byteRate = 0u;
-        while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
+        while (TryRead(stream, bytes[..8]))
         {
-            var id = reader.ReadUInt32();
-            var size = reader.ReadUInt32();
-            var next = reader.BaseStream.Position + size + (size & 1);
-            if (id == 0x20746D66 /* fmt */ && size >= 16)
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.Slice(4, 4));
+            var body = stream.Position;
+            var held = stream.Length - body;
+            if (bytes[..4].SequenceEqual("fmt "u8))
             {
-                reader.ReadUInt16();
-                reader.ReadUInt16();
-                reader.ReadUInt32();
-                byteRate = reader.ReadUInt32();
+                if (size < 16 || !TryRead(stream, bytes))
+                    return null;
+                byteRate = BinaryPrimitives.ReadUInt32LittleEndian(bytes.Slice(8, 4));
             }
-            else if (id == 0x61746164 /* data */)
+            else if (bytes[..4].SequenceEqual("data"u8))
             {
-                return byteRate == 0 ? null : (float)size / byteRate;
+                // A cut-off file plays what it holds, so its length is that much.
+                return byteRate == 0 ? null : Math.Min(size, held) / (float)byteRate;
             }
 
-            reader.BaseStream.Position = next;
+            stream.Position = body + size + (size & 1);
         }
 
         return null;
     }
 
-    public static SpriteBorder ReadSpriteBorder(string pngFile)
+    /// <summary>The borders the sidecar gives; none without a sidecar or a "border" entry; null when a
+    /// sidecar is there but cannot be read.</summary>
+    public static SpriteBorder? ReadSpriteBorder(string pngFile)
     {
         var sidecar = Path.ChangeExtension(pngFile, ".sprite.json");
         if (!File.Exists(sidecar))
-            return default;
-        using var document = JsonDocument.Parse(File.ReadAllText(sidecar));
-        if (!document.RootElement.TryGetProperty("border", out var border))
-            return default;
-        return new SpriteBorder(
-            border.GetProperty("left").GetSingle(),
-            border.GetProperty("bottom").GetSingle(),
-            border.GetProperty("right").GetSingle(),
-            border.GetProperty("top").GetSingle());
+            return default(SpriteBorder);
+        if (!RegularFile.Exists(sidecar))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(sidecar));
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return null;
+            if (!root.TryGetProperty("border", out var border))
+                return default(SpriteBorder);
+            return Side(border, "left") is { } left && Side(border, "bottom") is { } bottom
+                && Side(border, "right") is { } right && Side(border, "top") is { } top
+                ? new SpriteBorder(left, bottom, right, top)
+                : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
+
+    private static float? Side(JsonElement border, string name) =>
+        border.ValueKind == JsonValueKind.Object && border.TryGetProperty(name, out var side)
+        && side.ValueKind == JsonValueKind.Number && side.TryGetSingle(out var pixels) && float.IsFinite(pixels) && pixels >= 0f
+            ? pixels
+            : null;
+
+    private static bool TryRead(Stream stream, Span<byte> into) =>
+        stream.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length;
 }

@@ -36,12 +36,25 @@ public sealed class ResourceRequest
         remove => completed -= value;
     }
 
-    internal void Complete(object? asset)
+    /// <summary>Runs every handler, each on its own: one that throws is reported and the rest still run.</summary>
+    internal void Complete(object? asset, Action<Exception> reportFault)
     {
         Asset = asset;
         IsDone = true;
         var handlers = completed;
         completed = null;
-        handlers?.Invoke(this);
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<ResourceRequest>)handler)(this);
+            }
+            catch (Exception e)
+            {
+                reportFault(e);
+            }
+        }
     }
 }

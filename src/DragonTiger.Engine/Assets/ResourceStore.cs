@@ -8,13 +8,16 @@ namespace DragonTiger.Engine.Assets;
 /// Assets by path (no extension, "/" between folders) and kind. Templates and materials are registered in
 /// code; pictures (PNG under Textures), sounds (WAV under Audios) and skeleton stand-ins
 /// ("*.skeleton.json") are files under the root folder. Loads complete on a later frame, on the main thread.
-/// The same path and kind always give the same asset object. A path that gives nothing is a warning in
-/// the log, once per path and kind: a missing file is news, the hundredth request for it is not.
+/// The same path and kind always give the same asset object. A path that gives nothing (no file, a file
+/// that is not a regular one, a damaged one) is a warning in the log, once per path and kind: a missing
+/// file is news, the hundredth request for it is not. A load or completion handler that throws is a fault
+/// reported like any frame callback's; the loads after it complete all the same.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly FrameTime time;
     private readonly Log log;
+    private readonly Action<Exception> reportFault;
     private readonly Dictionary<string, Template> templates = [];
     private readonly Dictionary<string, Func<Material>> materialFactories = [];
     private readonly Dictionary<(string, Type), object> loaded = [];
@@ -22,10 +25,11 @@ public sealed class ResourceStore
     private readonly List<ResourceRequest> completing = [];
     private readonly HashSet<(string, Type)> reportedMissing = [];
 
-    internal ResourceStore(FrameTime time, Log log, string rootFolder)
+    internal ResourceStore(FrameTime time, Log log, Action<Exception> reportFault, string rootFolder)
     {
         this.time = time;
         this.log = log;
+        this.reportFault = reportFault;
         RootFolder = rootFolder;
     }
 
@@ -60,13 +64,25 @@ public sealed class ResourceStore
         completing.AddRange(pending.GetRange(0, dueCount));
         pending.RemoveRange(0, dueCount);
         foreach (var request in completing)
-        {
-            var asset = Resolve(request.Path, request.Kind);
-            if (asset is null && reportedMissing.Add((request.Path, request.Kind)))
-                log.Warning($"Nothing to load as {request.Kind.Name} at \"{request.Path}\"; it is shown or played as nothing.");
-            request.Complete(asset);
-        }
+            request.Complete(ResolveOrReport(request), reportFault);
         completing.Clear();
+    }
+
+    private object? ResolveOrReport(ResourceRequest request)
+    {
+        object? asset = null;
+        try
+        {
+            asset = Resolve(request.Path, request.Kind);
+        }
+        catch (Exception e)
+        {
+            reportFault(e);
+        }
+
+        if (asset is null && reportedMissing.Add((request.Path, request.Kind)))
+            log.Warning($"Nothing to load as {request.Kind.Name} at \"{request.Path}\"; it is shown or played as nothing.");
+        return asset;
     }
 
     private object? Resolve(string path, Type kind)
@@ -85,14 +101,23 @@ public sealed class ResourceStore
             return templates.GetValueOrDefault(path);
         if (kind == typeof(Material))
             return materialFactories.TryGetValue(path, out var create) ? create() : null;
+        try
+        {
+            return CreateFromFile(path, kind);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Gone since it was found, or not ours to read: the same as missing.
+            return null;
+        }
+    }
+
+    private object? CreateFromFile(string path, Type kind)
+    {
         if (kind == typeof(Texture))
             return LoadTexture(path);
         if (kind == typeof(Sprite))
-        {
-            var texture = (Texture?)Resolve(path, typeof(Texture));
-            return texture is null ? null : new Sprite(texture, AssetFiles.ReadSpriteBorder(texture.FilePath));
-        }
-
+            return Resolve(path, typeof(Texture)) is Texture texture ? new Sprite(texture, BorderOf(texture)) : null;
         if (kind == typeof(AudioClip))
         {
             var file = FileFor(path, ".wav");
@@ -110,11 +135,19 @@ public sealed class ResourceStore
         return file is not null && AssetFiles.ReadPngSize(file) is { } size ? new Texture(path, file, size.Width, size.Height) : null;
     }
 
+    private SpriteBorder BorderOf(Texture texture)
+    {
+        if (AssetFiles.ReadSpriteBorder(texture.FilePath) is { } border)
+            return border;
+        log.Warning($"The borders of \"{texture.Path}\" cannot be read from its sidecar; it is drawn without them.");
+        return default;
+    }
+
     private string? FileFor(string path, string extension)
     {
         // Paths come from game code, but keep them inside the root even so.
         var full = Path.GetFullPath(Path.Combine(RootFolder, path + extension));
         var root = Path.GetFullPath(RootFolder) + Path.DirectorySeparatorChar;
-        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? full : null;
+        return full.StartsWith(root, StringComparison.Ordinal) && RegularFile.Exists(full) ? full : null;
     }
 }

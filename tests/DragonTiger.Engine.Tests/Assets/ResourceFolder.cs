@@ -46,6 +46,24 @@ internal sealed class ResourceFolder : IDisposable
 
     public void AddText(string file, string text) => Write(file, System.Text.Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Cuts <paramref name="file"/> down to its first <paramref name="length"/> bytes, as a copy
+    /// stopped short would leave it.</summary>
+    public void Truncate(string file, int length)
+    {
+        using var stream = File.OpenWrite(Path.Combine(Root, file));
+        stream.SetLength(length);
+    }
+
+    /// <summary>Puts a FIFO at <paramref name="file"/>: opening it to read waits until something writes.</summary>
+    public void AddFifo(string file)
+    {
+        var full = Path.Combine(Root, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [full]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     public void Dispose() => Directory.Delete(Root, recursive: true);
 
     private void Write(string file, byte[] bytes)

@@ -7,8 +7,8 @@ using DragonTiger.Game.Table;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
-// The game with a resource gone: a file deleted from a copy of the shipped resources, or a template path
-// holding something that is not a template (templates are code, and to every lookup that is the same as
+// The game with a resource gone: a file deleted from a copy of the shipped resources or damaged there, or
+// a template path holding something that is not a template (templates are code, and to every lookup that is the same as
 // none). The log is kept on from the start, as DRAGON_TIGER_LOG=1 does, so everything the game says is seen.
 public sealed class MissingResourcesTests : IDisposable
 {
@@ -29,15 +29,20 @@ public sealed class MissingResourcesTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
+    // Kept bytes: none deletes the file; a few leave it cut off inside its header, as an interrupted copy would.
     [Theory]
-    [InlineData("Audios/click.wav")]
-    [InlineData("Audios/bgm.wav")]
-    [InlineData("Audios/Countdown.wav")]
-    [InlineData("Textures/table/bg.png")]
-    [InlineData("Textures/100.png")]
-    public void A_deleted_file_is_one_warning_and_a_round_plays_through_without_it(string file)
+    [InlineData("Audios/click.wav", null)]
+    [InlineData("Audios/bgm.wav", null)]
+    [InlineData("Audios/Countdown.wav", null)]
+    [InlineData("Textures/table/bg.png", null)]
+    [InlineData("Textures/100.png", null)]
+    [InlineData("Audios/bgm.wav", 30)]
+    [InlineData("Audios/click.wav", 30)]
+    [InlineData("Textures/table/bg.png", 20)]
+    [InlineData("Textures/100.png", 20)]
+    public void A_deleted_or_damaged_file_is_one_warning_and_a_round_plays_through_without_it(string file, int? keptBytes)
     {
-        File.Delete(Path.Combine(root, file));
+        Damage(file, keptBytes);
         var path = Path.ChangeExtension(file, null);
         using var game = new StartedGame(resourceRoot: root, beforeStart: KeepLogOn);
 
@@ -51,6 +56,25 @@ public sealed class MissingResourcesTests : IDisposable
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains($"\"{path}\"", warning.Text);
         Assert.DoesNotContain(path, game.Host.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData("Textures/table/chip_bar", "{ \"border\": ")]
+    [InlineData("Textures/ui/menu_bar", "{\"border\":{\"left\":\"wide\"}}")]
+    [InlineData("Textures/ui/progress_fill", "[]")]
+    public void A_sidecar_that_cannot_be_read_is_one_warning_and_the_picture_is_drawn_without_borders(string path, string sidecar)
+    {
+        File.WriteAllText(Path.Combine(root, path + ".sprite.json"), sidecar);
+        using var game = new StartedGame(resourceRoot: root, beforeStart: KeepLogOn);
+
+        PlayRoundWithBet(game, atClose: () =>
+            Assert.All(Images(game.Host.Scene).Where(image => image.Sprite?.Texture.Path == path), image => Assert.True(image.Sprite!.Border.IsEmpty)));
+
+        Assert.Empty(game.Host.Faults);
+        Assert.Contains(game.Host.Engine.Prefs.GetInt("GoldKey", 0), new[] { 4900, 5100 });
+        var warning = Assert.Single(game.Host.Logs, l => l.Level != LogLevel.Message);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"\"{path}\"", warning.Text);
     }
 
     [Theory]
@@ -74,6 +98,19 @@ public sealed class MissingResourcesTests : IDisposable
             Enumerable.Repeat("[Layer.enterGame] can not find game prefab:" + path, times),
             game.Host.Logs.Where(l => l.Level != LogLevel.Message).Select(l => l.Text));
         Assert.All(game.Host.Logs.Where(l => l.Level != LogLevel.Message), l => Assert.Equal(LogLevel.Error, l.Level));
+    }
+
+    private void Damage(string file, int? keptBytes)
+    {
+        var copy = Path.Combine(root, file);
+        if (keptBytes is not { } kept)
+        {
+            File.Delete(copy);
+            return;
+        }
+
+        using var stream = File.OpenWrite(copy);
+        stream.SetLength(kept);
     }
 
     private static void KeepLogOn(HeadlessHost host) => host.Engine.Log.KeepOn = true;
