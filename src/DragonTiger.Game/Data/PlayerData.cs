@@ -14,6 +14,7 @@ public sealed class PlayerData
     private const int StartingGold = 5000;
 
     private GameState gameState = GameState.None;
+    private bool negativeReported;
 
     private PlayerData()
     {
@@ -75,5 +76,16 @@ public sealed class PlayerData
             gameState = state;
     }
 
-    private static int StoredGold() => Runtime.Current.Prefs.GetInt(GoldKey, StartingGold);
+    // No play ends below 0, so a balance there came from outside the game (or a bug); it plays as 0.
+    private int StoredGold()
+    {
+        var prefs = Runtime.Current.Prefs;
+        var stored = prefs.GetInt(GoldKey, StartingGold);
+        if (stored >= 0)
+            return stored;
+        if (!negativeReported)
+            prefs.Report($"\"{GoldKey}\" holds {stored}, below 0; the balance is read as 0");
+        negativeReported = true;
+        return 0;
+    }
 }

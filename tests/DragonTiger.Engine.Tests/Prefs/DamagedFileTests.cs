@@ -14,7 +14,7 @@ public sealed class DamagedFileTests : IDisposable
 
     private string AsidePath => folder.PrefsFile + ".corrupt-20261230-013000";
 
-    private Preferences Open() => new(folder.Path, diagnostics, new FixedClock(Now));
+    private Preferences Open() => folder.NextSession(diagnostics, new FixedClock(Now));
 
     private string[] DiagnosticLines() => diagnostics.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
@@ -94,4 +94,66 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(5000, Open().GetInt("GoldKey"));
         Assert.Equal("", diagnostics.ToString());
     }
+
+    // The game's own layout, as a player editing it by hand would break it. Each keeps the balance and both
+    // switches readable; what the break costs besides is its own line at most.
+    public static TheoryData<string, byte[]> SalvageableFiles => new()
+    {
+        { "an array nested 100 deep in another key", Encoding.UTF8.GetBytes(GameFile(floats: $"\"Junk\": {new string('[', 100)}{new string(']', 100)}")) },
+        { "a syntax error between the balance and the switches", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5 0.25,")) },
+        { "a missing comma", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5\n    \"EffectVolume\": 1")) },
+        { "text after the object", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5") + "}\n") },
+        { "UTF-16 with a byte order mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5"))] },
+        { "UTF-16 big-endian without one", Encoding.BigEndianUnicode.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SalvageableFiles))]
+    public void A_broken_file_keeps_the_balance_and_the_switches_wherever_the_break_is(string damage, byte[] contents)
+    {
+        File.WriteAllBytes(folder.PrefsFile, contents);
+
+        var prefs = Open();
+
+        Assert.Equal(1234, prefs.GetInt("GoldKey"));
+        Assert.Equal("False", prefs.GetString("BgmSwitch"));
+        Assert.Equal("True", prefs.GetString("SfxSwitch"));
+        var line = Assert.Single(DiagnosticLines());
+        Assert.Contains("readable entries", line);
+        Assert.Equal(contents, File.ReadAllBytes(AsidePath));
+        Assert.True(Open().GetInt("GoldKey") == 1234 && DiagnosticLines().Length == 1, $"{damage}: the kept entries were not saved cleanly");
+    }
+
+    [Fact]
+    public void A_file_over_1_MiB_is_moved_aside_and_one_of_exactly_1_MiB_still_reads()
+    {
+        var json = """{"int": {"GoldKey": 1234}}""";
+        File.WriteAllText(folder.PrefsFile, json.PadRight(Preferences.MaxFileBytes));
+        Assert.Equal(1234, Open().GetInt("GoldKey"));
+        Assert.Equal("", diagnostics.ToString());
+
+        var tooLarge = Encoding.UTF8.GetBytes(json.PadRight(Preferences.MaxFileBytes + 1));
+        File.WriteAllBytes(folder.PrefsFile, tooLarge);
+        var prefs = Open();
+
+        Assert.Equal(5000, prefs.GetInt("GoldKey", 5000));
+        Assert.Contains("more than the 1048576", Assert.Single(DiagnosticLines()));
+        Assert.Equal(tooLarge, File.ReadAllBytes(AsidePath));
+    }
+
+    private static string GameFile(string floats) => $$"""
+        {
+          "int": {
+            "GoldKey": 1234
+          },
+          "float": {
+            {{floats}}
+          },
+          "string": {
+            "BgmSwitch": "False",
+            "SfxSwitch": "True"
+          }
+        }
+
+        """;
 }

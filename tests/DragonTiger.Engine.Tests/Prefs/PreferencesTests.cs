@@ -9,7 +9,7 @@ public sealed class PreferencesTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private Preferences Open() => new(folder.Path, diagnostics);
+    private Preferences Open() => folder.NextSession(diagnostics);
 
     [Fact]
     public void Missing_keys_read_as_the_given_default_and_a_first_start_is_silent()
@@ -142,9 +142,11 @@ public sealed class PreferencesTests : IDisposable
     {
         var nested = Path.Combine(folder.Path, "a", "b");
 
-        new Preferences(nested, diagnostics).SetInt("GoldKey", 3);
+        using (var first = new Preferences(nested, diagnostics))
+            first.SetInt("GoldKey", 3);
 
-        Assert.Equal(3, new Preferences(nested, diagnostics).GetInt("GoldKey"));
+        using var second = new Preferences(nested, diagnostics);
+        Assert.Equal(3, second.GetInt("GoldKey"));
         Assert.Equal("", diagnostics.ToString());
     }
 

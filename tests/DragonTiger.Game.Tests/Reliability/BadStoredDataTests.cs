@@ -35,7 +35,7 @@ public sealed class BadStoredDataTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(folder, Preferences.FileName + ".corrupt-*"));
         Assert.EndsWith("the original file is now " + aside, line);
         Assert.Equal(contents, File.ReadAllText(aside));
-        Assert.Equal(balances[^1], Reread(folder).GetInt("GoldKey"));
+        Assert.Equal(balances[^1], StoredGold(folder));
     }
 
     [Fact]
@@ -72,12 +72,12 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.Equal([PrefsFile], Directory.GetFiles(folder));
     }
 
-    private static Preferences Reread(string folder)
+    private static int StoredGold(string folder)
     {
         var diagnostics = new StringWriter();
-        var prefs = new Preferences(folder, diagnostics);
+        using var prefs = new Preferences(folder, diagnostics);
         Assert.Equal("", diagnostics.ToString());
-        return prefs;
+        return prefs.GetInt("GoldKey");
     }
 
     // Undoes itself on dispose: permission bits, or the bind mount.
