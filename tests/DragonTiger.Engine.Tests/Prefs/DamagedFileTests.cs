@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text;
 using DragonTiger.Engine.Prefs;
 
@@ -139,6 +141,49 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(5000, prefs.GetInt("GoldKey", 5000));
         Assert.Contains("more than the 1048576", Assert.Single(DiagnosticLines()));
         Assert.Equal(tooLarge, File.ReadAllBytes(AsidePath));
+    }
+
+    // Opening a named pipe for reading waits for a writer, for ever: the game must not even open one.
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("socket")]
+    [InlineData("link to a named pipe")]
+    public async Task A_file_that_is_not_regular_is_moved_aside_unopened_and_replaced_by_a_plain_file(string kind)
+    {
+        var elsewhere = Path.Combine(folder.Path, "elsewhere");
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        switch (kind)
+        {
+            case "named pipe":
+                MakeFifo(folder.PrefsFile);
+                break;
+            case "socket":
+                socket.Bind(new UnixDomainSocketEndPoint(folder.PrefsFile));
+                break;
+            default:
+                MakeFifo(elsewhere);
+                File.CreateSymbolicLink(folder.PrefsFile, elsewhere);
+                break;
+        }
+
+        var prefs = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(5000, prefs.GetInt("GoldKey", 5000));
+        var line = Assert.Single(DiagnosticLines());
+        Assert.Contains($"is a {kind.Replace("link to a ", "")}, not a regular file", line);
+        Assert.Contains(AsidePath, line);
+        Assert.True(Path.Exists(AsidePath));
+        prefs.SetInt("GoldKey", 4980);
+        Assert.Null(new FileInfo(folder.PrefsFile).LinkTarget);
+        Assert.Equal(4980, Open().GetInt("GoldKey"));
+        Assert.Equal(kind.StartsWith("link"), Path.Exists(elsewhere));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     private static string GameFile(string floats) => $$"""

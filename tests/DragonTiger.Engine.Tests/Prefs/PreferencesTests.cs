@@ -169,7 +169,12 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("", "/home/p", "/home/p/.local/share/dragon-tiger")]
     [InlineData("relative/data", "/home/p", "/home/p/.local/share/dragon-tiger")]
     [InlineData("/srv/data", "/home/p", "/srv/data/dragon-tiger")]
-    public void The_default_folder_follows_xdg_data_home(string? xdgDataHome, string home, string expected)
+    [InlineData("/srv/data", "", "/srv/data/dragon-tiger")]
+    // .NET reads a home folder that does not exist as "": there is then no folder, rather than a relative one.
+    [InlineData(null, "", null)]
+    [InlineData("relative/data", "", null)]
+    [InlineData(null, "relative/home", null)]
+    public void The_default_folder_follows_xdg_data_home_and_is_never_relative(string? xdgDataHome, string home, string? expected)
     {
         Assert.Equal(expected, Preferences.DefaultFolder(xdgDataHome, home, "dragon-tiger"));
     }

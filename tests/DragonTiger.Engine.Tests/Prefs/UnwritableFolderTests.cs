@@ -40,6 +40,20 @@ public sealed class UnwritableFolderTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_data_folder_the_game_plays_from_memory_and_says_so_once()
+    {
+        using var prefs = new Preferences(null, diagnostics);
+        prefs.SetInt("GoldKey", 900);
+        prefs.DeleteKey("GoldKey");
+        prefs.SetInt("GoldKey", 800);
+
+        Assert.Equal(800, prefs.GetInt("GoldKey"));
+        Assert.Null(prefs.FilePath);
+        Assert.Contains("progress will not be saved", Assert.Single(DiagnosticLines()));
+        Assert.Empty(Directory.GetFileSystemEntries(Environment.CurrentDirectory, Preferences.FileName, SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_file_is_left_alone_and_the_game_plays_from_memory()
     {
         Directory.CreateDirectory(folder.PrefsFile);

@@ -39,6 +39,19 @@ public sealed class BadStoredDataTests : IDisposable
     }
 
     [Fact]
+    public void A_balance_below_0_in_the_file_plays_as_0_with_one_line()
+    {
+        File.WriteAllText(PrefsFile, "{\"int\": {\"GoldKey\": -500}}");
+
+        var (exitCode, balances, errors) = GameProcess.Play(folder, seed: 4, Rounds);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(0, balances[0]);
+        Assert.Contains("below 0", Assert.Single(errors));
+        Assert.Empty(Directory.GetFiles(folder, Preferences.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_exist_says_once_that_progress_will_not_be_saved_and_the_game_plays_on()
     {
         var blocker = Path.Combine(folder, "data");
