@@ -6,6 +6,7 @@ namespace DragonTiger.Game.Data;
 /// <summary>
 /// The player's gold, the game state and the emergency-gift flag. The stored balance under "GoldKey" is
 /// the one source of truth: every change is written at once and announced as "UpdateGold" [before, after].
+/// A stored balance below 0 reads as 0, with one line on the store's diagnostics.
 /// The game state and the gift flag live in memory only.
 /// </summary>
 public sealed class PlayerData
