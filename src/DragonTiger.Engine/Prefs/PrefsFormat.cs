@@ -189,20 +189,20 @@ internal static class PrefsFormat
 
     // After a syntax error the rest of the file is read a line at a time: the game writes each entry on a
     // line of its own, so one broken line costs only its own entries. A section opens on a line such as
-    // "int": { and closes at a line starting with }. The last line is left out unless the file ends the line:
-    // it may be cut off.
+    // "int": { and closes at a line starting with }; the lines before the error only say which section the
+    // reading resumes in. The last line is left out unless the file ends it: it may be cut off.
     private static void ReadLinesAfter(ReadOnlySpan<byte> json, long errorLine, Dictionary<string, object> values, List<string> problems)
     {
         var lines = Encoding.UTF8.GetString(json).Split('\n');
         string? section = null;
-        for (var i = errorLine + 1; i < lines.Length - 1; i++)
+        for (var i = 0; i < lines.Length - 1; i++)
         {
             var line = lines[i].Trim().TrimEnd(',');
             if (line.EndsWith('{'))
                 section = SectionOpenedBy(line);
             else if (line.StartsWith('}'))
                 section = null;
-            else if (section is not null && line.Length > 0)
+            else if (i > errorLine && section is not null && line.Length > 0)
                 ReadLine($"{{\"{section}\": {{{line}}}}}", values, problems);
         }
     }

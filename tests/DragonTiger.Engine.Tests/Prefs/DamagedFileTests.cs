@@ -103,6 +103,7 @@ public sealed class DamagedFileTests : IDisposable
     {
         { "an array nested 100 deep in another key", Encoding.UTF8.GetBytes(GameFile(floats: $"\"Junk\": {new string('[', 100)}{new string(']', 100)}")) },
         { "a syntax error between the balance and the switches", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5 0.25,")) },
+        { "a syntax error in the switches' own section", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5", strings: "\"Name\": \"Ann\" \"Bee\",")) },
         { "a missing comma", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5\n    \"EffectVolume\": 1")) },
         { "text after the object", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5") + "}\n") },
         { "UTF-16 with a byte order mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5"))] },
@@ -186,7 +187,7 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(0, mkfifo.ExitCode);
     }
 
-    private static string GameFile(string floats) => $$"""
+    private static string GameFile(string floats, string strings = "") => $$"""
         {
           "int": {
             "GoldKey": 1234
@@ -195,6 +196,7 @@ public sealed class DamagedFileTests : IDisposable
             {{floats}}
           },
           "string": {
+            {{strings}}
             "BgmSwitch": "False",
             "SfxSwitch": "True"
           }
