@@ -46,7 +46,7 @@ public sealed class Runtime
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
-        Prefs = new Preferences(setup.DataDirectory ?? Preferences.DefaultFolder(setup.ApplicationName), setup.Diagnostics);
+        Prefs = setup.Prefs;
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);

@@ -3,6 +3,7 @@ using DragonTiger.Desktop.Rendering;
 using DragonTiger.Engine;
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 using Raylib_cs;
 
@@ -24,13 +25,12 @@ internal sealed class BenchWindow : IDisposable
         Raylib.SetTargetFPS(0);
         Engine = new Runtime(new EngineSetup
         {
-            ApplicationName = DesktopHost.ApplicationName,
             ResourceRoot = EngineSetup.DefaultResourceRoot,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             Audio = time => new RecordingAudioBackend(time),
             Timers = queue => new ThreadTimers(queue),
-            DataDirectory = dataDirectory,
+            Prefs = new Preferences(dataDirectory, Console.Error),
         });
         Fonts = FontFiles.Find(null);
         Renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, Fonts);
@@ -46,6 +46,7 @@ internal sealed class BenchWindow : IDisposable
     {
         Renderer.Dispose();
         Raylib.CloseWindow();
+        Engine.Prefs.Dispose();
         Directory.Delete(dataDirectory, recursive: true);
     }
 }

@@ -32,6 +32,27 @@ public static class DesktopHost
     /// the exit code.</summary>
     public static int Run(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes)
     {
+        // Before the window: a second game on a held folder must say so and leave without showing anything.
+        Preferences prefs;
+        try
+        {
+            prefs = Preferences.Open(ApplicationName, options.DataDirectory, Console.Error);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(AlreadyRunningMessage(e.Folder));
+            return 1;
+        }
+
+        using (prefs)
+            return RunWindow(options, registerScenes, prefs);
+    }
+
+    /// <summary>What a second game on a data folder another one holds says before it exits.</summary>
+    public static string AlreadyRunningMessage(string folder) => $"{Title} is already running with the data folder {folder}.";
+
+    private static int RunWindow(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, Preferences prefs)
+    {
         // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -61,8 +82,7 @@ public static class DesktopHost
                 ScreenHeight = Raylib.GetScreenHeight(),
                 Audio = _ => audio,
                 Timers = queue => new ThreadTimers(queue),
-                ApplicationName = ApplicationName,
-                DataDirectory = options.DataDirectory,
+                Prefs = prefs,
             });
             KeepLogOnWhenAsked(engine);
             RaylibLog.Attach(engine.Log, engine.MainThread);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Hosting;
@@ -6,9 +7,6 @@ namespace DragonTiger.Engine.Hosting;
 /// <summary>What a host decides for the engine it runs.</summary>
 public sealed record EngineSetup
 {
-    /// <summary>The game's name for its own folders, such as the one that keeps the player's preferences.</summary>
-    public required string ApplicationName { get; init; }
-
     /// <summary>Folder of the resource store (the shipped "Resources" folder).</summary>
     public required string ResourceRoot { get; init; }
 
@@ -21,12 +19,9 @@ public sealed record EngineSetup
 
     public required Func<MainThreadQueue, SystemTimers> Timers { get; init; }
 
-    /// <summary>Folder of the player's preferences file; by default the user's data folder for
-    /// <see cref="ApplicationName"/>.</summary>
-    public string? DataDirectory { get; init; }
-
-    /// <summary>Where the preferences store says what it did about a damaged or unwritable file.</summary>
-    public TextWriter Diagnostics { get; init; } = Console.Error;
+    /// <summary>The player's preferences, opened by the host before anything else, so that a data folder
+    /// another game holds is refused before a window opens. The host disposes it once the engine is done.</summary>
+    public required Preferences Prefs { get; init; }
 
     /// <summary>Where the resource store is shipped beside the executable.</summary>
     public static string DefaultResourceRoot => Path.Combine(AppContext.BaseDirectory, "Resources");

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
+using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Hosting;
@@ -9,7 +10,9 @@ namespace DragonTiger.Engine.Hosting;
 /// Runs an engine with no window and no audio device, stepped at exactly the frame times the caller gives:
 /// for tests, simulations and benchmarks. Sounds are recorded, log lines captured, and exceptions that
 /// escape the frame loop are rethrown after the frame unless <see cref="RethrowFaults"/> is off.
-/// Preferences live in a fresh temporary folder, removed on dispose, unless the caller names a folder.
+/// Preferences live in a fresh temporary folder, removed on dispose, unless the caller names a folder; a
+/// named folder is locked like a game's (a second host on it throws <see cref="DataFolderInUseException"/>)
+/// until dispose.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -28,15 +31,16 @@ public sealed class HeadlessHost : IDisposable
     {
         if (dataDirectory == null)
             dataDirectory = ownDataDirectory = Directory.CreateTempSubdirectory(applicationName + "-prefs-").FullName;
+        // First, so that a folder another host or game holds fails before anything else is made.
+        var prefs = new Preferences(dataDirectory, Console.Error);
         Engine = new Runtime(new EngineSetup
         {
-            ApplicationName = applicationName,
             ResourceRoot = resourceRoot ?? EngineSetup.DefaultResourceRoot,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             Audio = time => new RecordingAudioBackend(time),
             Timers = _ => new VirtualTimers(),
-            DataDirectory = dataDirectory,
+            Prefs = prefs,
         });
         Audio = (RecordingAudioBackend)Engine.Audio;
         Engine.Log.AddSink(logs.Add);
@@ -118,6 +122,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         SynchronizationContext.SetSynchronizationContext(previousContext);
+        Engine.Prefs.Dispose();
         if (ownDataDirectory != null)
             Directory.Delete(ownDataDirectory, recursive: true);
     }

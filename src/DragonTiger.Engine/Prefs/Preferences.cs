@@ -4,47 +4,91 @@ namespace DragonTiger.Engine.Prefs;
 //
 // Durability is the point: every Set or Delete that changes a value is on disk before it returns (see
 // AtomicFile), so a crash never costs the player a change they saw, and never leaves a torn file.
+// One process at a time owns the folder (see FolderLock): a second store on it fails at once, before it
+// reads or tidies anything, and nothing is ever written without the lock.
 // A damaged file is moved aside with its readable entries kept (see PrefsFormat); a folder that cannot be
-// written leaves the game playing from memory. Either way one line goes to the diagnostics writer.
-public sealed class Preferences
+// written, or no folder at all, leaves the game playing from memory. Either way one line goes to the
+// diagnostics writer.
+public sealed class Preferences : IDisposable
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Beside the file: the game that holds the folder keeps this open, locked (see FolderLock).</summary>
+    public const string LockFileName = "prefs.lock";
+
+    // A file this large was not written by the game; reading and rewriting it on every bet would stall frames.
+    public const int MaxFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly TextWriter diagnostics;
+    private readonly string? folder;
+    private FolderLock? folderLock;
+    private bool disposed;
+
+    // Where saves go: the file itself, or the final target when the file is a symbolic link.
+    private string? target;
 
     // Set when the existing file could not even be opened: saving would replace a file whose contents we never saw.
     private bool savingBlocked;
     private bool lastSaveFailed;
 
-    public Preferences(string folder, TextWriter diagnostics)
+    /// <summary>Opens the store in <paramref name="folder"/>; with null there is no folder, and the store
+    /// keeps everything in memory. Throws <see cref="DataFolderInUseException"/> when another process
+    /// holds the folder.</summary>
+    public Preferences(string? folder, TextWriter diagnostics)
         : this(folder, diagnostics, TimeProvider.System)
     {
     }
 
-    internal Preferences(string folder, TextWriter diagnostics, TimeProvider clock)
+    internal Preferences(string? folder, TextWriter diagnostics, TimeProvider clock)
     {
-        FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         this.diagnostics = diagnostics;
-        AtomicFile.DeleteLeftovers(FilePath);
+        if (folder is null)
+        {
+            savingBlocked = true;
+            Report("there is no usable data folder (no home folder, and no absolute XDG_DATA_HOME); the game goes on, but progress will not be saved");
+            return;
+        }
+
+        this.folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(this.folder, FileName);
+        target = FinalTarget(FilePath);
+        try
+        {
+            folderLock = FolderLock.Take(this.folder);
+            // Only the folder's owner may tidy it: another game's temp file may be mid-write.
+            AtomicFile.DeleteLeftovers(target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not DataFolderInUseException)
+        {
+            // A folder that cannot hold a lock cannot be written either; the first save says so.
+        }
+
         Load(clock);
     }
 
-    public string FilePath { get; }
+    /// <summary>The preferences file in the data folder; null when there is no folder.</summary>
+    public string? FilePath { get; }
 
-    // $XDG_DATA_HOME/<application>, or ~/.local/share/<application> when it is unset.
-    public static string DefaultFolder(string applicationName) => DefaultFolder(
+    /// <summary>The store for <paramref name="applicationName"/>: in <paramref name="dataDirectory"/>, or by
+    /// default in the user's data folder (see <see cref="DefaultFolder(string)"/>).</summary>
+    public static Preferences Open(string applicationName, string? dataDirectory, TextWriter diagnostics) =>
+        new(dataDirectory ?? DefaultFolder(applicationName), diagnostics);
+
+    /// <summary>$XDG_DATA_HOME/&lt;application&gt;, or ~/.local/share/&lt;application&gt; when it is unset;
+    /// null when neither names an absolute folder (a home folder that does not exist reads as none).</summary>
+    public static string? DefaultFolder(string applicationName) => DefaultFolder(
         Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         applicationName);
 
-    // A relative XDG_DATA_HOME is invalid under the XDG base-directory rules and is ignored.
-    internal static string DefaultFolder(string? xdgDataHome, string home, string applicationName)
+    // A relative XDG_DATA_HOME is invalid under the XDG base-directory rules and is ignored. A relative
+    // folder would mean another save in every folder the game starts from, so there is never one.
+    internal static string? DefaultFolder(string? xdgDataHome, string home, string applicationName)
     {
-        var dataHome = string.IsNullOrEmpty(xdgDataHome) || !Path.IsPathRooted(xdgDataHome)
-            ? Path.Combine(home, ".local", "share")
-            : xdgDataHome;
-        return Path.Combine(dataHome, applicationName);
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
+            return Path.Combine(xdgDataHome, applicationName);
+        return Path.IsPathFullyQualified(home) ? Path.Combine(home, ".local", "share", applicationName) : null;
     }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
@@ -105,12 +149,52 @@ public sealed class Preferences
         _ => old.Equals(value),
     };
 
-    private void Load(TimeProvider clock)
+    /// <summary>Says one line about the player's stored data, where the store says its own.</summary>
+    public void Report(string message)
     {
-        byte[] bytes;
+        diagnostics.WriteLine($"prefs: {message}");
+        diagnostics.Flush();
+    }
+
+    /// <summary>Releases the folder for the next game; nothing can be saved after this.</summary>
+    public void Dispose()
+    {
+        disposed = true;
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    // A link is written through, so the file the player linked to stays the one that is kept up to date.
+    private static string FinalTarget(string path)
+    {
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No file yet, or a loop of links: reading the path itself finds that out and says so.
+            return path;
+        }
+    }
+
+    private void Load(TimeProvider clock)
+    {
+        PrefsFormat.ReadResult read;
+        // What a damaged file moves aside: the regular file holding the data, wherever a link led, but never
+        // anything else a link leads to (a device or a pipe is not the player's to move).
+        var damaged = target!;
+        try
+        {
+            if (FileKind.Unusual(damaged) is { } kind)
+            {
+                read = PrefsFormat.ReadResult.Unreadable($"it is {kind}, not a regular file");
+                damaged = FilePath!;
+            }
+            else
+            {
+                read = ReadAtMost(damaged, MaxFileBytes);
+            }
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -119,12 +203,11 @@ public sealed class Preferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             savingBlocked = true;
-            var reason = Directory.Exists(FilePath) ? "it is a folder, not a file" : e.Message;
+            var reason = Directory.Exists(damaged) ? "it is a folder, not a file" : e.Message;
             Report($"cannot read {FilePath} ({reason}); playing with defaults, and progress will not be saved so that the file stays as it is");
             return;
         }
 
-        var read = PrefsFormat.Read(bytes);
         foreach (var (key, value) in read.Values)
             values[key] = value;
         if (read.Problems.Count == 0)
@@ -135,7 +218,8 @@ public sealed class Preferences
         string aside;
         try
         {
-            aside = AtomicFile.MoveAside(FilePath, clock.GetUtcNow());
+            folderLock ??= FolderLock.Take(folder!);
+            aside = AtomicFile.MoveAside(damaged, clock.GetUtcNow());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -143,19 +227,33 @@ public sealed class Preferences
             Report($"{FilePath} is damaged ({damage}) and could not be moved aside ({e.Message}); {kept}, and progress will not be saved so that the file stays as it is");
             return;
         }
+        if (damaged == FilePath)
+            target = FilePath;
         Report($"{FilePath} is damaged ({damage}); {kept}; the original file is now {aside}");
         // The kept entries now live only in memory: write them back at once, before anything else can go wrong.
         if (values.Count > 0)
             Save();
     }
 
+    private static PrefsFormat.ReadResult ReadAtMost(string path, int maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+            return PrefsFormat.ReadResult.Unreadable($"it holds {stream.Length} bytes, more than the {maxBytes} a preferences file may hold");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return PrefsFormat.Read(bytes);
+    }
+
     private void Save()
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         if (savingBlocked)
             return;
         try
         {
-            AtomicFile.Replace(FilePath, PrefsFormat.Write(values));
+            folderLock ??= FolderLock.Take(folder!);
+            AtomicFile.Replace(target!, PrefsFormat.Write(values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -167,11 +265,5 @@ public sealed class Preferences
         if (lastSaveFailed)
             Report($"{FilePath} can be written again; progress is being saved");
         lastSaveFailed = false;
-    }
-
-    private void Report(string message)
-    {
-        diagnostics.WriteLine($"prefs: {message}");
-        diagnostics.Flush();
     }
 }

@@ -6,6 +6,7 @@ namespace DragonTiger.Game.Data;
 /// <summary>
 /// The player's gold, the game state and the emergency-gift flag. The stored balance under "GoldKey" is
 /// the one source of truth: every change is written at once and announced as "UpdateGold" [before, after].
+/// A stored balance below 0 reads as 0, with one line on the store's diagnostics.
 /// The game state and the gift flag live in memory only.
 /// </summary>
 public sealed class PlayerData
@@ -14,6 +15,7 @@ public sealed class PlayerData
     private const int StartingGold = 5000;
 
     private GameState gameState = GameState.None;
+    private bool negativeReported;
 
     private PlayerData()
     {
@@ -75,5 +77,16 @@ public sealed class PlayerData
             gameState = state;
     }
 
-    private static int StoredGold() => Runtime.Current.Prefs.GetInt(GoldKey, StartingGold);
+    // No play ends below 0, so a balance there came from outside the game (or a bug); it plays as 0.
+    private int StoredGold()
+    {
+        var prefs = Runtime.Current.Prefs;
+        var stored = prefs.GetInt(GoldKey, StartingGold);
+        if (stored >= 0)
+            return stored;
+        if (!negativeReported)
+            prefs.Report($"\"{GoldKey}\" holds {stored}, below 0; the balance is read as 0");
+        negativeReported = true;
+        return 0;
+    }
 }

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Prefs;
 
 namespace DragonTiger.Engine.Tests.Hosting;
 
@@ -24,6 +25,26 @@ public sealed class HeadlessHostTests
             }
 
             Assert.False(Directory.Exists(own));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_second_host_on_a_folder_another_one_holds_is_refused_until_the_first_is_disposed()
+    {
+        var folder = Directory.CreateTempSubdirectory("dragon-tiger-host-").FullName;
+        try
+        {
+            using (var first = new HeadlessHost(Path.GetTempPath(), dataDirectory: folder))
+            {
+                var refused = Assert.Throws<DataFolderInUseException>(() => new HeadlessHost(Path.GetTempPath(), dataDirectory: folder));
+                Assert.Equal(folder, refused.Folder);
+            }
+
+            using var second = new HeadlessHost(Path.GetTempPath(), dataDirectory: folder);
         }
         finally
         {

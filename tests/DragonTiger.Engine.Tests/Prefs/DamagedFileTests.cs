@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text;
 using DragonTiger.Engine.Prefs;
 
@@ -14,7 +16,7 @@ public sealed class DamagedFileTests : IDisposable
 
     private string AsidePath => folder.PrefsFile + ".corrupt-20261230-013000";
 
-    private Preferences Open() => new(folder.Path, diagnostics, new FixedClock(Now));
+    private Preferences Open() => folder.NextSession(diagnostics, new FixedClock(Now));
 
     private string[] DiagnosticLines() => diagnostics.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
@@ -94,4 +96,111 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(5000, Open().GetInt("GoldKey"));
         Assert.Equal("", diagnostics.ToString());
     }
+
+    // The game's own layout, as a player editing it by hand would break it. Each keeps the balance and both
+    // switches readable; what the break costs besides is its own line at most.
+    public static TheoryData<string, byte[]> SalvageableFiles => new()
+    {
+        { "an array nested 100 deep in another key", Encoding.UTF8.GetBytes(GameFile(floats: $"\"Junk\": {new string('[', 100)}{new string(']', 100)}")) },
+        { "a syntax error between the balance and the switches", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5 0.25,")) },
+        { "a syntax error in the switches' own section", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5", strings: "\"Name\": \"Ann\" \"Bee\",")) },
+        { "a missing comma", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5\n    \"EffectVolume\": 1")) },
+        { "text after the object", Encoding.UTF8.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5") + "}\n") },
+        { "UTF-16 with a byte order mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5"))] },
+        { "UTF-16 big-endian without one", Encoding.BigEndianUnicode.GetBytes(GameFile(floats: "\"MusicVolume\": 0.5")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SalvageableFiles))]
+    public void A_broken_file_keeps_the_balance_and_the_switches_wherever_the_break_is(string damage, byte[] contents)
+    {
+        File.WriteAllBytes(folder.PrefsFile, contents);
+
+        var prefs = Open();
+
+        Assert.Equal(1234, prefs.GetInt("GoldKey"));
+        Assert.Equal("False", prefs.GetString("BgmSwitch"));
+        Assert.Equal("True", prefs.GetString("SfxSwitch"));
+        var line = Assert.Single(DiagnosticLines());
+        Assert.Contains("readable entries", line);
+        Assert.Equal(contents, File.ReadAllBytes(AsidePath));
+        Assert.True(Open().GetInt("GoldKey") == 1234 && DiagnosticLines().Length == 1, $"{damage}: the kept entries were not saved cleanly");
+    }
+
+    [Fact]
+    public void A_file_over_1_MiB_is_moved_aside_and_one_of_exactly_1_MiB_still_reads()
+    {
+        var json = """{"int": {"GoldKey": 1234}}""";
+        File.WriteAllText(folder.PrefsFile, json.PadRight(Preferences.MaxFileBytes));
+        Assert.Equal(1234, Open().GetInt("GoldKey"));
+        Assert.Equal("", diagnostics.ToString());
+
+        var tooLarge = Encoding.UTF8.GetBytes(json.PadRight(Preferences.MaxFileBytes + 1));
+        File.WriteAllBytes(folder.PrefsFile, tooLarge);
+        var prefs = Open();
+
+        Assert.Equal(5000, prefs.GetInt("GoldKey", 5000));
+        Assert.Contains("more than the 1048576", Assert.Single(DiagnosticLines()));
+        Assert.Equal(tooLarge, File.ReadAllBytes(AsidePath));
+    }
+
+    // Opening a named pipe for reading waits for a writer, for ever: the game must not even open one.
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("socket")]
+    [InlineData("link to a named pipe")]
+    public async Task A_file_that_is_not_regular_is_moved_aside_unopened_and_replaced_by_a_plain_file(string kind)
+    {
+        var elsewhere = Path.Combine(folder.Path, "elsewhere");
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        switch (kind)
+        {
+            case "named pipe":
+                MakeFifo(folder.PrefsFile);
+                break;
+            case "socket":
+                socket.Bind(new UnixDomainSocketEndPoint(folder.PrefsFile));
+                break;
+            default:
+                MakeFifo(elsewhere);
+                File.CreateSymbolicLink(folder.PrefsFile, elsewhere);
+                break;
+        }
+
+        var prefs = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(5000, prefs.GetInt("GoldKey", 5000));
+        var line = Assert.Single(DiagnosticLines());
+        Assert.Contains($"is a {kind.Replace("link to a ", "")}, not a regular file", line);
+        Assert.Contains(AsidePath, line);
+        Assert.True(Path.Exists(AsidePath));
+        prefs.SetInt("GoldKey", 4980);
+        Assert.Null(new FileInfo(folder.PrefsFile).LinkTarget);
+        Assert.Equal(4980, Open().GetInt("GoldKey"));
+        Assert.Equal(kind.StartsWith("link"), Path.Exists(elsewhere));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    private static string GameFile(string floats, string strings = "") => $$"""
+        {
+          "int": {
+            "GoldKey": 1234
+          },
+          "float": {
+            {{floats}}
+          },
+          "string": {
+            {{strings}}
+            "BgmSwitch": "False",
+            "SfxSwitch": "True"
+          }
+        }
+
+        """;
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DragonTiger.Engine.Prefs;
 
 namespace DragonTiger.Engine.Tests.Prefs;
@@ -9,8 +8,6 @@ namespace DragonTiger.Engine.Tests.Prefs;
 public sealed class KillSafetyTests : IDisposable
 {
     private const int Kills = 20;
-
-    private static readonly string WriterPath = Path.Combine(AppContext.BaseDirectory, "DragonTiger.Engine.Tests.PrefsWriter.dll");
 
     private readonly TempFolder folder = new();
 
@@ -26,7 +23,8 @@ public sealed class KillSafetyTests : IDisposable
             var finished = RunWriterAndKill(roundsToWaitFor: random.Next(1, 300));
 
             var diagnostics = new StringWriter();
-            var prefs = new Preferences(folder.Path, diagnostics);
+            // Released before the next writer starts, as a game that ends releases the folder.
+            using var prefs = new Preferences(folder.Path, diagnostics);
 
             Assert.Equal("", diagnostics.ToString());
             AssertOneMomentOfTheLoop(prefs, finished);
@@ -37,14 +35,7 @@ public sealed class KillSafetyTests : IDisposable
     // Returns the last round the writer reported finished before it was killed; later ones may also be saved.
     private int RunWriterAndKill(int roundsToWaitFor)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(WriterPath);
-        start.ArgumentList.Add(folder.Path);
-        using var writer = Process.Start(start)!;
+        using var writer = PrefsWriter.Start(folder.Path);
         var stderr = writer.StandardError.ReadToEndAsync();
 
         var finished = 0;

@@ -9,7 +9,7 @@ public sealed class PreferencesTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private Preferences Open() => new(folder.Path, diagnostics);
+    private Preferences Open() => folder.NextSession(diagnostics);
 
     [Fact]
     public void Missing_keys_read_as_the_given_default_and_a_first_start_is_silent()
@@ -142,9 +142,11 @@ public sealed class PreferencesTests : IDisposable
     {
         var nested = Path.Combine(folder.Path, "a", "b");
 
-        new Preferences(nested, diagnostics).SetInt("GoldKey", 3);
+        using (var first = new Preferences(nested, diagnostics))
+            first.SetInt("GoldKey", 3);
 
-        Assert.Equal(3, new Preferences(nested, diagnostics).GetInt("GoldKey"));
+        using var second = new Preferences(nested, diagnostics);
+        Assert.Equal(3, second.GetInt("GoldKey"));
         Assert.Equal("", diagnostics.ToString());
     }
 
@@ -167,7 +169,12 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("", "/home/p", "/home/p/.local/share/dragon-tiger")]
     [InlineData("relative/data", "/home/p", "/home/p/.local/share/dragon-tiger")]
     [InlineData("/srv/data", "/home/p", "/srv/data/dragon-tiger")]
-    public void The_default_folder_follows_xdg_data_home(string? xdgDataHome, string home, string expected)
+    [InlineData("/srv/data", "", "/srv/data/dragon-tiger")]
+    // .NET reads a home folder that does not exist as "": there is then no folder, rather than a relative one.
+    [InlineData(null, "", null)]
+    [InlineData("relative/data", "", null)]
+    [InlineData(null, "relative/home", null)]
+    public void The_default_folder_follows_xdg_data_home_and_is_never_relative(string? xdgDataHome, string home, string? expected)
     {
         Assert.Equal(expected, Preferences.DefaultFolder(xdgDataHome, home, "dragon-tiger"));
     }

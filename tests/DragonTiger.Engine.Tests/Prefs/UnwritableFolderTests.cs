@@ -19,7 +19,7 @@ public sealed class UnwritableFolderTests : IDisposable
         var dataDir = Path.Combine(folder.Path, "data");
         File.WriteAllText(dataDir, "not a folder");
 
-        var prefs = new Preferences(dataDir, diagnostics);
+        using var prefs = new Preferences(dataDir, diagnostics);
         prefs.SetInt("GoldKey", 900);
         prefs.SetInt("GoldKey", 800);
         prefs.SetString("SoundOn", "False");
@@ -31,10 +31,26 @@ public sealed class UnwritableFolderTests : IDisposable
 
         File.Delete(dataDir);
         prefs.SetInt("GoldKey", 800);
+        prefs.Dispose();
 
-        Assert.Equal(800, new Preferences(dataDir, new StringWriter()).GetInt("GoldKey"));
+        using var reopened = new Preferences(dataDir, new StringWriter());
+        Assert.Equal(800, reopened.GetInt("GoldKey"));
         Assert.Equal(2, DiagnosticLines().Length);
         Assert.Contains("being saved", DiagnosticLines()[1]);
+    }
+
+    [Fact]
+    public void Without_a_data_folder_the_game_plays_from_memory_and_says_so_once()
+    {
+        using var prefs = new Preferences(null, diagnostics);
+        prefs.SetInt("GoldKey", 900);
+        prefs.DeleteKey("GoldKey");
+        prefs.SetInt("GoldKey", 800);
+
+        Assert.Equal(800, prefs.GetInt("GoldKey"));
+        Assert.Null(prefs.FilePath);
+        Assert.Contains("progress will not be saved", Assert.Single(DiagnosticLines()));
+        Assert.Empty(Directory.GetFileSystemEntries(Environment.CurrentDirectory, Preferences.FileName, SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -44,13 +60,13 @@ public sealed class UnwritableFolderTests : IDisposable
         var inside = Path.Combine(folder.PrefsFile, "keep");
         File.WriteAllText(inside, "kept");
 
-        var prefs = new Preferences(folder.Path, diagnostics);
+        using var prefs = new Preferences(folder.Path, diagnostics);
         prefs.SetInt("GoldKey", 900);
         prefs.SetInt("GoldKey", 800);
 
         Assert.Equal(800, prefs.GetInt("GoldKey"));
         Assert.Contains("will not be saved", Assert.Single(DiagnosticLines()));
         Assert.Equal("kept", File.ReadAllText(inside));
-        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Equal([Preferences.LockFileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 }

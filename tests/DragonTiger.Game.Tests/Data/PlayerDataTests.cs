@@ -42,7 +42,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(1000, 200, false, 800)]
     [InlineData(100, -300, true, -200)]
     [InlineData(int.MaxValue - 10, 400, true, int.MaxValue)]
-    [InlineData(int.MinValue + 10, int.MaxValue, false, int.MinValue)]
+    [InlineData(0, int.MinValue, false, int.MaxValue)]
     public void Gold_changes_are_stored_and_announced_with_the_balances_before_and_after(int stored, int amount, bool add, int expected)
     {
         host.Engine.Prefs.SetInt("GoldKey", stored);
@@ -51,6 +51,17 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(expected, StoredGold);
         Assert.Equal(expected, Wallet.gold);
         Assert.Equal([(stored, expected)], goldUpdates);
+    }
+
+    [Fact]
+    public void A_stored_balance_below_0_is_read_as_0_and_play_goes_on_from_there()
+    {
+        host.Engine.Prefs.SetInt("GoldKey", -500);
+
+        Assert.Equal(0f, Wallet.GetGold());
+        Wallet.AddGold(20, true);
+        Assert.Equal(20, StoredGold);
+        Assert.Equal([(0, 20)], goldUpdates);
     }
 
     [Fact]

@@ -35,7 +35,20 @@ public sealed class BadStoredDataTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(folder, Preferences.FileName + ".corrupt-*"));
         Assert.EndsWith("the original file is now " + aside, line);
         Assert.Equal(contents, File.ReadAllText(aside));
-        Assert.Equal(balances[^1], Reread(folder).GetInt("GoldKey"));
+        Assert.Equal(balances[^1], StoredGold(folder));
+    }
+
+    [Fact]
+    public void A_balance_below_0_in_the_file_plays_as_0_with_one_line()
+    {
+        File.WriteAllText(PrefsFile, "{\"int\": {\"GoldKey\": -500}}");
+
+        var (exitCode, balances, errors) = GameProcess.Play(folder, seed: 4, Rounds);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(0, balances[0]);
+        Assert.Contains("below 0", Assert.Single(errors));
+        Assert.Empty(Directory.GetFiles(folder, Preferences.FileName + ".corrupt-*"));
     }
 
     [Fact]
@@ -72,12 +85,12 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.Equal([PrefsFile], Directory.GetFiles(folder));
     }
 
-    private static Preferences Reread(string folder)
+    private static int StoredGold(string folder)
     {
         var diagnostics = new StringWriter();
-        var prefs = new Preferences(folder, diagnostics);
+        using var prefs = new Preferences(folder, diagnostics);
         Assert.Equal("", diagnostics.ToString());
-        return prefs;
+        return prefs.GetInt("GoldKey");
     }
 
     // Undoes itself on dispose: permission bits, or the bind mount.

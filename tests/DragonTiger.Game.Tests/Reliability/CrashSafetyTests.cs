@@ -27,9 +27,11 @@ public sealed class CrashSafetyTests : IDisposable
             }
 
             var diagnostics = new StringWriter();
-            var stored = new Preferences(folder, diagnostics).GetInt("GoldKey", -1);
+            int stored;
+            using (var prefs = new Preferences(folder, diagnostics))
+                stored = prefs.GetInt("GoldKey", -1);
             Assert.Equal("", diagnostics.ToString());
-            Assert.Equal([Preferences.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+            Assert.Equal([Preferences.FileName, Preferences.LockFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
 
             // The wallet saves, then announces: a kill between the two (a few kills in thirty) leaves one change
             // saved but unsaid, which must be one the game makes: a chip the balance covered, a win or a gift.

@@ -10,18 +10,25 @@ internal static class GameProcess
     private static readonly string PlayerPath = Path.Combine(AppContext.BaseDirectory, "DragonTiger.Game.Tests.Player.dll");
 
     /// <summary>Starts a game that plays until it is killed, or through its payout of the given number of rounds.</summary>
-    public static Process Start(string dataFolder, int seed, int? rounds = null)
+    public static Process Start(string dataFolder, int seed, int? rounds = null) =>
+        Start(dataFolder, seed, rounds?.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Starts a game that plays until its standard input is closed, then ends after the round under way.</summary>
+    public static Process StartUntilInputCloses(string dataFolder, int seed) => Start(dataFolder, seed, "-");
+
+    private static Process Start(string dataFolder, int seed, string? rounds)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
+            RedirectStandardInput = rounds == "-",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(PlayerPath);
         start.ArgumentList.Add(dataFolder);
         start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
-        if (rounds is { } count)
-            start.ArgumentList.Add(count.ToString(CultureInfo.InvariantCulture));
+        if (rounds is not null)
+            start.ArgumentList.Add(rounds);
         return Process.Start(start)!;
     }
 
