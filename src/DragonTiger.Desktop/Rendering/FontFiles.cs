@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Platform;
 
 namespace DragonTiger.Desktop.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text.Json;
+using DragonTiger.Engine.Platform;
 
 namespace DragonTiger.Engine.Assets;
 

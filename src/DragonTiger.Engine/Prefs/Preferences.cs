@@ -1,3 +1,5 @@
+using DragonTiger.Engine.Platform;
+
 namespace DragonTiger.Engine.Prefs;
 
 // The player's saved data: typed values by key, kept in one file and written through on every change.
@@ -186,9 +188,9 @@ public sealed class Preferences : IDisposable
         var damaged = target!;
         try
         {
-            if (FileKind.Unusual(damaged) is { } kind)
+            if (File.Exists(damaged) && !RegularFile.Exists(damaged))
             {
-                read = PrefsFormat.ReadResult.Unreadable($"it is {kind}, not a regular file");
+                read = PrefsFormat.ReadResult.Unreadable("it is empty or not a regular file");
                 damaged = FilePath!;
             }
             else

@@ -171,7 +171,7 @@ public sealed class DamagedFileTests : IDisposable
 
         Assert.Equal(5000, prefs.GetInt("GoldKey", 5000));
         var line = Assert.Single(DiagnosticLines());
-        Assert.Contains($"is a {kind.Replace("link to a ", "")}, not a regular file", line);
+        Assert.Contains("is empty or not a regular file", line);
         Assert.Contains(AsidePath, line);
         Assert.True(Path.Exists(AsidePath));
         prefs.SetInt("GoldKey", 4980);
