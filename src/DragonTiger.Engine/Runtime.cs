@@ -41,7 +41,7 @@ public sealed class Runtime
         MainThread = new MainThreadQueue();
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
-        Tweens = new Tweener(ReportFault);
+        Tweens = new Tweener(Time, ReportFault);
         Resources = new ResourceStore(Time, Log, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
