@@ -48,7 +48,9 @@ public static class MenuUITemplate
         currency.Picture("Textures/ui/gold_icon");
         var icon = menu.goldIcon = currency.Child("goldIcon").At(Anchor.Left, 46f, 0f, 88f, 88f);
         icon.Picture("Textures/ui/coin");
+        // A balance of nine digits or more shrinks to fit the pill rather than wrap onto a second line.
         menu.currencyText = currency.Child("currencyText").Centred(40f, 0f, 280f, 80f).Text("", 54f, Palette.Gold, bold: true);
+        menu.currencyText.ShrinkToFit = true;
         var clone = currency.Child("cloneText").Centred(40f, 0f, 280f, 80f);
         menu.cloneText = clone.Text("", 50f, Palette.Gold, bold: true);
         clone.SetActive(false);
