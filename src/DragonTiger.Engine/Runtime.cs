@@ -14,7 +14,7 @@ namespace DragonTiger.Engine;
 /// The engine: the current scene and the services its components use, advanced one frame at a time by a
 /// host. A frame runs these steps in order:
 /// 1. time (frame time = unscaled time × time scale);
-/// 2. main-thread work: system timers, resource load completions, frame waits, scene switches, posted work;
+/// 2. main-thread work: system timers, resource load completions, scene switches, frame waits, posted work;
 /// 3. pointer input; 4. first runs, then frame steps of components; 5. routines and delayed calls;
 /// 6. tweens; 7. deferred destruction. Drawing is the host's, after the frame.
 /// One engine is current per thread (<see cref="Current"/>), which game-wide singletons use.
@@ -41,7 +41,7 @@ public sealed class Runtime
         MainThread = new MainThreadQueue();
         Screen = new Screen(setup.ScreenWidth, setup.ScreenHeight);
         Scheduler = new Scheduler(Time, Log, ReportFault);
-        Tweens = new Tweener(ReportFault);
+        Tweens = new Tweener(Time, ReportFault);
         Resources = new ResourceStore(Time, Log, ReportFault, setup.ResourceRoot);
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
@@ -126,7 +126,7 @@ public sealed class Runtime
     {
         if (!sceneBuilders.ContainsKey(name))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
-        sceneLoad = new SceneLoad(name);
+        sceneLoad = new SceneLoad(name, Time.FrameCount);
         return sceneLoad;
     }
 
@@ -164,6 +164,10 @@ public sealed class Runtime
     {
         Guard(pollTimers);
         Guard(completeLoads);
+
+        // Before the frame waits resume, so that a loop polling the load each frame reads this frame's
+        // progress (and shows a full bar for the frame before the switch).
+        AdvanceSceneLoad();
         if (frameWaiters.Count > 0)
         {
             // Waits asked for while these continuations run belong to the next frame.
@@ -173,13 +177,12 @@ public sealed class Runtime
             completingWaiters.Clear();
         }
 
-        AdvanceSceneLoad();
         Guard(runPosted);
     }
 
     private void AdvanceSceneLoad()
     {
-        if (sceneLoad is not { } load)
+        if (sceneLoad is not { } load || load.RequestedInFrame == Time.FrameCount)
             return;
         if (load.Progress < SceneLoad.ReadyProgress)
         {

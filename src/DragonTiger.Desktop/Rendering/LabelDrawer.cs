@@ -25,30 +25,51 @@ public sealed class LabelDrawer(FontCache fonts)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0f)
             return;
-        var pixelSize = label.FontSize * ScreenMapping.VerticalScale(toScreen);
-        if (pixelSize < 1f)
+        if (PenFor(label, label.FontSize, toScreen) is not { } glyphs)
             return;
-        var face = fonts.Get(label.Bold, pixelSize);
-        var pen = new GlyphPen(face, label.FontSize, ScreenMapping.IsAxisAligned(toScreen));
-        TextLayout.BreakLines(label.Text, rect.Size.X, pen, lines);
-        var top = TextLayout.BlockTop(label.Anchor, rect, lines.Count, label.FontSize);
-        var bold = face.FakeBold ? new Vector2(label.FontSize * FakeBoldShift, 0f) : (Vector2?)null;
+        var size = label.FontSize;
+        if (label.ShrinkToFit)
+        {
+            TextLayout.BreakLines(label.Text, 0f, glyphs, lines);
+            size = TextLayout.ShrunkSize(lines, size, rect.Size.X);
+            if (size < label.FontSize)
+            {
+                if (PenFor(label, size, toScreen) is not { } smaller)
+                    return;
+                glyphs = smaller;
+                TextLayout.BreakLines(label.Text, 0f, glyphs, lines);
+            }
+        }
+        else
+        {
+            TextLayout.BreakLines(label.Text, rect.Size.X, glyphs, lines);
+        }
+
+        var top = TextLayout.BlockTop(label.Anchor, rect, lines.Count, size);
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
             var outline = QuadBatch.ToRaylib(label.OutlineColor, alpha);
+            var width = label.OutlineWidth * size / label.FontSize;
             foreach (var direction in OutlineDirections)
-                DrawBlock(label, pen, rect, top, toScreen, direction * label.OutlineWidth, outline);
+                DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline);
         }
 
         var color = QuadBatch.ToRaylib(label.Color, alpha);
-        DrawBlock(label, pen, rect, top, toScreen, Vector2.Zero, color);
-        if (bold is { } shift)
-            DrawBlock(label, pen, rect, top, toScreen, shift, color);
+        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color);
+        if (glyphs.FakeBold)
+            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color);
     }
 
-    private void DrawBlock(Label label, in GlyphPen pen, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color)
+    // Nothing to draw below a pixel's height.
+    private GlyphPen? PenFor(Label label, float size, in Matrix3x2 toScreen)
     {
-        var lineHeight = label.FontSize * TextLayout.LineSpacing;
+        var pixelSize = size * ScreenMapping.VerticalScale(toScreen);
+        return pixelSize < 1f ? null : new GlyphPen(fonts.Get(label.Bold, pixelSize), size, ScreenMapping.IsAxisAligned(toScreen));
+    }
+
+    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color)
+    {
+        var lineHeight = size * TextLayout.LineSpacing;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -62,6 +83,8 @@ public sealed class LabelDrawer(FontCache fonts)
     {
         private readonly float scale = fontSize / face.Font.BaseSize;
         private readonly float spacing = face.Spacing * fontSize;
+
+        public bool FakeBold => face.FakeBold;
 
         public float Of(int codepoint)
         {

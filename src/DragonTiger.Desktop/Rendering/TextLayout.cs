@@ -16,7 +16,8 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// Where a label's text goes in its rectangle. Lines break at each newline and, when the rectangle has a
 /// width, wherever a line would outgrow it: at the last space, or inside a word too long to fit at all.
 /// Lines are <see cref="LineSpacing"/> font sizes apart; the block is placed by the label's anchor and
-/// each line by its alignment. Positions are local units, y up.
+/// each line by its alignment. A label that shrinks to fit never breaks a line: its size drops until its
+/// widest line fits. Positions are local units, y up.
 /// </summary>
 public static class TextLayout
 {
@@ -75,6 +76,16 @@ public static class TextLayout
         }
 
         lines.Add(new TextLine(lineStart, text.Length - lineStart, visible));
+    }
+
+    /// <summary>The size at which unbroken <paramref name="lines"/>, measured at <paramref name="fontSize"/>,
+    /// fit <paramref name="maxWidth"/>: the same size where they already fit. Advances grow with the size.</summary>
+    public static float ShrunkSize(List<TextLine> lines, float fontSize, float maxWidth)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = MathF.Max(widest, line.Width);
+        return maxWidth > 0f && widest > maxWidth ? fontSize * maxWidth / widest : fontSize;
     }
 
     /// <summary>Left edge of a line of <paramref name="lineWidth"/> in the rectangle.</summary>

@@ -31,6 +31,9 @@ public sealed class Label : Component
 
     public bool Bold { get; set; }
 
+    /// <summary>Keeps the text on one line, drawn at a smaller size where it would be wider than the rectangle.</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>A dark outline keeps text readable over busy art; zero draws none.</summary>
     public float OutlineWidth { get; set; }
 

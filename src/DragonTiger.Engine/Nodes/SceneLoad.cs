@@ -7,12 +7,16 @@ public sealed class SceneLoad
     internal const float ProgressPerFrame = 0.3f;
     internal const float ReadyProgress = 0.9f;
 
-    internal SceneLoad(string sceneName)
+    internal SceneLoad(string sceneName, long requestedInFrame)
     {
         SceneName = sceneName;
+        RequestedInFrame = requestedInFrame;
     }
 
     public string SceneName { get; }
+
+    /// <summary>The load first advances in the frame after this one, as a resource load does.</summary>
+    internal long RequestedInFrame { get; }
 
     public float Progress { get; internal set; }
 

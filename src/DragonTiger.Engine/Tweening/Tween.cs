@@ -77,6 +77,9 @@ public abstract class Tween
 
     internal Sequence? Parent { get; set; }
 
+    /// <summary>The frame count when it was made: it first advances in the frame after.</summary>
+    internal long MadeInFrame { get; set; }
+
     internal Action? CompleteCallback { get; set; }
 
     internal Action? KillCallback { get; set; }

@@ -1,12 +1,16 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Tweening;
 
 /// <summary>
-/// Runs the engine's tweens by game time, at the tween step of the frame. Tweens made before that step join
-/// it in the same frame; tweens made during it (from tween callbacks) join at the next frame's step. Killed
-/// and finished tweens leave at the end of the step, so the list is never changed while it is walked.
+/// Runs the engine's tweens by game time, at the tween step of the frame. A tween made during a frame (by a
+/// component, a routine, a delayed call or another tween) starts counting from that frame's time, so it
+/// first advances at the next frame's step; one made between frames advances at the next frame's step too.
+/// Counting from the next frame is what keeps a chain of stages, each started by the one before, from
+/// ending a frame early. Killed and finished tweens leave at the end of the step, so the list is never
+/// changed while it is walked.
 /// Tweens are never recycled: game code keeps its tweens and kills them later, and a recycled object would
 /// then stop someone else's animation. The capacity only pre-sizes the lists.
 /// </summary>
@@ -14,12 +18,14 @@ public sealed class Tweener
 {
     private static readonly Predicate<Tween> Gone = tween => !tween.IsActive || tween.Parent is not null;
 
+    private readonly FrameTime time;
     private readonly Action<Exception> reportFault;
     private readonly List<Tween> running = [];
     private readonly List<Tween> joining = [];
 
-    internal Tweener(Action<Exception> reportFault)
+    internal Tweener(FrameTime time, Action<Exception> reportFault)
     {
+        this.time = time;
         this.reportFault = reportFault;
     }
 
@@ -68,13 +74,7 @@ public sealed class Tweener
     /// <summary>The frame's tween step. A callback that throws is reported and ends its tween; others go on.</summary>
     internal void Advance(float deltaTime)
     {
-        foreach (var tween in joining)
-        {
-            if (tween.IsActive && tween.Parent is null)
-                running.Add(tween);
-        }
-
-        joining.Clear();
+        Admit(time.FrameCount);
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -101,8 +101,28 @@ public sealed class Tweener
     private T Add<T>(T tween)
         where T : Tween
     {
+        tween.MadeInFrame = time.FrameCount;
         joining.Add(tween);
         return tween;
+    }
+
+    /// <summary>Moves the tweens made before <paramref name="frame"/> into the running list; those made in
+    /// it wait for the next one.</summary>
+    private void Admit(long frame)
+    {
+        var waiting = 0;
+        for (var i = 0; i < joining.Count; i++)
+        {
+            var tween = joining[i];
+            if (!tween.IsActive || tween.Parent is not null)
+                continue;
+            if (tween.MadeInFrame < frame)
+                running.Add(tween);
+            else
+                joining[waiting++] = tween;
+        }
+
+        joining.RemoveRange(waiting, joining.Count - waiting);
     }
 
     private void KillFaulty(Tween tween)

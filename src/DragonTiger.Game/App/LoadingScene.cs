@@ -58,17 +58,20 @@ public sealed class LoadingScene : Component
         progressBar.SetProgress(progressBar.progress + delta);
     }
 
-    /// <summary>Feeds the scene load's progress to the bar, one reading per frame, until the load is ready;
-    /// the engine then switches scenes, which ends this one.</summary>
+    /// <summary>Feeds the scene load's progress to the bar, one reading per frame, up to and including the
+    /// reading that finds the load ready, which fills the bar; the engine switches scenes a frame later,
+    /// which ends this one.</summary>
     public async Task LoadGameScene()
     {
         var load = Engine.LoadSceneAsync(GameSceneName);
         var last = 0f;
-        while (load.Progress < SceneReadyProgress)
+        while (true)
         {
             var p = load.Progress;
             AddProgress((p - last) / SceneReadyProgress / sceneDivisor * (sceneWeight / 100f));
-            last = load.Progress;
+            last = p;
+            if (p >= SceneReadyProgress)
+                return;
             await Engine.NextFrame();
         }
     }

@@ -59,6 +59,7 @@ public abstract class BaseView : BaseBehaviour
     public void PlayClose()
     {
         IsClosing = true;
+        Layer.inst?.ReleasePointer(this);
         if (!isAnim)
         {
             Close();

@@ -12,27 +12,14 @@ public sealed partial class Layer
     /// <summary>Brings the mask of the view's layer up to date. Only the top view of a layer drives it.</summary>
     public void ApplyMask(BaseView view, bool closing)
     {
-        var mask = view.viewType switch
-        {
-            VIEWTYPE.Pop => PopLayerMask,
-            VIEWTYPE.Tip => TipLayerMask,
-            _ => null,
-        };
-        if (mask is null || GetLayer(view.viewType) is not { } layer)
+        if (MaskOf(view) is not (Node mask, Node layer, int index))
             return;
-        var index = IndexIn(layer, view.Node);
-        var image = mask.GetComponent<Image>();
-        var touchLayer = mask.Find("TouchLayer");
         var group = GroupOf(mask);
         var target = closing || view.isTransparent ? 0f : maskAlpha;
-        if (index != layer.ChildCount - 1)
-            return;
         if (closing && index >= 2)
-            target = layer.GetChild(index - 1).GetComponent<BaseView>() is { isTransparent: true } ? 0f : maskAlpha;
+            target = ViewBelow(layer, index) is { isTransparent: true } ? 0f : maskAlpha;
 
-        touchLayer?.SetActive(view.isTouchClose);
-        if (image is not null)
-            image.PointerTarget = view.isBlocker;
+        TakePointerFor(mask, closing ? ViewBelow(layer, index) : view);
         var alpha = group.Alpha;
         if (!mask.ActiveSelf)
             mask.SetActive(true);
@@ -47,6 +34,39 @@ public sealed partial class Layer
         {
             mask.SetActive(false);
         }
+    }
+
+    /// <summary>Called as a view starts to close: from then on its layer's mask takes taps only as the view
+    /// below it asks, so that a pop on its way out (or its mask fading) never swallows them.</summary>
+    public void ReleasePointer(BaseView view)
+    {
+        if (MaskOf(view) is (Node mask, Node layer, int index))
+            TakePointerFor(mask, ViewBelow(layer, index));
+    }
+
+    // The mask of the view's layer, when the view is on top of that layer (only the top view drives it).
+    private (Node Mask, Node Layer, int Index)? MaskOf(BaseView view)
+    {
+        var mask = view.viewType switch
+        {
+            VIEWTYPE.Pop => PopLayerMask,
+            VIEWTYPE.Tip => TipLayerMask,
+            _ => null,
+        };
+        if (mask is null || GetLayer(view.viewType) is not { } layer)
+            return null;
+        var index = IndexIn(layer, view.Node);
+        return index == layer.ChildCount - 1 ? (mask, layer, index) : null;
+    }
+
+    private static BaseView? ViewBelow(Node layer, int index) => index >= 2 ? layer.GetChild(index - 1).GetComponent<BaseView>() : null;
+
+    // The touch layer closes the view on a tap; the mask's own image stops taps from reaching what lies below.
+    private static void TakePointerFor(Node mask, BaseView? view)
+    {
+        mask.Find("TouchLayer")?.SetActive(view is { isTouchClose: true });
+        if (mask.GetComponent<Image>() is { } image)
+            image.PointerTarget = view is { isBlocker: true };
     }
 
     private void InitMask(Node? mask, Action<UIButton> onTouch)

@@ -97,10 +97,9 @@ public sealed partial class Layer : Component
         inst = this;
         HideLoading();
         EventBus.AddEventListener(GameEvents.TopView.Name, RefreshPop, this, false);
-    }
 
-    protected override void OnFirstRun()
-    {
+        // Prepared as the scene is made, not on the first run a frame later: the frame that shows the
+        // scene would otherwise draw both masks as full-screen white.
         InitMask(PopLayerMask, CloseTopPop);
         InitMask(TipLayerMask, CloseTopTip);
     }

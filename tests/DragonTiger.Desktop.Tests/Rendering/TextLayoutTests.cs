@@ -33,6 +33,17 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("12345", 0f, 40f)]
+    [InlineData("12345", 50f, 40f)]
+    [InlineData("123456789", 60f, 26.666666f)]
+    [InlineData("1234567890\n12345", 50f, 20f)]
+    public void A_label_that_shrinks_to_fit_drops_its_size_until_its_widest_line_fits(string text, float width, float size)
+    {
+        // Measured unbroken at size 40, ten units a character.
+        Assert.Equal(size, TextLayout.ShrunkSize(Break(text, 0f), 40f, width), 4);
+    }
+
+    [Theory]
     [InlineData(TextAlign.Left, -100f)]
     [InlineData(TextAlign.Center, -30f)]
     [InlineData(TextAlign.Right, 40f)]

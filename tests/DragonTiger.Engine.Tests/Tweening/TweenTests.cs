@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
 using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Engine.Tests.Tweening;
@@ -128,6 +129,51 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(3.25f, value, 5);
     }
 
+    [Theory]
+    [InlineData("frame step")]
+    [InlineData("delayed call")]
+    [InlineData("routine")]
+    [InlineData("tween callback")]
+    public void A_tween_made_during_a_frame_counts_from_that_frames_time(string madeBy)
+    {
+        // A stage started 0.3 s in lasts its full 0.5 s: it ends at 0.8 s, not a frame sooner.
+        double madeAt = -1, endedAt = -1;
+        void Start()
+        {
+            madeAt = host.Engine.Time.GameTime;
+            Linear(1f, 0.5f).OnComplete(() => endedAt = host.Engine.Time.GameTime);
+        }
+
+        var starter = host.Scene.AddRoot(new Node("starter")).AddComponent<Starter>();
+        starter.Action = Start;
+        switch (madeBy)
+        {
+            case "frame step":
+                starter.StartAtFrame = 3;
+                break;
+            case "delayed call":
+                starter.Invoke(nameof(Starter.Run), 0.25f);
+                break;
+            case "routine":
+                starter.StartRoutine(WaitThenRun(starter));
+                break;
+            default:
+                Tweener.To(() => 0f, _ => { }, 0f, 0.3f).OnComplete(Start);
+                break;
+        }
+
+        host.Step(12, 0.1f);
+
+        Assert.Equal(0.3, madeAt, 5);
+        Assert.Equal(0.8, endedAt, 5);
+    }
+
+    private static IEnumerator<Wait?> WaitThenRun(Starter starter)
+    {
+        yield return Wait.ForSeconds(0.25f);
+        starter.Run();
+    }
+
     [Fact]
     public void A_tween_started_when_another_is_killed_survives_the_kill_that_started_it()
     {
@@ -235,7 +281,7 @@ public sealed class TweenTests : IDisposable
             .Join(Linear(1f, 0.3f))
             .SetLoops(-1);
         var tweens = host.Engine.Tweens;
-        tweens.Advance(0.1f);
+        host.Step(0.1f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
@@ -256,6 +302,21 @@ public sealed class TweenTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => Tweener.Sequence().Append(Linear(1f, 1f).SetLoops(-1)));
         host.Step();
         Assert.Throws<InvalidOperationException>(() => sequence.Append(Linear(2f, 1f)));
+    }
+
+    private sealed class Starter : Component
+    {
+        public Action? Action { get; set; }
+
+        public long StartAtFrame { get; set; } = -1;
+
+        public void Run() => Action?.Invoke();
+
+        protected override void OnUpdate()
+        {
+            if (Engine.Time.FrameCount == StartAtFrame)
+                Run();
+        }
     }
 
     private static int Run(Action action)

@@ -49,7 +49,7 @@ public sealed class LoadingSceneTests : IDisposable
         }
 
         Assert.InRange(readings[14], 0.89999f, 0.9f - 1e-8f);
-        Assert.True(readings[^1] > 0.9f && readings[^1] <= 1f, $"the bar ended at {readings[^1]}");
+        Assert.Equal(1f, readings[^1]);
         Assert.False(host.Engine.Log.Enabled);
         Assert.Equal(ScreenOrientation.Portrait, host.Engine.Screen.Orientation);
     }

@@ -95,6 +95,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     // The versus pop has come and gone and the mask under it has faded away, so the table takes taps.
+    [Fact]
+    public void A_tap_on_an_area_on_the_frame_betting_opens_places_the_bet()
+    {
+        game.Click("startBtn");
+        var table = game.Get<GameManager>("Table");
+        game.StepUntil("betting to open", () => table.betting);
+
+        // The versus pop's mask is still fading out; it no longer takes the tap.
+        Assert.True(game.Find("PopLayerMask").ActiveSelf);
+        game.Click("dragonBet");
+        Assert.Equal(4980, StoredGold);
+    }
+
     private void BettingOpens()
     {
         game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);

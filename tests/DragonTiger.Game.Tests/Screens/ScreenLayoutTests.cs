@@ -45,6 +45,33 @@ public sealed class ScreenLayoutTests
         Check(game, game.Find("MenuUI"), against: game.Find("GameView"));
     }
 
+    // The narrowest and widest shapes a window takes, portrait and landscape, and the tall ones in between.
+    public static TheoryData<int, int> BarWindows => new() { { 450, 1400 }, { 540, 1350 }, { 300, 1440 }, { 300, 500 }, { 2560, 1440 }, { 2560, 500 } };
+
+    [Theory]
+    [MemberData(nameof(BarWindows))]
+    public void The_menu_bar_keeps_its_items_apart_at_every_window_shape_and_after_a_resize(int width, int height)
+    {
+        using var game = new StartedGame(width, height);
+        game.Click("startBtn");
+        game.Advance(2f);
+        Assert.True(game.Find("goHomeBtn").ActiveInHierarchy && game.Find("currency").ActiveInHierarchy);
+        CheckMenuBar(game);
+
+        game.Host.Engine.Screen.Resize(height, width);
+        game.Host.Step(StartedGame.Frame);
+        CheckMenuBar(game);
+    }
+
+    // The gold display's pill is no piece of its own (only its label is), so it is checked apart.
+    private static void CheckMenuBar(StartedGame game)
+    {
+        Check(game, game.Find("MenuUI"));
+        var pill = WorldRect(game.Find("currency"));
+        foreach (var button in new[] { "goHomeBtn", "detailsBtn", "settingBtn" })
+            Assert.False(Overlap(pill, WorldRect(game.Find(button))), $"the gold display overlaps {button}");
+    }
+
     // The pieces under root; with against, only pairs of a root piece and an against piece must stay apart.
     private static void Check(StartedGame game, Node root, Node? against = null)
     {

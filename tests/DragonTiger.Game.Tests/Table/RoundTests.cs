@@ -15,6 +15,9 @@ public sealed class RoundTests : IDisposable
 
     private static void Near(double expected, double actual) => Assert.InRange(actual, expected - OneFrame, expected + OneFrame);
 
+    /// <summary>A stage may end up to a frame after its nominal time, never before it.</summary>
+    private static void NotBefore(double nominal, double actual) => Assert.InRange(actual, nominal - 1e-6, nominal + OneFrame);
+
     [Fact]
     public void The_countdown_label_rounds_half_seconds_up()
     {
@@ -48,7 +51,7 @@ public sealed class RoundTests : IDisposable
         // Ticks before the versus pop has closed change nothing.
         scene.StepUntil("betting to open", () => Table.betting);
         var open = scene.Now;
-        Near(start + StubVsPop.ShowTime, open);
+        NotBefore(start + StubVsPop.ShowTime, open);
         Assert.Equal(10f, Table.countdown);
         Assert.Equal("10", Table.timeText.Text);
 
@@ -107,30 +110,32 @@ public sealed class RoundTests : IDisposable
         Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0", "10"], labels);
         Assert.Equal("10", labelAtHalfGone);
 
-        // A wave at each whole second from 9 down to 0, the first on the first tick; the countdown sound
-        // with the last six; each wave sounds once when its last chip lands, the player's chips on each landing.
+        // A wave at each whole second from 9 down to 0, the first on the first tick, showing from the frame
+        // after; the countdown sound with the last six; each wave sounds once when its last chip lands, the
+        // player's chips on each landing.
         Assert.Equal(10, waves.Count);
         for (var j = 0; j < 10; j++)
             Near(open + j + TableScene.Frame, waves[j]);
-        Assert.Equal(waves.Skip(4), scene.Played("Countdown"));
+        Assert.Equal(waves.Skip(4).Select(wave => wave - TableScene.Frame), scene.Played("Countdown"));
         Assert.Equal(12, scene.Played("getmoney").Count);
 
         var stop = Assert.Single(scene.Played("stopbet"));
-        Near(open + 10, stop);
-        Near(stop + 0.5, badgeShown);
+        NotBefore(open + 10, stop);
+        NotBefore(stop + 0.5 + TableScene.Frame, badgeShown);
         var reveal = Assert.Single(scene.Played("flopcard"));
-        Near(badgeShown + 0.5, reveal);
-        Near(reveal + 0.3, bannerShown);
+        NotBefore(stop + 1.0, reveal);
+        NotBefore(reveal + 0.3, bannerShown);
         Assert.Equal(shift, widestShift, 0.01f);
-        Near(bannerShown + 0.3, Assert.Single(scene.Played(roar)));
-        Near(bannerShown + 1.3, bannerHidden);
+        NotBefore(bannerShown + 0.3, Assert.Single(scene.Played(roar)));
+        NotBefore(bannerShown + 1.3, bannerHidden);
+        NotBefore(stop + 2.6, bannerHidden);
         Assert.Equal(x0, banner.LocalPosition.X);
         Assert.Empty(scene.Played(roar == "dragon_roar" ? "tiger_roar" : "dragon_roar"));
 
         var payout = Assert.Single(scene.Played("gold"));
         Assert.InRange(payout, bannerHidden + 1.0, bannerHidden + 6.0);
         Assert.Equal(4850 + 200, scene.StoredGold);
-        Near(payout + 1.0, nextRound);
+        NotBefore(payout + 1.0, nextRound);
         Assert.Equal("10", Table.timeText.Text);
         Assert.Equal(0f, Table.vs.GetComponent<DragonTiger.Engine.Graphics.CanvasGroup>()!.Alpha);
     }

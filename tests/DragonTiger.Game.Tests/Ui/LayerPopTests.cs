@@ -160,10 +160,7 @@ public sealed class LayerPopTests : IDisposable
     public void A_transparent_pop_leaves_the_mask_clear_and_as_a_blocker_it_stops_taps_below(bool blocker, bool tapReachesBelow)
     {
         var clicks = 0;
-        var below = new Node("StartBtn") { SizeDelta = new Vector2(300, 120) };
-        below.AddComponent<Image>();
-        below.SetParent(scene.ViewLayer);
-        below.AddComponent<UIButton>().AddListener(_ => clicks++, UIButtonEvent.CLICK);
+        var below = ButtonBelow(() => clicks++);
         scene.Register("ClearPop", new ViewSetup(VIEWTYPE.Pop, Transparent: true, Blocker: blocker), cached: true);
 
         scene.Open("ClearPop", VIEWTYPE.Pop);
@@ -172,6 +169,50 @@ public sealed class LayerPopTests : IDisposable
         Assert.Equal(0f, MaskAlpha);
         scene.Host.Click(below);
         Assert.Equal(tapReachesBelow ? 1 : 0, clicks);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_pop_mask_lets_taps_through_from_the_moment_the_pop_starts_to_close(bool animated, bool touchClose)
+    {
+        var clicks = 0;
+        var below = ButtonBelow(() => clicks++);
+        scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop, Anim: animated, TouchClose: touchClose, Blocker: true), cached: true);
+        var pop = scene.Open("SettingPop", VIEWTYPE.Pop);
+        scene.Advance(0.3f);
+
+        // The mask stops the tap; a pop that closes on touch starts closing with it.
+        scene.Host.Click(below);
+        Assert.Equal(0, clicks);
+        if (!touchClose)
+            pop.PlayClose();
+        Assert.True(pop.IsClosing);
+
+        scene.Host.Click(below);
+        Assert.Equal(1, clicks);
+        Assert.True(scene.PopMask.ActiveSelf, "the mask is still fading out");
+    }
+
+    [Fact]
+    public void Closing_the_top_of_two_blocking_pops_leaves_the_mask_blocking_for_the_one_below()
+    {
+        var clicks = 0;
+        var below = ButtonBelow(() => clicks++);
+        scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop, Blocker: true), cached: true);
+        scene.Register("DetailsPop", new ViewSetup(VIEWTYPE.Pop, Anim: true, Blocker: true), cached: true);
+        scene.Open("SettingPop", VIEWTYPE.Pop);
+        var upper = scene.Open("DetailsPop", VIEWTYPE.Pop);
+        scene.Advance(0.3f);
+
+        upper.PlayClose();
+        scene.Host.Click(below);
+        scene.Advance(0.3f);
+        scene.Host.Click(below);
+        Assert.True(upper.IsDestroyed);
+        Assert.Equal(0, clicks);
     }
 
     [Fact]
@@ -189,7 +230,8 @@ public sealed class LayerPopTests : IDisposable
         Assert.True(upper.Node.IsDestroyed);
         Assert.True(lower.Node.ActiveSelf);
 
-        // The touch layer still follows the pop that closed; the one now on top does not close on touch.
+        // The touch layer follows the pop now on top, which does not close on touch.
+        Assert.False(touchLayer.ActiveSelf);
         scene.Host.Click(touchLayer);
         Assert.False(lower.Node.IsDestroyed);
         Assert.Same(scene.PopLayer, lower.Node.Parent);
@@ -279,5 +321,15 @@ public sealed class LayerPopTests : IDisposable
         var open = scene.Layer.OpenDialogAsync("MenuUI", VIEWTYPE.UI);
         scene.Step();
         Assert.Equal("Failed to load resource at Prefabs//MenuUI", Finished.FailureOf(open));
+    }
+
+    // A button on the screen under the pops.
+    private Node ButtonBelow(Action onClick)
+    {
+        var below = new Node("StartBtn") { SizeDelta = new Vector2(300, 120) };
+        below.AddComponent<Image>();
+        below.SetParent(scene.ViewLayer);
+        below.AddComponent<UIButton>().AddListener(_ => onClick(), UIButtonEvent.CLICK);
+        return below;
     }
 }

@@ -55,15 +55,20 @@ public sealed class UIButtonTests : IDisposable
     public void The_node_shrinks_to_eight_tenths_while_held_and_grows_back_from_where_it_is()
     {
         node.Pivot = Vector2.Zero;
+        // Each shrink or growth counts from the frame of the press or release, so it first shows a frame later.
         Down();
         Assert.Equal(new Vector2(0.5f, 0.5f), node.Pivot);
+        Assert.Equal(1f, Scale);
+        host.Step(Frame);
         Assert.Equal(0.85f, Scale, 4);
         host.Step(4, Frame);
         Assert.Equal(0.8f, Scale, 4);
 
         Up();
+        host.Step(Frame);
         Assert.Equal(0.95f, Scale, 4);
         Down();
+        host.Step(Frame);
         Assert.Equal(0.8375f, Scale, 4);
         Up();
         host.Step(2, Frame);

@@ -16,9 +16,6 @@ public static class MenuUITemplate
     public const string Path = "Prefabs/UI/MenuUI";
     public const float BarHeight = 200f;
 
-    private const float ItemY = -100f;
-    private const float ButtonSize = 110f;
-
     public static Node Build()
     {
         var root = new Node("MenuUI").Fill();
@@ -38,16 +35,22 @@ public static class MenuUITemplate
         menu.goHomeBtn = Button(menu.uiLayer, "goHomeBtn", "Textures/ui/btn_home", 2);
         menu.detailsBtn = Button(root, "detailsBtn", "Textures/ui/btn_rules", 1);
         menu.settingBtn = Button(root, "settingBtn", "Textures/ui/btn_settings", 0);
+        var fit = root.AddComponent<MenuBarFit>();
+        fit.currency = menu.currency;
+        fit.buttons = [menu.settingBtn, menu.detailsBtn, menu.goHomeBtn];
         return root;
     }
 
     private static void BuildCurrency(MenuUI menu)
     {
-        var currency = menu.currency = menu.uiLayer.Child("currency").At(Anchor.TopLeft, 230f, ItemY, 400f, 96f);
+        var currency = menu.currency = menu.uiLayer.Child("currency")
+            .At(Anchor.TopLeft, MenuBarFit.CurrencyX, MenuBarFit.ItemY, MenuBarFit.CurrencyWidth, MenuBarFit.CurrencyHeight);
         currency.Picture("Textures/ui/gold_icon");
         var icon = menu.goldIcon = currency.Child("goldIcon").At(Anchor.Left, 46f, 0f, 88f, 88f);
         icon.Picture("Textures/ui/coin");
+        // A balance of nine digits or more shrinks to fit the pill rather than wrap onto a second line.
         menu.currencyText = currency.Child("currencyText").Centred(40f, 0f, 280f, 80f).Text("", 54f, Palette.Gold, bold: true);
+        menu.currencyText.ShrinkToFit = true;
         var clone = currency.Child("cloneText").Centred(40f, 0f, 280f, 80f);
         menu.cloneText = clone.Text("", 50f, Palette.Gold, bold: true);
         clone.SetActive(false);
@@ -56,7 +59,8 @@ public static class MenuUITemplate
     // Right-aligned, counted from the right edge.
     private static Node Button(Node parent, string name, string picture, int fromRight)
     {
-        var button = parent.Child(name).At(Anchor.TopRight, -90f - fromRight * (ButtonSize + 24f), ItemY, ButtonSize, ButtonSize);
+        var size = MenuBarFit.ButtonSize;
+        var button = parent.Child(name).At(Anchor.TopRight, MenuBarFit.ButtonX(fromRight), MenuBarFit.ItemY, size, size);
         button.ButtonPicture(picture);
         return button;
     }

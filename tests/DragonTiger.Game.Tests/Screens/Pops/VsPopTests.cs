@@ -7,7 +7,7 @@ namespace DragonTiger.Game.Tests.Screens.Pops;
 
 public sealed class VsPopTests : IDisposable
 {
-    // Tweens started by a delayed call move in that same frame, so the show may end a frame or two early.
+    // Each stage of the show may end up to a frame late, never early.
     private const double Slack = 3 * StartedGame.Frame;
 
     private readonly List<double> startBets = [];
@@ -30,7 +30,7 @@ public sealed class VsPopTests : IDisposable
 
         game.Advance(1f);
         var sent = Assert.Single(startBets);
-        Assert.InRange(sent - battle, 1.4 - Slack, 1.4 + Slack);
+        Assert.InRange(sent - battle, 1.4 - 1e-6, 1.4 + Slack);
         Assert.Equal("退场动画完成！", lastLogAtStartBet.Single());
         Assert.True(pop.IsDestroyed);
     }
