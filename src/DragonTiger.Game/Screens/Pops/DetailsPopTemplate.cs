@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.App;
 using DragonTiger.Game.Screens.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -31,6 +32,7 @@ public static class DetailsPopTemplate
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
         text.Align = TextAlign.Left;
         text.Anchor = TextAnchor.Top;
+        panel.Child("version").At(Anchor.Bottom, 0f, 72f, Width - 260f, 44f).Text(GameVersion.Line, 30f, Palette.Gold);
         return view.Node;
     }
 }
