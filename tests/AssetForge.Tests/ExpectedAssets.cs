@@ -18,6 +18,7 @@ public static class ExpectedAssets
         "Textures/ui/pop_panel", "Textures/ui/btn", "Textures/ui/btn_close", "Textures/ui/switch_on", "Textures/ui/switch_off",
         "Textures/ui/music_icon", "Textures/ui/sfx_icon", "Textures/ui/tip_bg", "Textures/ui/progress_bg",
         "Textures/ui/progress_fill", "Textures/ui/loading_bg", "Textures/ui/white",
+        "Textures/app/icon",
         "Textures/fx/shimmer", "Textures/fx/noise0", "Textures/fx/noise1", "Textures/fx/noise2", "Textures/fx/noise3", "Textures/fx/glow",
     ];
 
