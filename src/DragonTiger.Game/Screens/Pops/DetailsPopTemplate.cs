@@ -28,11 +28,11 @@ public static class DetailsPopTemplate
     {
         var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, "Rules", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        var text = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 300f) / 2f, Width - 160f, Height - 300f)
+        var text = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 340f) / 2f, Width - 160f, Height - 340f)
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
         text.Align = TextAlign.Left;
         text.Anchor = TextAnchor.Top;
-        panel.Child("version").At(Anchor.Bottom, 0f, 72f, Width - 260f, 44f).Text(GameVersion.Line, 30f, Palette.Gold);
+        panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
         return view.Node;
     }
 }
