@@ -16,6 +16,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (options.ShowVersion)
+{
+    Console.WriteLine(GameVersion.Line);
+    return 0;
+}
+
 if (!Display.IsNamed(Environment.GetEnvironmentVariable))
 {
     Console.Error.WriteLine(Display.MissingMessage);

@@ -59,14 +59,15 @@ public sealed class ForgeTests(GeneratedAssets assets)
         Assert.True(stale.Count == 0, $"{string.Join(", ", stale)} differ from a fresh run: {Regenerate}");
     }
 
-    private static bool SameContent(string committedFile, string freshFile)
+    private static bool SameContent(string committedFile, string freshFile) =>
+        committedFile.EndsWith(".png", StringComparison.Ordinal)
+            ? SamePicture(File.ReadAllBytes(committedFile), File.ReadAllBytes(freshFile))
+            : File.ReadAllBytes(committedFile).AsSpan().SequenceEqual(File.ReadAllBytes(freshFile));
+
+    internal static bool SamePicture(byte[] committedPng, byte[] freshPng)
     {
-        if (!committedFile.EndsWith(".png", StringComparison.Ordinal))
-        {
-            return File.ReadAllBytes(committedFile).AsSpan().SequenceEqual(File.ReadAllBytes(freshFile));
-        }
-        using var committed = Decode(committedFile);
-        using var fresh = Decode(freshFile);
+        using var committed = Decode(committedPng);
+        using var fresh = Decode(freshPng);
         if (committed.Width != fresh.Width || committed.Height != fresh.Height)
         {
             return false;
@@ -83,6 +84,6 @@ public sealed class ForgeTests(GeneratedAssets assets)
         return true;
     }
 
-    private static SKBitmap Decode(string file) =>
-        SKBitmap.Decode(file) ?? throw new InvalidDataException(file + " does not decode");
+    private static SKBitmap Decode(byte[] png) =>
+        SKBitmap.Decode(png) ?? throw new InvalidDataException("a picture does not decode");
 }

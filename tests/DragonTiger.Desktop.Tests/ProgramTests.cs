@@ -1,6 +1,7 @@
 using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Hosting;
 using DragonTiger.Desktop.Tests.Hosting;
+using DragonTiger.Game.App;
 
 namespace DragonTiger.Desktop.Tests;
 
@@ -38,12 +39,25 @@ public sealed class ProgramTests
     }
 
     [Fact]
-    public void Help_goes_to_standard_output()
+    public void Help_goes_to_standard_output_and_lists_the_version_option()
     {
         using var app = DesktopApp.Run(null, "--help");
 
         Assert.Equal(0, app.ExitCode);
         Assert.Equal(DesktopOptions.Usage, app.Output[0]);
+        Assert.Contains(app.Output, line => line.TrimStart().StartsWith("--version", StringComparison.Ordinal));
+        Assert.Empty(app.Errors);
+    }
+
+    /// <summary>No display is needed to ask for the version, and the number is the one the build set.</summary>
+    [Fact]
+    public void Version_prints_the_game_and_its_version_on_one_line()
+    {
+        using var app = DesktopApp.Run(null, "--version");
+
+        Assert.Equal(0, app.ExitCode);
+        Assert.Equal(GameVersion.Line, Assert.Single(app.Output));
+        Assert.Matches(@"^Dragon Tiger \d+\.\d+\.\d+$", GameVersion.Line);
         Assert.Empty(app.Errors);
     }
 }

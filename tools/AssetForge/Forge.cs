@@ -1,6 +1,7 @@
 using DragonTiger.AssetForge.Audio;
 using DragonTiger.AssetForge.Drawing;
 using DragonTiger.AssetForge.Output;
+using DragonTiger.AssetForge.Packaging;
 using DragonTiger.AssetForge.Textures;
 
 namespace DragonTiger.AssetForge;
@@ -33,6 +34,7 @@ public static class Forge
             BetAreas.Write,
             TablePieces.Write,
             Emblems.Write,
+            AppIcon.Write,
             Banners.Write,
             HomeArt.Write,
             MenuArt.Write,
@@ -49,6 +51,23 @@ public static class Forge
         });
         return [.. results.SelectMany(lines => lines)];
     }
+
+    /// <summary>Replaces <paramref name="packagingDir"/> with the release packages' icons and returns one line per file.</summary>
+    public static IReadOnlyList<string> GeneratePackaging(string packagingDir)
+    {
+        Fonts.Require();
+        if (Directory.Exists(packagingDir))
+        {
+            Directory.Delete(packagingDir, recursive: true);
+        }
+        var writer = new AssetWriter(packagingDir);
+        PackagingIcons.Write(writer);
+        return writer.Written;
+    }
+
+    /// <summary>The packaging folder beside a resources folder, as assets/Packaging sits beside assets/Resources.</summary>
+    public static string PackagingDirBeside(string resourcesDir) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(resourcesDir).TrimEnd(Path.DirectorySeparatorChar))!, "Packaging");
 
     /// <summary>The repository's assets/Resources, found by walking up from the running binary to DragonTiger.sln.</summary>
     public static string DefaultResourcesDir()

@@ -9,7 +9,12 @@ try
     {
         Console.WriteLine(line);
     }
-    Console.WriteLine($"Wrote assets to {Path.GetFullPath(resources)}");
+    var packaging = Forge.PackagingDirBeside(resources);
+    foreach (var line in Forge.GeneratePackaging(packaging))
+    {
+        Console.WriteLine(line);
+    }
+    Console.WriteLine($"Wrote assets to {Path.GetFullPath(resources)} and {packaging}");
     if (options.PreviewDir != null)
     {
         ContactSheets.Write(resources, options.PreviewDir);
@@ -25,6 +30,7 @@ catch (AssetForgeException e)
 
 internal sealed record Options(string? OutputDir, string? PreviewDir)
 {
+    // --out names the resources folder; the packaging icons go to the folder "Packaging" beside it.
     private const string Usage = "usage: AssetForge [--out DIR] [--previews DIR]";
 
     public static Options Parse(string[] args)

@@ -6,7 +6,7 @@ namespace DragonTiger.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--help]";
+        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -16,6 +16,7 @@ public sealed record DesktopOptions
           --screenshot-dir DIR  save a PNG of the window each time a file DIR/request appears, named by
                                 its text, and delete the request
           --demo                show the renderer's check scene instead of the game
+          --version             show the game's version
           --help                show this text
         """;
 
@@ -32,6 +33,8 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>Runs the renderer's check scene (text, nine-slice, shaders, turned images) instead of the game.</summary>
     public bool Demo { get; init; }
 
@@ -47,6 +50,12 @@ public sealed record DesktopOptions
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name == "--version")
+            {
+                options = options with { ShowVersion = true };
                 continue;
             }
 

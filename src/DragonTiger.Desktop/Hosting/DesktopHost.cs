@@ -66,6 +66,7 @@ public static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Set(EngineSetup.DefaultResourceRoot);
         var (width, height) = WindowSizeFor(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         if (height != DefaultHeight)
             Raylib.SetWindowSize(width, height);

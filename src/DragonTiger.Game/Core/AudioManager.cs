@@ -9,11 +9,14 @@ namespace DragonTiger.Game.Core;
 /// volumes. It plays only clips already in the resource cache; the play routines of the behaviour base
 /// load them first. A switch stores whether its sound is off: "True" under "SfxSwitch" mutes effects.
 /// The remembered off-states only say what was last applied; the stored switches decide what plays.
+/// The volumes are set apart from the switches: the settings pop applies them live and saves them.
 /// </summary>
 public static class AudioManager
 {
     internal const string BgmSwitchKey = "BgmSwitch";
     internal const string SfxSwitchKey = "SfxSwitch";
+    internal const string BgmVolumeKey = "BgmVolume";
+    internal const string SfxVolumeKey = "SfxVolume";
     internal const string ClipFolder = "Audios/";
     private const string SoundSwitchKey = "SoundSwitch";
 
@@ -27,8 +30,8 @@ public static class AudioManager
         state.bgmCom = SourceOn("bgmCom");
         state.sfxCom = SourceOn("sfxCom");
         var prefs = Current.Prefs;
-        SetSfxVolume(prefs.GetFloat("SfxVolume", 1f));
-        SetBgmVolume(prefs.GetFloat("BgmVolume", 1f));
+        SetSfxVolume(prefs.GetFloat(SfxVolumeKey, 1f));
+        SetBgmVolume(prefs.GetFloat(BgmVolumeKey, 1f));
 
         var off = IsStoredOff(BgmSwitchKey);
         state.bgmCom.Clip = ResLoader.Get<AudioClip>(ClipFolder + "bgm");
@@ -112,6 +115,20 @@ public static class AudioManager
         ApplyVolume(ref state.sfxVolume, state.sfxCom, v);
     }
 
+    /// <summary>Applies a music volume the player chose and keeps it for the next start.</summary>
+    public static void SaveBgmVolume(float v)
+    {
+        SetBgmVolume(v);
+        Current.Prefs.SetFloat(BgmVolumeKey, State.bgmVolume);
+    }
+
+    /// <summary>Applies an effects volume the player chose and keeps it for the next start.</summary>
+    public static void SaveSfxVolume(float v)
+    {
+        SetSfxVolume(v);
+        Current.Prefs.SetFloat(SfxVolumeKey, State.sfxVolume);
+    }
+
     public static float GetBgmVolume() => State.bgmVolume;
 
     public static bool IsBgmOff() => State.isBgmOff;
@@ -119,6 +136,9 @@ public static class AudioManager
     /// <summary>Reads a stored switch; only "True" (any case) means off, so a damaged value never mutes.</summary>
     internal static bool IsStoredOff(string key) =>
         string.Equals(Current.Prefs.GetString(key, "False"), "True", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A stored volume as <see cref="Init"/> applies it: full when absent, clamped into [0, 1].</summary>
+    internal static float StoredVolume(string key) => Math.Clamp(Current.Prefs.GetFloat(key, 1f), 0f, 1f);
 
     private static void ApplyOff(ref bool remembered, AudioSource? source, bool off)
     {

@@ -28,6 +28,13 @@ public sealed class DesktopOptionsTests
         Assert.True(shortForm.ShowHelp && longForm.ShowHelp);
     }
 
+    [Fact]
+    public void Version_is_its_own_question()
+    {
+        Assert.True(DesktopOptions.TryParse(["--version"], out var options, out _));
+        Assert.Equal(new DesktopOptions { ShowVersion = true }, options);
+    }
+
     [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'game'", "game")]

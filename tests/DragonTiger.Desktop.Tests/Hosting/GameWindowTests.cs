@@ -47,6 +47,18 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
         Assert.InRange(shot.CountWhere(new Vector2(345f, -327f), BetAreaSize, IsBlue), 6000, int.MaxValue);
     }
 
+    [XvfbFact(needsXdotool: true)]
+    public void The_window_carries_the_game_icon_for_the_task_bar()
+    {
+        using var app = DesktopApp.StartWithLog(screen.Display, "--data-dir", Path.Combine(folder, "data"));
+        var window = WindowControl.Find(screen.Display, app);
+        app.WaitForLogLine("TopView: HomeView");
+
+        Assert.Equal((128L, 128L), WindowControl.IconSize(screen.Display, window));
+        WindowControl.RequestClose(screen.Display, window);
+        Assert.Equal(0, app.WaitForExit());
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G * 2 && pixel.R > pixel.B * 2;

@@ -80,6 +80,42 @@ internal static partial class WindowControl
         }
     }
 
+    /// <summary>The width and height of the first picture in the window's _NET_WM_ICON, which task bars and
+    /// title bars draw; null when the window has no icon.</summary>
+    public static (long Width, long Height)? IconSize(string display, string window)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            var property = XInternAtom(connection, "_NET_WM_ICON", 0);
+            const nuint anyPropertyType = 0;
+            // Format-32 items come back as C longs; two of them are the first picture's size.
+            var status = XGetWindowProperty(connection, nuint.Parse(window), property, 0, 2, 0, anyPropertyType,
+                out _, out var format, out var items, out _, out var data);
+            if (data == 0)
+                return null;
+            try
+            {
+                if (status != 0 || format != 32 || items < 2)
+                    return null;
+                unsafe
+                {
+                    var values = (long*)data;
+                    return (values[0], values[1]);
+                }
+            }
+            finally
+            {
+                XFree(data);
+            }
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     private static string Xdotool(string display, params string[] args)
     {
         var start = new ProcessStartInfo(VirtualScreen.XdotoolPath!, args) { RedirectStandardOutput = true };
@@ -101,6 +137,13 @@ internal static partial class WindowControl
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(nint display, nuint window, nuint property, long offset, long length, int delete,
+        nuint requestedType, out nuint actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(nint data);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

@@ -100,16 +100,18 @@ public sealed class ScreenLayoutTests
         foreach (var node in Active(game.Find("Canvas")))
         {
             if (node.GetComponent<Image>() is { PointerTarget: true })
-                Assert.True(node.GetComponent<UIButton>() is not null || node.Name == "panel" || node.Name.EndsWith("LayerMask", StringComparison.Ordinal), $"{node.Name} takes the pointer");
+                Assert.True(IsControl(node) || node.Name == "panel" || node.Name.EndsWith("LayerMask", StringComparison.Ordinal), $"{node.Name} takes the pointer");
         }
     }
 
-    // Labels with text, and buttons.
+    // Labels with text, and controls.
     private static List<(Node Node, Label? Label)> Pieces(Node root) =>
         Active(root)
             .Select(n => (Node: n, Label: n.GetComponent<Label>()))
-            .Where(p => p.Label is { Text.Length: > 0 } || p.Node.GetComponent<UIButton>() is not null)
+            .Where(p => p.Label is { Text.Length: > 0 } || IsControl(p.Node))
             .ToList();
+
+    private static bool IsControl(Node node) => node.GetComponent<UIButton>() is not null || node.GetComponent<UISlider>() is not null;
 
     private static IEnumerable<Node> Active(Node node)
     {

@@ -26,7 +26,7 @@ internal sealed class AssetWriter(string resourcesDir)
 
     public void Png(string path, SKBitmap bitmap)
     {
-        File.WriteAllBytes(Prepare(path + ".png"), PngEncoder.Encode(bitmap));
+        System.IO.File.WriteAllBytes(Prepare(path + ".png"), PngEncoder.Encode(bitmap));
         written.Add($"{path}.png {bitmap.Width}x{bitmap.Height}");
     }
 
@@ -38,15 +38,22 @@ internal sealed class AssetWriter(string resourcesDir)
             throw new ArgumentException($"{path}: border {border} leaves no centre in {width}x{height}");
         }
         Png(path, width, height, draw);
-        File.WriteAllText(Prepare(path + ".sprite.json"), border.ToJson());
+        System.IO.File.WriteAllText(Prepare(path + ".sprite.json"), border.ToJson());
         written[^1] += $" border L{border.Left} B{border.Bottom} R{border.Right} T{border.Top}";
     }
 
     public void Wav(string path, float[] samples)
     {
         var file = Prepare(path + ".wav");
-        File.WriteAllBytes(file, WavWriter.Encode(samples, Synth.SampleRate));
+        System.IO.File.WriteAllBytes(file, WavWriter.Encode(samples, Synth.SampleRate));
         written.Add($"{path}.wav {samples.Length / (float)Synth.SampleRate:0.00}s");
+    }
+
+    /// <summary>A file already encoded, with the few words that describe it in the list of written files.</summary>
+    public void File(string relativeFile, byte[] bytes, string description)
+    {
+        System.IO.File.WriteAllBytes(Prepare(relativeFile), bytes);
+        written.Add($"{relativeFile} {description}");
     }
 
     private string Prepare(string relativeFile)

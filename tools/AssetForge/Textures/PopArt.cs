@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
 
-/// <summary>Dialogs and small controls: panel, gold button, close button, sound switches and icons, tips, loading bar.</summary>
+/// <summary>Dialogs and small controls: panel, gold button, close button, sound switches, slider knob and icons, tips, loading bar.</summary>
 internal static class PopArt
 {
     public static void Write(AssetWriter writer)
@@ -14,6 +14,7 @@ internal static class PopArt
         writer.Png("Textures/ui/btn_close", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Dragon, Icons.Cross(48, 46, 30, 9), 96));
         writer.Png("Textures/ui/switch_on", 170, 84, c => DrawSwitch(c, on: true));
         writer.Png("Textures/ui/switch_off", 170, 84, c => DrawSwitch(c, on: false));
+        writer.Png("Textures/ui/slider_knob", 72, 72, c => DrawKnob(c, 36, 35));
         writer.Png("Textures/ui/music_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Note(new SKRect(27, 24, 69, 68)), 96));
         writer.Png("Textures/ui/sfx_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Speaker(new SKRect(24, 22, 72, 70)), 96));
         writer.NineSlice("Textures/ui/tip_bg", 240, 90, new NineSliceBorder(45, 44, 45, 44), DrawTip);
@@ -68,13 +69,18 @@ internal static class PopArt
         canvas.Shadow(text, 0, 1.5f, 1, SKColors.Black.WithAlpha(170));
         canvas.Fill(text, on ? SKColors.White : new SKColor(0xA8, 0xA8, 0xB0));
 
-        var knobX = on ? track.Right - 34 : track.Left + 34;
-        using var knob = Bitmaps.Circle(knobX, track.MidY, 27);
+        DrawKnob(canvas, on ? track.Right - 34 : track.Left + 34, track.MidY);
+    }
+
+    /// <summary>The domed gold knob of the switches and the volume sliders.</summary>
+    private static void DrawKnob(SKCanvas canvas, float x, float y)
+    {
+        using var knob = Bitmaps.Circle(x, y, 27);
         canvas.Shadow(knob, 0, 3, 3, SKColors.Black.WithAlpha(170));
-        using var gold = Gradients.Radial(knobX - 8, track.MidY - 10, 40, [Palette.GoldPale, Palette.GoldBright, Palette.GoldDeep]);
+        using var gold = Gradients.Radial(x - 8, y - 10, 40, [Palette.GoldPale, Palette.GoldBright, Palette.GoldDeep]);
         canvas.Fill(knob, gold);
         canvas.Stroke(knob, 1.5f, Palette.GoldDark);
-        using var dimple = Bitmaps.Circle(knobX, track.MidY, 12);
+        using var dimple = Bitmaps.Circle(x, y, 12);
         canvas.Stroke(dimple, 1.2f, Palette.GoldDeep.WithAlpha(160));
     }
 

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.App;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -27,10 +28,11 @@ public static class DetailsPopTemplate
     {
         var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, "Rules", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        var text = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 300f) / 2f, Width - 160f, Height - 300f)
+        var text = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 340f) / 2f, Width - 160f, Height - 340f)
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
         text.Align = TextAlign.Left;
         text.Anchor = TextAnchor.Top;
+        panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
         return view.Node;
     }
 }

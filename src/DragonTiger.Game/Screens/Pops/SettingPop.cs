@@ -5,15 +5,18 @@ using DragonTiger.Game.Ui;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>
-/// The music and sound-effect switches. Each switch button shows child 0 while its sound is on and child 1
-/// while it is off. The state is always read back from the stored switches, never from the pictures, so
-/// the pop is right even when the two disagree.
+/// The music and sound-effect switches and volume sliders. Each switch button shows child 0 while its sound
+/// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
+/// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
+/// saved when it is let go, so a drag writes the preferences once.
 /// </summary>
 public sealed class SettingPop : BaseView
 {
     public Node closeBtn = null!;
     public Node bgmBtn = null!;
     public Node sfxBtn = null!;
+    public UISlider bgmSlider = null!;
+    public UISlider sfxSlider = null!;
 
     public void Refresh()
     {
@@ -51,6 +54,12 @@ public sealed class SettingPop : BaseView
         BindButton(bgmBtn, ToggleBgm, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(sfxBtn, ToggleSfx, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        bgmSlider.SetValue(AudioManager.StoredVolume(AudioManager.BgmVolumeKey));
+        bgmSlider.onChange = AudioManager.SetBgmVolume;
+        bgmSlider.onRelease = AudioManager.SaveBgmVolume;
+        sfxSlider.SetValue(AudioManager.StoredVolume(AudioManager.SfxVolumeKey));
+        sfxSlider.onChange = AudioManager.SetSfxVolume;
+        sfxSlider.onRelease = AudioManager.SaveSfxVolume;
     }
 
     protected override void OnFirstRun() => Refresh();

@@ -1,22 +1,45 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
-/// icon, its name and its switch.</summary>
+/// icon, its name and its switch, and its volume slider beneath.</summary>
 public static class SettingPopTemplate
 {
     public const string Path = "Prefabs/Pops/SettingPop";
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 720f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 940f, "Settings", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 40f, "bgmBtn");
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -140f, "sfxBtn");
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 110f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", -5f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -150f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -265f);
         return view.Node;
+    }
+
+    /// <summary>A gold-framed track as wide as the row, its gold filling from the left and a knob on the value.
+    /// The track is the pointer target, taller than it looks so a thumb finds it.</summary>
+    private static UISlider Slider(Node panel, string name, float y)
+    {
+        const float width = 640f, height = 52f, inset = 8f;
+        var node = panel.Child(name).Centred(0f, y, width, height + 40f);
+        node.HitArea();
+        node.Child("track").Centred(0f, 0f, width, height).Picture("Textures/ui/progress_bg");
+        var fill = node.Child("fill").At(Anchor.Left, inset, 0f, width - 2 * inset, height - 2 * inset);
+        fill.Pivot = Anchor.Left;
+        fill.Picture("Textures/ui/progress_fill");
+        var knob = node.Child("knob").Centred(0f, 0f, 72f, 72f);
+        knob.Picture("Textures/ui/slider_knob");
+        var slider = node.AddComponent<UISlider>();
+        slider.fill = fill;
+        slider.knob = knob;
+        slider.fullWidth = width - 2 * inset;
+        return slider;
     }
 
     private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)

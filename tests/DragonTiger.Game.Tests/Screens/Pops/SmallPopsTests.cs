@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Ui;
@@ -62,6 +63,8 @@ public sealed class SmallPopsTests : IDisposable
         game.StepUntil("the rules pop to open", () => game.Host.Scene.Find("DetailsPop") is not null, maxSeconds: 1f);
         game.Advance(0.35f);
         Assert.Contains("Ace", game.Get<Label>("rules").Text);
+        Assert.Equal(GameVersion.Line, game.Get<Label>("version").Text);
+        Assert.Matches(@"^Dragon Tiger \d+\.\d+\.\d+$", GameVersion.Line);
 
         game.Click("closeBtn");
         game.Advance(0.35f);

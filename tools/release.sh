@@ -1,0 +1,114 @@
+#!/usr/bin/env bash
+# Makes the game's release archives, one per platform, in the folder given (default artifacts/):
+#   dragon-tiger-VERSION-win-x64.zip      DragonTiger.exe and Resources/
+#   dragon-tiger-VERSION-osx-arm64.zip    Dragon Tiger.app (Info.plist, the icon, the executable and Resources/)
+#   dragon-tiger-VERSION-osx-x64.zip      the same for Intel Macs
+#   dragon-tiger-VERSION-linux-x64.tar.gz DragonTiger, Resources/, a desktop entry and its icon
+# Each executable is self-contained (no .NET install needed to play): one compressed file holding the
+# runtime, the game and raylib's native library, which it unpacks to a cache folder on first start.
+# Needs the .NET SDK, zip and tar; the runtime packs for the other platforms come from the package feed.
+set -euo pipefail
+
+root="$(cd "$(dirname "$0")/.." && pwd)"
+out="${1:-$root/artifacts}"
+mkdir -p "$out"
+out="$(cd "$out" && pwd)"
+project="$root/src/DragonTiger.Desktop"
+version="$(dotnet msbuild "$project" -nologo -getProperty:Version)"
+stage="$(mktemp -d)"
+trap 'rm -rf "$stage"' EXIT
+
+# Publishes for one runtime into a folder: the executable under the name players see, Resources/ beside it.
+publish() {
+  local rid="$1" folder="$2" name="$3"
+  dotnet publish "$project" -c Release -r "$rid" --self-contained --nologo -v quiet -o "$stage/publish-$rid" \
+    -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true \
+    -p:DebugType=none
+  mkdir -p "$folder"
+  local built="$stage/publish-$rid/DragonTiger.Desktop"
+  [ -e "$built" ] || built="$built.exe"
+  mv "$built" "$folder/$name"
+  mv "$stage/publish-$rid/Resources" "$folder/Resources"
+}
+
+# Archives the folders named (relative to $stage/$1), replacing an older archive of the same name.
+pack_zip() {
+  local base="$1" archive="$2"
+  shift 2
+  rm -f "$archive"
+  (cd "$stage/$base" && zip -qry "$archive" "$@")
+}
+
+linux() {
+  local name="dragon-tiger-$version-linux-x64"
+  local folder="$stage/linux/$name"
+  publish linux-x64 "$folder" DragonTiger
+  cp "$root/assets/Packaging/icon.png" "$folder/dragon-tiger.png"
+  # Desktop entries need absolute paths: these fit the archive unpacked to /opt/dragon-tiger.
+  cat >"$folder/dragon-tiger.desktop" <<EOF
+[Desktop Entry]
+Type=Application
+Version=1.0
+Name=Dragon Tiger
+Comment=A single-player Dragon Tiger card-betting game
+Exec=/opt/dragon-tiger/DragonTiger
+Path=/opt/dragon-tiger
+Icon=/opt/dragon-tiger/dragon-tiger.png
+Terminal=false
+Categories=Game;CardGame;
+EOF
+  rm -f "$out/$name.tar.gz"
+  tar -czf "$out/$name.tar.gz" -C "$stage/linux" "$name"
+}
+
+windows() {
+  local name="dragon-tiger-$version-win-x64"
+  publish win-x64 "$stage/windows/$name" DragonTiger.exe
+  pack_zip windows "$out/$name.zip" "$name"
+}
+
+# The executable finds Resources/ beside itself, so both live in Contents/MacOS; the bundle's icon is in
+# Contents/Resources, where the Finder and the Dock look for it.
+mac() {
+  local rid="$1" name="dragon-tiger-$version-$1"
+  local contents="$stage/$rid/Dragon Tiger.app/Contents"
+  publish "$rid" "$contents/MacOS" DragonTiger
+  mkdir -p "$contents/Resources"
+  cp "$root/assets/Packaging/icon.icns" "$contents/Resources/icon.icns"
+  cat >"$contents/Info.plist" <<EOF
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+  <key>CFBundleName</key>
+  <string>Dragon Tiger</string>
+  <key>CFBundleDisplayName</key>
+  <string>Dragon Tiger</string>
+  <key>CFBundleIdentifier</key>
+  <string>games.dragon-tiger</string>
+  <key>CFBundleExecutable</key>
+  <string>DragonTiger</string>
+  <key>CFBundleIconFile</key>
+  <string>icon</string>
+  <key>CFBundlePackageType</key>
+  <string>APPL</string>
+  <key>CFBundleShortVersionString</key>
+  <string>$version</string>
+  <key>CFBundleVersion</key>
+  <string>$version</string>
+  <key>CFBundleInfoDictionaryVersion</key>
+  <string>6.0</string>
+  <key>NSHighResolutionCapable</key>
+  <true/>
+</dict>
+</plist>
+EOF
+  pack_zip "$rid" "$out/$name.zip" "Dragon Tiger.app"
+}
+
+linux
+windows
+mac osx-arm64
+mac osx-x64
+echo "Release $version archives in $out:"
+ls -1 "$out" | grep -F "dragon-tiger-$version-"
