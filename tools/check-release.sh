@@ -53,8 +53,10 @@ require_files() {
   done
 }
 
-# Every archive carries the same resources the game loads: spot-check a picture, a sound and a shader.
-resources=(Resources/Textures/app/icon.png Resources/Audios/bgm.wav Resources/Shaders/Grey.fs)
+# Every archive carries the same resources the game loads: spot-check a picture, a sound, a shader and the
+# font with its licence.
+resources=(Resources/Textures/app/icon.png Resources/Audios/bgm.wav Resources/Shaders/Grey.fs
+  Resources/Fonts/DejaVuSans.ttf Resources/Fonts/DejaVuSans-Bold.ttf Resources/Fonts/LICENSE-DejaVu.txt)
 
 check_windows() {
   local folder

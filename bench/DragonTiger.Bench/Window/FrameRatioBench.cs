@@ -83,7 +83,7 @@ internal static class FrameRatioBench
             .Concat(new[] { "20", "50", "100", "200" }.Select(chip => Path.Combine(resources, "Textures", chip + ".png")))
             .Select(LoadLikeTheGame)
             .ToArray();
-        var font = window.Fonts.Regular is { } file ? Raylib.LoadFontEx(file, 48, null, 0) : Raylib.GetFontDefault();
+        var font = Raylib.LoadFontEx(window.Fonts.Regular, 48, null, 0);
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
 

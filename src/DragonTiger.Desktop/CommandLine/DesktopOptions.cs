@@ -10,8 +10,9 @@ public sealed record DesktopOptions
 
     public const string Help = Usage + """
 
-          --data-dir DIR        folder of the preferences file (default: $XDG_DATA_HOME/dragon-tiger)
-          --font FILE           TrueType font for all text (default: DejaVu Sans from the system)
+          --data-dir DIR        folder of the preferences and log files (default: dragon-tiger in %APPDATA%,
+                                ~/Library/Application Support or $XDG_DATA_HOME / ~/.local/share)
+          --font FILE           TrueType font for all text (default: the shipped DejaVu Sans)
           --screenshot FILE     save a PNG of the window after --at SECONDS of game time, then exit
           --screenshot-dir DIR  save a PNG of the window each time a file DIR/request appears, named by
                                 its text, and delete the request

@@ -93,7 +93,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
     {
         if (bold && files.Bold is { } boldFile && TryLoad(boldFile, size, "bold text is drawn from the regular face") is { } boldFont)
             return new FontFace(boldFont, false, 0f);
-        if (files.Regular is { } regularFile && TryLoad(regularFile, size, "text is drawn in raylib's built-in font") is { } font)
+        if (TryLoad(files.Regular, size, "text is drawn in raylib's built-in font") is { } font)
             return new FontFace(font, bold, 0f);
         return new FontFace(Raylib.GetFontDefault(), bold, BuiltInSpacing);
     }

@@ -1,14 +1,16 @@
-using System.ComponentModel;
-using System.Diagnostics;
+using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Platform;
 
 namespace DragonTiger.Desktop.Rendering;
 
-/// <summary>The TrueType files text is drawn with: a file the player chose, else DejaVu Sans where
-/// Debian puts it, else whatever fontconfig offers for that name. Null means none was found.</summary>
-public sealed record FontFiles(string? Regular, string? Bold)
+/// <summary>The TrueType files text is drawn with: a file the player chose, else DejaVu Sans as shipped in
+/// the resource folder. A shipped file that is missing or damaged is said once when text first needs it,
+/// and text falls back to raylib's built-in font (see FontCache).</summary>
+public sealed record FontFiles(string Regular, string? Bold)
 {
-    private const string DejaVuFolder = "/usr/share/fonts/truetype/dejavu";
+    private const string Folder = "Fonts";
+    private const string RegularName = "DejaVuSans.ttf";
+    private const string BoldName = "DejaVuSans-Bold.ttf";
 
     // The font header and one table record: nothing shorter holds a font.
     private const int MinFontLength = 28;
@@ -19,9 +21,8 @@ public sealed record FontFiles(string? Regular, string? Bold)
     {
         if (chosen is not null)
             return new FontFiles(chosen, null);
-        return new FontFiles(
-            Existing(Path.Combine(DejaVuFolder, "DejaVuSans.ttf")) ?? Match("DejaVu Sans"),
-            Existing(Path.Combine(DejaVuFolder, "DejaVuSans-Bold.ttf")) ?? Match("DejaVu Sans:bold"));
+        var folder = Path.Combine(EngineSetup.DefaultResourceRoot, Folder);
+        return new FontFiles(Path.Combine(folder, RegularName), Path.Combine(folder, BoldName));
     }
 
     /// <summary>Whether <paramref name="file"/> is a regular file that starts as a TrueType or OpenType
@@ -41,29 +42,6 @@ public sealed record FontFiles(string? Regular, string? Bold)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
-        }
-    }
-
-    private static string? Existing(string? file) => !string.IsNullOrWhiteSpace(file) && File.Exists(file) ? file : null;
-
-    private static string? Match(string pattern)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            });
-            if (process is null)
-                return null;
-            var output = process.StandardOutput.ReadToEnd();
-            return process.WaitForExit(2000) && process.ExitCode == 0 ? Existing(output.Trim()) : null;
-        }
-        catch (Win32Exception)
-        {
-            // No fontconfig on this machine.
-            return null;
         }
     }
 }

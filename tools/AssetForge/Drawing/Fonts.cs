@@ -2,11 +2,10 @@ using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Drawing;
 
-/// <summary>Typefaces loaded by file path, so the output never depends on the system's font matching.</summary>
+/// <summary>Typefaces loaded from the copies the game ships in assets/Resources/Fonts, so the output never
+/// depends on which fonts a machine has installed or how it matches them.</summary>
 internal static class Fonts
 {
-    private const string Folder = "/usr/share/fonts/truetype/dejavu/";
-
     private static readonly Lazy<SKTypeface> sans = new(() => Load("DejaVuSans.ttf"));
     private static readonly Lazy<SKTypeface> sansBold = new(() => Load("DejaVuSans-Bold.ttf"));
     private static readonly Lazy<SKTypeface> serifBold = new(() => Load("DejaVuSerif-Bold.ttf"));
@@ -25,9 +24,8 @@ internal static class Fonts
 
     private static SKTypeface Load(string file)
     {
-        var path = Path.Combine(Folder, file);
+        var path = Path.Combine(Forge.DefaultResourcesDir(), "Fonts", file);
         return (File.Exists(path) ? SKTypeface.FromFile(path) : null)
-            ?? throw new AssetForgeException(
-                $"Font {path} is missing: install the Debian package fonts-dejavu-core (apt-get install -y fonts-dejavu-core).");
+            ?? throw new AssetForgeException($"Font {path} is missing or unreadable: restore it from the repository.");
     }
 }
