@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using DragonTiger.Engine.Platform;
 
 namespace DragonTiger.Engine.Prefs;
@@ -48,7 +50,7 @@ public sealed class Preferences : IDisposable
         if (folder is null)
         {
             savingBlocked = true;
-            Report("there is no usable data folder (no home folder, and no absolute XDG_DATA_HOME); the game goes on, but progress will not be saved");
+            Report("there is no usable data folder (no absolute application data folder, home folder or XDG_DATA_HOME); the game goes on, but progress will not be saved");
             return;
         }
 
@@ -77,20 +79,41 @@ public sealed class Preferences : IDisposable
     public static Preferences Open(string applicationName, string? dataDirectory, TextWriter diagnostics) =>
         new(dataDirectory ?? DefaultFolder(applicationName), diagnostics);
 
-    /// <summary>$XDG_DATA_HOME/&lt;application&gt;, or ~/.local/share/&lt;application&gt; when it is unset;
-    /// null when neither names an absolute folder (a home folder that does not exist reads as none).</summary>
+    /// <summary>The folder for <paramref name="applicationName"/> in this OS's own place for application
+    /// data: %APPDATA% on Windows, ~/Library/Application Support on macOS, $XDG_DATA_HOME or else
+    /// ~/.local/share elsewhere. Null when that names no absolute folder (a home folder that does not exist
+    /// reads as none).</summary>
     public static string? DefaultFolder(string applicationName) => DefaultFolder(
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux,
         Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         applicationName);
 
-    // A relative XDG_DATA_HOME is invalid under the XDG base-directory rules and is ignored. A relative
-    // folder would mean another save in every folder the game starts from, so there is never one.
-    internal static string? DefaultFolder(string? xdgDataHome, string home, string applicationName)
+    // Decided from the values alone, with the rules of the OS named (not the one running), so every OS's
+    // rule can be checked anywhere. A relative XDG_DATA_HOME is invalid under the XDG base-directory rules
+    // and is ignored. A relative folder would mean another save in every folder the game starts from, so
+    // there is never one.
+    internal static string? DefaultFolder(OSPlatform os, string? xdgDataHome, string? appData, string? home, string applicationName)
     {
-        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
-            return Path.Combine(xdgDataHome, applicationName);
-        return Path.IsPathFullyQualified(home) ? Path.Combine(home, ".local", "share", applicationName) : null;
+        if (os == OSPlatform.Windows)
+            return IsAbsolute(os, appData) ? Join(os, appData, applicationName) : null;
+        if (os == OSPlatform.OSX)
+            return IsAbsolute(os, home) ? Join(os, home, "Library", "Application Support", applicationName) : null;
+        if (IsAbsolute(os, xdgDataHome))
+            return Join(os, xdgDataHome, applicationName);
+        return IsAbsolute(os, home) ? Join(os, home, ".local", "share", applicationName) : null;
+    }
+
+    // A drive and its root (C:\) or a network share (\\server\share) on Windows; a path from / elsewhere.
+    private static bool IsAbsolute(OSPlatform os, [NotNullWhen(true)] string? path) => os == OSPlatform.Windows
+        ? path is [_, ':', '\\' or '/', ..] && char.IsAsciiLetter(path[0]) || path is ['\\', '\\', _, ..]
+        : path is ['/', ..];
+
+    private static string Join(OSPlatform os, string root, params string[] names)
+    {
+        var separator = os == OSPlatform.Windows ? '\\' : '/';
+        return string.Join(separator, [root.TrimEnd(separator, '/'), .. names]);
     }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DragonTiger.Engine.Prefs;
 
 namespace DragonTiger.Engine.Tests.Prefs;
@@ -164,18 +165,39 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("", diagnostics.ToString());
     }
 
+    // Each OS's rule, whichever OS runs the test. .NET reads a folder that does not exist as "": there is
+    // then no folder, rather than a relative one.
     [Theory]
-    [InlineData(null, "/home/p", "/home/p/.local/share/dragon-tiger")]
-    [InlineData("", "/home/p", "/home/p/.local/share/dragon-tiger")]
-    [InlineData("relative/data", "/home/p", "/home/p/.local/share/dragon-tiger")]
-    [InlineData("/srv/data", "/home/p", "/srv/data/dragon-tiger")]
-    [InlineData("/srv/data", "", "/srv/data/dragon-tiger")]
-    // .NET reads a home folder that does not exist as "": there is then no folder, rather than a relative one.
-    [InlineData(null, "", null)]
-    [InlineData("relative/data", "", null)]
-    [InlineData(null, "relative/home", null)]
-    public void The_default_folder_follows_xdg_data_home_and_is_never_relative(string? xdgDataHome, string home, string? expected)
+    // Linux and the other Unix systems: XDG_DATA_HOME when it is absolute, else ~/.local/share.
+    [InlineData("Linux", null, null, "/home/p", "/home/p/.local/share/dragon-tiger")]
+    [InlineData("Linux", "", null, "/home/p", "/home/p/.local/share/dragon-tiger")]
+    [InlineData("Linux", "relative/data", null, "/home/p", "/home/p/.local/share/dragon-tiger")]
+    [InlineData("Linux", "/srv/data", null, "/home/p", "/srv/data/dragon-tiger")]
+    [InlineData("Linux", "/srv/data/", null, "/home/p", "/srv/data/dragon-tiger")]
+    [InlineData("Linux", "/srv/data", null, "", "/srv/data/dragon-tiger")]
+    [InlineData("Linux", "/", null, "", "/dragon-tiger")]
+    [InlineData("Linux", null, "/home/p/.config", "/home/p", "/home/p/.local/share/dragon-tiger")]
+    [InlineData("Linux", null, null, "", null)]
+    [InlineData("Linux", "relative/data", null, "", null)]
+    [InlineData("Linux", null, null, "relative/home", null)]
+    [InlineData("Linux", null, null, @"C:\Users\p", null)]
+    // Windows: the roaming application data folder; XDG_DATA_HOME and the home folder play no part.
+    [InlineData("Windows", null, @"C:\Users\p\AppData\Roaming", @"C:\Users\p", @"C:\Users\p\AppData\Roaming\dragon-tiger")]
+    [InlineData("Windows", "/srv/data", @"D:\Profiles\p\", @"C:\Users\p", @"D:\Profiles\p\dragon-tiger")]
+    [InlineData("Windows", null, "C:/Users/p/AppData/Roaming", null, @"C:/Users/p/AppData/Roaming\dragon-tiger")]
+    [InlineData("Windows", null, @"\\server\profiles\p", null, @"\\server\profiles\p\dragon-tiger")]
+    [InlineData("Windows", null, "", @"C:\Users\p", null)]
+    [InlineData("Windows", null, @"AppData\Roaming", @"C:\Users\p", null)]
+    [InlineData("Windows", null, @"C:AppData", @"C:\Users\p", null)]
+    [InlineData("Windows", null, @"\Users\p\AppData", @"C:\Users\p", null)]
+    [InlineData("Windows", null, "/home/p/.config", "/home/p", null)]
+    // macOS: Library/Application Support in the home folder, whatever XDG_DATA_HOME says.
+    [InlineData("OSX", null, "/Users/p/.config", "/Users/p", "/Users/p/Library/Application Support/dragon-tiger")]
+    [InlineData("OSX", "/srv/data", null, "/Users/p", "/Users/p/Library/Application Support/dragon-tiger")]
+    [InlineData("OSX", "/srv/data", null, "", null)]
+    [InlineData("OSX", null, null, "relative/home", null)]
+    public void The_default_folder_is_the_systems_own_and_never_relative(string os, string? xdgDataHome, string? appData, string? home, string? expected)
     {
-        Assert.Equal(expected, Preferences.DefaultFolder(xdgDataHome, home, "dragon-tiger"));
+        Assert.Equal(expected, Preferences.DefaultFolder(OSPlatform.Create(os), xdgDataHome, appData, home, "dragon-tiger"));
     }
 }
