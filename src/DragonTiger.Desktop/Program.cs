@@ -22,15 +22,9 @@ if (options.ShowVersion)
     return 0;
 }
 
-if (!Display.IsNamed(Environment.GetEnvironmentVariable))
+if (Display.Problem(Environment.GetEnvironmentVariable, Environment.ProcessPath) is { } problem)
 {
-    Console.Error.WriteLine(Display.MissingMessage);
-    return 1;
-}
-
-if (!Display.CanConnect())
-{
-    Console.Error.WriteLine(Display.UnreachableMessage(Environment.GetEnvironmentVariable));
+    Console.Error.WriteLine(problem);
     return 1;
 }
 

@@ -25,8 +25,9 @@ public sealed class ProgramTests
 
         Assert.Equal(1, app.ExitCode);
         Assert.Empty(app.Output);
-        Assert.Equal(Display.MissingMessage, Assert.Single(app.Errors));
-        Assert.Contains("xvfb-run -a dotnet run --project src/DragonTiger.Desktop", Display.MissingMessage);
+        var line = Assert.Single(app.Errors);
+        Assert.Equal(Display.MissingMessage(Display.DotnetRun), line);
+        Assert.EndsWith("xvfb-run -a dotnet run --project src/DragonTiger.Desktop", line);
     }
 
     [Fact]
@@ -35,7 +36,9 @@ public sealed class ProgramTests
         using var app = DesktopApp.Run(":64999");
 
         Assert.Equal(1, app.ExitCode);
-        Assert.StartsWith("No X display could be opened (DISPLAY=':64999').", Assert.Single(app.Errors));
+        var line = Assert.Single(app.Errors);
+        Assert.StartsWith("No X display could be opened (DISPLAY=':64999').", line);
+        Assert.EndsWith($"xvfb-run -a {Display.DotnetRun}", line);
     }
 
     [Fact]
