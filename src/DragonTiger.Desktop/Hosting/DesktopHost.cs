@@ -45,13 +45,14 @@ public static class DesktopHost
         }
 
         using (prefs)
-            return RunWindow(options, registerScenes, prefs);
+        using (var logFile = LogFile.Beside(prefs, ApplicationName, Console.Error))
+            return RunWindow(options, registerScenes, prefs, logFile);
     }
 
     /// <summary>What a second game on a data folder another one holds says before it exits.</summary>
     public static string AlreadyRunningMessage(string folder) => $"{Title} is already running with the data folder {folder}.";
 
-    private static int RunWindow(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, Preferences prefs)
+    private static int RunWindow(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, Preferences prefs, LogFile? logFile)
     {
         // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -86,6 +87,7 @@ public static class DesktopHost
                 Prefs = prefs,
             });
             KeepLogOnWhenAsked(engine);
+            logFile?.Follow(engine.Log);
             RaylibLog.Attach(engine.Log, engine.MainThread);
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
             var scenes = registerScenes(engine);

@@ -11,11 +11,13 @@ public readonly record struct LogEntry(LogLevel Level, string Text);
 
 /// <summary>
 /// The engine log. While <see cref="Enabled"/> is off nothing reaches the sinks. <see cref="KeepOn"/> lets a
-/// developer keep it on although the game switches it off at start-up.
+/// developer keep it on although the game switches it off at start-up. Warnings and errors also go to the
+/// warning sinks, on or off: what went wrong in play is worth keeping even when the chatter is not.
 /// </summary>
 public sealed class Log
 {
     private readonly List<Action<LogEntry>> sinks = [];
+    private readonly List<Action<LogEntry>> warningSinks = [];
     private bool enabled = true;
 
     public bool Enabled
@@ -28,6 +30,9 @@ public sealed class Log
 
     public void AddSink(Action<LogEntry> sink) => sinks.Add(sink);
 
+    /// <summary>Receives every warning and error, whether the log is on or off.</summary>
+    public void AddWarningSink(Action<LogEntry> sink) => warningSinks.Add(sink);
+
     public void Message(string text) => Write(LogLevel.Message, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);
@@ -36,9 +41,16 @@ public sealed class Log
 
     private void Write(LogLevel level, string text)
     {
+        var entry = new LogEntry(level, text);
+        if (level != LogLevel.Message)
+        {
+            foreach (var sink in warningSinks)
+                sink(entry);
+        }
+
         if (!enabled)
             return;
         foreach (var sink in sinks)
-            sink(new LogEntry(level, text));
+            sink(entry);
     }
 }

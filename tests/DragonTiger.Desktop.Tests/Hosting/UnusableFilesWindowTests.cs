@@ -5,7 +5,7 @@ namespace DragonTiger.Desktop.Tests.Hosting;
 /// <summary>The game run from a copy of itself whose home-screen title picture is cut off past its header
 /// (so it reads as a picture and fails to decode), with a text file given as its font: it plays on, says
 /// once in its log that each file cannot be used, and raylib's own warning joins that log instead of
-/// standard output.</summary>
+/// standard output. The warnings are kept in the log file of the data folder too.</summary>
 [Collection(VirtualScreenCollection.Name)]
 public sealed class UnusableFilesWindowTests(VirtualScreen screen) : IDisposable
 {
@@ -36,6 +36,12 @@ public sealed class UnusableFilesWindowTests(VirtualScreen screen) : IDisposable
             Assert.StartsWith("[Warning] ", Assert.Single(app.Errors, line => line.Contains($"\"{picture}\"")));
             Assert.StartsWith("[Warning] ", Assert.Single(app.Errors, line => line.Contains($"\"{font}\"")));
         }
+
+        // The player's log file holds the warnings, and none of the chatter the log shows on standard error.
+        var logFile = File.ReadAllLines(Path.Combine(folder, "data", "dragon-tiger.log"));
+        Assert.Contains("[Warning] ", Assert.Single(logFile, line => line.Contains($"\"{picture}\"")));
+        Assert.Contains(logFile, line => line.Contains("[Warning] raylib: IMAGE:"));
+        Assert.All(logFile, line => Assert.DoesNotContain("[Message]", line));
 
         using var screenshot = new Screenshot(shot);
         Assert.InRange(screenshot.CountWhere(StartButton + new Vector2(-200f, 0f), new Vector2(60f, 60f), p => p.R > 120 && p.R > p.G * 2), 300, int.MaxValue);

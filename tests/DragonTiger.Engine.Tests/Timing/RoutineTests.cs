@@ -124,7 +124,7 @@ public sealed class RoutineTests : IDisposable
     {
         var owner = NewOwner();
         owner.Invoke("NoSuchMethod", 0f);
-        Assert.Contains(host.Logs, l => l.Level == Platform.LogLevel.Warning && l.Text.Contains("NoSuchMethod"));
+        Assert.Contains(host.Logs, l => l.Level == Engine.Platform.LogLevel.Warning && l.Text.Contains("NoSuchMethod"));
     }
 
     private sealed class Owner : Component
