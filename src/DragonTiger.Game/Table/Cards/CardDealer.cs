@@ -21,6 +21,9 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
     private const string SuitRank = "SHCD";
     private const float DealInterval = 0.2f;
 
+    /// <summary>Seconds from one card's face showing to the next one's: the Dragon's turns first.</summary>
+    public const float FaceInterval = 0.15f;
+
     public List<CardData> Deck { get; set; } = [];
 
     /// <summary>The dealt cards: slot 0 is the Dragon's, slot 1 the Tiger's.</summary>
@@ -81,6 +84,26 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         node.LocalPosition = cardLayer.WorldToLocal(startPoke.Position);
         node.AddComponent<CanvasGroup>().Alpha = 0f;
         return node.AddComponent<CardView>();
+    }
+
+    /// <summary>Starts the Dragon's turn one half-turn early, so that its face can show at the reveal.</summary>
+    public void StartTurning()
+    {
+        if (Dealt.Length > 0)
+            Dealt[0].Squash();
+    }
+
+    /// <summary>The Dragon's face shows now and its card opens out; each later card turns
+    /// <see cref="FaceInterval"/> after the one before.</summary>
+    public void TurnFaceUp()
+    {
+        for (var i = 0; i < Dealt.Length; i++)
+        {
+            if (i == 0)
+                Dealt[i].OpenFaceUp();
+            else
+                Dealt[i].Turn(i * FaceInterval - CardView.HalfTurn);
+        }
     }
 
     // Every result but a Dragon win is a Tiger win; two cards of one deck never compare equal.
