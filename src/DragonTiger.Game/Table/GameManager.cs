@@ -148,12 +148,12 @@ public sealed partial class GameManager : BaseBehaviour
         vs.LocalPosition = new Vector3(p.X, p.Y - BadgeDrop, 0f);
         var group = VsGroup;
         group.Alpha = 0f;
-        Tweener.Sequence()
+        var badge = Tweener.Sequence()
             .Append(group.Fade(1f, BadgeTime))
             .Join(vs.MoveLocal(p, BadgeTime).SetEase(Ease.OutBounce))
-            .InsertCallback(BadgeTime - CardView.HalfTurn, dealer.StartTurning)
             .OnComplete(RevealCards)
             .SetTarget(vs);
+        dealer.StartTurning(badge, BadgeTime);
     }
 
     public void RevealCards()

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Table.Cards;
@@ -86,11 +87,12 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         return node.AddComponent<CardView>();
     }
 
-    /// <summary>Starts the Dragon's turn one half-turn early, so that its face can show at the reveal.</summary>
-    public void StartTurning()
+    /// <summary>Puts the first half of the Dragon's turn into <paramref name="lead"/> so that it ends, edge-on,
+    /// at <paramref name="revealAt"/>: played by the same sequence, it cannot end a frame late.</summary>
+    public void StartTurning(Sequence lead, float revealAt)
     {
         if (Dealt.Length > 0)
-            Dealt[0].Squash();
+            lead.Insert(revealAt - CardView.HalfTurn, Dealt[0].Squash());
     }
 
     /// <summary>The Dragon's face shows now and its card opens out; each later card turns

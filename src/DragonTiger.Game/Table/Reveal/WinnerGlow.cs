@@ -19,7 +19,7 @@ public sealed class WinnerGlow : Component
     private const float PulseLow = 0.55f;
     private const float DimmedCard = 0.45f;
 
-    private static readonly Color DimmedArea = new(0.42f, 0.42f, 0.42f);
+    private const float DimmedArea = 0.42f;
 
     /// <summary>Behind the cards, and between the areas and the chips; each carries a canvas group.</summary>
     public Node cardGlow = null!;
@@ -27,6 +27,7 @@ public sealed class WinnerGlow : Component
 
     private CanvasGroup? dimmedCard;
     private Image? dimmedArea;
+    private Color areaColour;
 
     public bool IsShowing => cardGlow.ActiveSelf;
 
@@ -39,7 +40,12 @@ public sealed class WinnerGlow : Component
         dimmedCard?.Fade(DimmedCard, FadeIn);
         dimmedArea = losingArea.GetComponent<Image>();
         if (dimmedArea is { } image)
-            Tweener.To(() => image.Color, c => image.Color = c, DimmedArea, FadeIn).SetTarget(image);
+        {
+            // Darkened, not recoloured: an area whose art is missing keeps its see-through stand-in.
+            areaColour = image.Color;
+            var dark = new Color(areaColour.R * DimmedArea, areaColour.G * DimmedArea, areaColour.B * DimmedArea, areaColour.A);
+            Tweener.To(() => image.Color, c => image.Color = c, dark, FadeIn).SetTarget(image);
+        }
     }
 
     /// <summary>Hides the halos and lifts the dimming; nothing is left running once it has faded back.</summary>
@@ -60,7 +66,7 @@ public sealed class WinnerGlow : Component
         if (dimmedArea is { IsDestroyed: false } area)
         {
             area.KillTweens();
-            Tweener.To(() => area.Color, c => area.Color = c, Color.White, Restore).SetTarget(area);
+            Tweener.To(() => area.Color, c => area.Color = c, areaColour, Restore).SetTarget(area);
         }
 
         dimmedCard = null;
