@@ -7,7 +7,8 @@ using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
 
-/// <summary>"My session": the player's figures at the table, read when the pop opens.</summary>
+/// <summary>"My session": the player's figures at the table, read when the pop is made, so they show
+/// while it grows in.</summary>
 public sealed class SessionPop : BaseView
 {
     public Node closeBtn = null!;
@@ -17,11 +18,9 @@ public sealed class SessionPop : BaseView
     public Label lifetimeNetText = null!;
     public Label biggestWinText = null!;
 
-    protected override void OnCreate() => BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
-
-    protected override void OnOpen(object?[] args)
+    protected override void OnCreate()
     {
-        base.OnOpen(args);
+        BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
         var stats = SessionStats.Instance;
         playedText.Text = stats.RoundsPlayed.ToString(CultureInfo.InvariantCulture);
         wonText.Text = stats.RoundsWon.ToString(CultureInfo.InvariantCulture);
