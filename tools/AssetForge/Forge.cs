@@ -40,6 +40,7 @@ public static class Forge
             MenuArt.Write,
             PopArt.Write,
             FxArt.Write,
+            RevealArt.Write,
             .. Sounds.Jobs,
         ];
         var results = new IReadOnlyList<string>[families.Length];

@@ -22,6 +22,12 @@ public sealed partial class GameManager
     /// <summary>True while the betting window is open.</summary>
     public bool betting => window.IsOpen;
 
+    /// <summary>The player's stakes on the three areas this round.</summary>
+    public int playerStake => outcome.PlayerStake;
+
+    /// <summary>True from the moment the cards turn face up until the next round starts.</summary>
+    public bool revealed => outcome.Revealed;
+
     public List<CardData> deck { get => dealer.Deck; set => dealer.Deck = value; }
 
     /// <summary>The dealt cards: slot 0 is the Dragon's, slot 1 the Tiger's.</summary>

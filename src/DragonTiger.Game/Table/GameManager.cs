@@ -5,6 +5,7 @@ using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Ui;
@@ -71,6 +72,10 @@ public sealed partial class GameManager : BaseBehaviour
     public Label tigerBetText = null!;
     public Label timeText = null!;
 
+    /// <summary>The winner's halo and the player's net result beside their marker.</summary>
+    public WinnerGlow winnerGlow = null!;
+    public NetResult netResult = null!;
+
     // One per concern, made when the table is created, once the scene references are set.
     private BettingWindow window = null!;
     private CardDealer dealer = null!;
@@ -81,6 +86,7 @@ public sealed partial class GameManager : BaseBehaviour
     private RobotBets robots = null!;
     private ChipFlights flights = null!;
     private Payout payout = null!;
+    private RoundOutcome outcome = null!;
 
     private CanvasGroup VsGroup => vs.GetComponent<CanvasGroup>()
         ?? throw new InvalidOperationException("The versus badge needs a canvas group.");
@@ -103,6 +109,7 @@ public sealed partial class GameManager : BaseBehaviour
     public void ResetTable()
     {
         UIUtils.ClearChildren(cardLayer);
+        outcome.NewRound();
         SetPlayerDragonBet(0);
         SetPlayerTieBet(0);
         SetPlayerTigerBet(0);
@@ -141,17 +148,18 @@ public sealed partial class GameManager : BaseBehaviour
         vs.LocalPosition = new Vector3(p.X, p.Y - BadgeDrop, 0f);
         var group = VsGroup;
         group.Alpha = 0f;
-        Tweener.Sequence()
+        var badge = Tweener.Sequence()
             .Append(group.Fade(1f, BadgeTime))
             .Join(vs.MoveLocal(p, BadgeTime).SetEase(Ease.OutBounce))
             .OnComplete(RevealCards)
             .SetTarget(vs);
+        dealer.StartTurning(badge, BadgeTime);
     }
 
     public void RevealCards()
     {
-        foreach (var card in cards)
-            card.ShowFace();
+        dealer.TurnFaceUp();
+        outcome.Reveal(dealer.DragonWins());
         payout.Owe(dealer.DragonWins());
         _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
@@ -170,6 +178,7 @@ public sealed partial class GameManager : BaseBehaviour
         var group = banner.GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");
         group.Alpha = 0f;
+        outcome.MarkWinner(dragonWins);
         Tweener.Sequence()
             .Append(group.Fade(1f, 0.3f))
             .Join(banner.MoveLocalX(x0 + shift, 0.1f).SetEase(Ease.OutQuad))
@@ -179,6 +188,7 @@ public sealed partial class GameManager : BaseBehaviour
             .InsertCallback(1.3f, () =>
             {
                 banner.SetActive(false);
+                outcome.EndMarking();
                 CollectLosingChips(dragonWins);
             })
             .SetTarget(banner);
@@ -195,6 +205,14 @@ public sealed partial class GameManager : BaseBehaviour
         BindButton(dragonBet, () => PlaceBet(BetArea.Dragon), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tieBet, () => PlaceBet(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tigerBet, () => PlaceBet(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(player, OpenSession, BtnTransition.SCALE, UIButtonEvent.CLICK);
+    }
+
+    /// <summary>Opens "My session", the player's figures at the table.</summary>
+    public void OpenSession()
+    {
+        var layer = Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
+        _ = layer.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
     }
 
     protected override void OnCreate()
@@ -210,7 +228,8 @@ public sealed partial class GameManager : BaseBehaviour
         playerBets = new PlayerBets(this, window, bar, thrower);
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
-        payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, StartRound);
+        outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult);
+        payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, outcome.ShowNet, StartRound);
         BindControls();
     }
 
@@ -222,6 +241,7 @@ public sealed partial class GameManager : BaseBehaviour
     {
         flights.KillAll();
         playerBets.Forget();
+        outcome.Abandon();
         payout.PayWhatIsOwed();
     }
 

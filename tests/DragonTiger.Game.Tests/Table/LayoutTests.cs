@@ -67,12 +67,12 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_chips_and_the_bet_areas_take_the_pointer()
+    public void Only_the_chips_the_bet_areas_and_the_player_marker_take_the_pointer()
     {
         var manager = BuildOnCanvas();
 
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
-        Assert.Equal([.. manager.chips.Children, manager.dragonBet, manager.tieBet, manager.tigerBet], targets);
+        Assert.Equal([.. manager.chips.Children, manager.dragonBet, manager.tieBet, manager.tigerBet, manager.player], targets);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class LayoutTests : IDisposable
         [
             manager.dragonSkeleton, manager.tigerSkeleton, manager.timeText.Node.Parent!, manager.startPoke,
             .. manager.pokerLayer.Children, manager.vs, manager.dragonBet, manager.tieBet, manager.tigerBet,
-            manager.robot, manager.player, manager.chips,
+            manager.robot, manager.player, manager.chips, manager.netResult.Node,
             labels.Find("playerDragonBet")!, labels.Find("playerTieBet")!, labels.Find("playerTigerBet")!,
         ];
 

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Menu;
@@ -27,7 +28,15 @@ public sealed partial class MenuUI : BaseView
 
     public void OnDetailsClick() => _ = Layer.inst!.OpenUniDialogAsync("DetailsPop", VIEWTYPE.Pop);
 
-    public void OnHomeClick() => BackHome([]);
+    /// <summary>Goes home at once, unless stakes on a round whose cards are not yet up would be lost:
+    /// then the player is asked first.</summary>
+    public void OnHomeClick()
+    {
+        if (Layer.inst!.GetTopView() is GameView { gameManager: { revealed: false, playerStake: > 0 } })
+            _ = Layer.inst.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
+        else
+            BackHome([]);
+    }
 
     /// <summary>Announces the balance unchanged, which this bar's own handler writes into the display.</summary>
     public void RefreshGold() => PlayerData.Instance.AddGold(0, true);

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Table.Cards;
@@ -20,6 +21,9 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
     // Earlier is stronger. Unlike the build order, clubs rank above diamonds.
     private const string SuitRank = "SHCD";
     private const float DealInterval = 0.2f;
+
+    /// <summary>Seconds from one card's face showing to the next one's: the Dragon's turns first.</summary>
+    public const float FaceInterval = 0.15f;
 
     public List<CardData> Deck { get; set; } = [];
 
@@ -81,6 +85,27 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         node.LocalPosition = cardLayer.WorldToLocal(startPoke.Position);
         node.AddComponent<CanvasGroup>().Alpha = 0f;
         return node.AddComponent<CardView>();
+    }
+
+    /// <summary>Puts the first half of the Dragon's turn into <paramref name="lead"/> so that it ends, edge-on,
+    /// at <paramref name="revealAt"/>: played by the same sequence, it cannot end a frame late.</summary>
+    public void StartTurning(Sequence lead, float revealAt)
+    {
+        if (Dealt.Length > 0)
+            lead.Insert(revealAt - CardView.HalfTurn, Dealt[0].Squash());
+    }
+
+    /// <summary>The Dragon's face shows now and its card opens out; each later card turns
+    /// <see cref="FaceInterval"/> after the one before.</summary>
+    public void TurnFaceUp()
+    {
+        for (var i = 0; i < Dealt.Length; i++)
+        {
+            if (i == 0)
+                Dealt[i].OpenFaceUp();
+            else
+                Dealt[i].Turn(i * FaceInterval - CardView.HalfTurn);
+        }
     }
 
     // Every result but a Dragon win is a Tiger win; two cards of one deck never compare equal.

@@ -9,12 +9,18 @@ namespace DragonTiger.Game.Table.Cards;
 
 /// <summary>
 /// One dealt card. The card node's own art is the back; its first child is the face, hidden until
-/// <see cref="ShowFace"/>. A card flies from the deck to its slot while fading in from invisible.
+/// <see cref="ShowFace"/>. A card flies from the deck to its slot while fading in from invisible, and
+/// turns over by squashing its width to nothing, swapping back for face and opening out again.
 /// </summary>
 public sealed class CardView : Component
 {
+    /// <summary>Seconds for either half of a turn: squashing edge-on, or opening out again.</summary>
+    public const float HalfTurn = 0.125f;
+
     // World units per second; the canvas is 100 units to a world unit.
     private const float FlightSpeed = 5f;
+
+    private Tween? squash;
 
     public int value;
     public char suit;
@@ -51,5 +57,29 @@ public sealed class CardView : Component
     /// <summary>Turns the card face up at once.</summary>
     public void ShowFace() => Face.Node.SetActive(true);
 
+    /// <summary>The first half of a turn: the card narrows to edge-on, still showing its back.</summary>
+    public Tween Squash()
+    {
+        squash?.Kill();
+        squash = Tweener.To(() => Node.LocalScale.X, SetWidthScale, 0f, HalfTurn).SetEase(Ease.InSine).SetTarget(Node);
+        return squash;
+    }
+
+    /// <summary>The second half: the face replaces the back at once, whatever is left of the squash is
+    /// dropped, and the card opens out to its full width.</summary>
+    public Tween OpenFaceUp()
+    {
+        squash?.Kill();
+        squash = null;
+        ShowFace();
+        return Tweener.To(() => Node.LocalScale.X, SetWidthScale, 1f, HalfTurn).SetEase(Ease.OutSine).SetTarget(Node);
+    }
+
+    /// <summary>A whole turn after <paramref name="delay"/>; the face shows at delay + <see cref="HalfTurn"/>.</summary>
+    public Sequence Turn(float delay) =>
+        Tweener.Sequence().AppendInterval(delay).Append(Squash()).AppendCallback(() => OpenFaceUp()).SetTarget(Node);
+
     public string Describe() => string.Format(CultureInfo.InvariantCulture, "{0}{1}", value, suit);
+
+    private void SetWidthScale(float x) => Node.LocalScale = Node.LocalScale with { X = x };
 }

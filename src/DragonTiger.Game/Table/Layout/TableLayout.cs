@@ -58,7 +58,7 @@ public static class TableLayout
 
         var marker = new Vector2(120f);
         manager.robot = Picture(board, "robot", "Textures/table/robot", marker, new Vector2(-460f, ChipBarY));
-        manager.player = Picture(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
+        manager.player = Target(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
         manager.chips = BuildChipBar(board, ChipBar.Values);
 
         // Shares the areas' frame: an area's local position is a spot in this layer.
@@ -74,6 +74,7 @@ public static class TableLayout
 
         manager.dragon = Banner(board, "dragon", "Textures/table/win_dragon");
         manager.tiger = Banner(board, "tiger", "Textures/table/win_tiger");
+        RevealLayout.Build(board, manager);
         return table;
     }
 

@@ -8,10 +8,10 @@ namespace DragonTiger.Game.Table.Settlement;
 /// <summary>
 /// After the winner is shown: the losing chips fly to the winner's character, then onto the winning area,
 /// then every chip on the table flies out to the robots or to the player and is removed; the player is
-/// paid and, a second later, <c>startRound</c> runs. A result the player has seen is owed until it is paid,
+/// paid, <c>paid</c> runs and, a second later, <c>startRound</c> runs. A result the player has seen is owed until it is paid,
 /// even if the table goes away first.
 /// </summary>
-internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, Node chipLayer, Node dragonSkeleton, Node tigerSkeleton, Action startRound)
+internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, Node chipLayer, Node dragonSkeleton, Node tigerSkeleton, Action paid, Action startRound)
 {
     private const float NextRoundDelay = 1f;
 
@@ -41,6 +41,7 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
     public void PayWinnings(bool dragonWins)
     {
         CreditWinnings(dragonWins);
+        paid();
         table.DelayCall(startRound, NextRoundDelay);
     }
 

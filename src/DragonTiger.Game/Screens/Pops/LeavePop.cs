@@ -1,0 +1,24 @@
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>
+/// Asked before going home from a round whose stakes are down and whose cards are not yet up. Leave goes
+/// home as the home button does, through "BackHome", and the stakes are lost; Stay closes the question
+/// and the round plays on.
+/// </summary>
+public sealed class LeavePop : BaseView
+{
+    public const string Question = "Leave the table? Your bets on this round will be lost.";
+
+    public Node leaveBtn = null!;
+    public Node stayBtn = null!;
+
+    protected override void OnCreate()
+    {
+        BindButton(leaveBtn, () => GameEvents.BackHome.Send(), BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(stayBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>"Prefabs/Pops/LeavePop": the question, and the Leave and Stay buttons side by side.</summary>
+public static class LeavePopTemplate
+{
+    public const string Path = "Prefabs/Pops/LeavePop";
+
+    private const float ButtonX = 200f;
+    private static readonly Vector2 ButtonSize = new(340f, 130f);
+
+    public static Node Build()
+    {
+        var view = PopFrame.Build<LeavePop>("LeavePop", 960f, 760f, "Going home", out var panel);
+        panel.Child("question").Centred(0f, 60f, 780f, 200f).Text(LeavePop.Question, PopFrame.BodySize, Palette.Cream);
+        view.leaveBtn = PopFrame.TextButton(panel, "leaveBtn", "Leave", 150f);
+        view.stayBtn = PopFrame.TextButton(panel, "stayBtn", "Stay", 150f);
+        Beside(view.leaveBtn, -ButtonX);
+        Beside(view.stayBtn, ButtonX);
+        return view.Node;
+    }
+
+    private static void Beside(Node button, float x)
+    {
+        button.SizeDelta = ButtonSize;
+        button.AnchoredPosition = button.AnchoredPosition with { X = x };
+    }
+}

@@ -1,0 +1,62 @@
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
+
+namespace DragonTiger.Game.Table.Reveal;
+
+/// <summary>
+/// What the round's result means to the player and how the table shows it: whether the cards are up,
+/// the player's net for the round (fixed at the reveal and booked in the session figures), the winner's
+/// glow while its banner plays, and the net beside the player's marker at the payout.
+/// </summary>
+internal sealed class RoundOutcome(Stakes stakes, CardDealer dealer, WinnerGlow glow, NetResult netResult)
+{
+    private int? playerNet;
+
+    /// <summary>True from the reveal until the next round starts.</summary>
+    public bool Revealed { get; private set; }
+
+    /// <summary>The player's stakes on the three areas this round.</summary>
+    public int PlayerStake => stakes[BetArea.Dragon].PlayerBet + stakes[BetArea.Tie].PlayerBet + stakes[BetArea.Tiger].PlayerBet;
+
+    public void NewRound()
+    {
+        Revealed = false;
+        playerNet = null;
+    }
+
+    /// <summary>A winning stake comes back twice over; every stake was taken when its chip was thrown.</summary>
+    public void Reveal(bool dragonWins)
+    {
+        Revealed = true;
+        var stake = PlayerStake;
+        if (stake < 1)
+            return;
+        var net = 2 * Winner(dragonWins).PlayerBet - stake;
+        playerNet = net;
+        SessionStats.Instance.RecordRound(net);
+    }
+
+    public void MarkWinner(bool dragonWins)
+    {
+        var (winner, loser) = dragonWins ? (0, 1) : (1, 0);
+        glow.Show(dealer.Dealt[winner].Node, Winner(dragonWins).Area, dealer.Dealt[loser].Node, Winner(!dragonWins).Area);
+    }
+
+    public void EndMarking() => glow.Clear();
+
+    public void ShowNet()
+    {
+        if (playerNet is { } net)
+            netResult.Show(net);
+    }
+
+    /// <summary>A table left before the reveal keeps the stakes on it: the round is booked as lost.</summary>
+    public void Abandon()
+    {
+        if (!Revealed && PlayerStake > 0)
+            SessionStats.Instance.RecordRound(-PlayerStake);
+    }
+
+    private AreaStake Winner(bool dragonWins) => stakes[dragonWins ? BetArea.Dragon : BetArea.Tiger];
+}
