@@ -40,6 +40,7 @@ public static class Forge
             MenuArt.Write,
             PopArt.Write,
             FxArt.Write,
+            RoadArt.Write,
             .. Sounds.Jobs,
         ];
         var results = new IReadOnlyList<string>[families.Length];

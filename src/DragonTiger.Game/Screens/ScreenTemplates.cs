@@ -21,6 +21,7 @@ public static class ScreenTemplates
         store.RegisterTemplate(DetailsPopTemplate.Path, DetailsPopTemplate.Build);
         store.RegisterTemplate(GetGoldPopTemplate.Path, GetGoldPopTemplate.Build);
         store.RegisterTemplate(SettlementPopTemplate.Path, SettlementPopTemplate.Build);
+        store.RegisterTemplate(HistoryPopTemplate.Path, HistoryPopTemplate.Build);
         store.RegisterTemplate(GoldTipTemplate.Path, GoldTipTemplate.Build);
         store.RegisterTemplate(TextTipTemplate.Path, TextTipTemplate.Build);
     }

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Ui;
@@ -62,6 +63,9 @@ public sealed partial class GameManager : BaseBehaviour
 
     /// <summary>Where the computer-controlled players' chips come from and their share goes.</summary>
     public Node robot = null!;
+
+    /// <summary>The bead road and counts; the result is recorded there at the reveal.</summary>
+    public RoadView road = null!;
 
     public Label playerDragonBetText = null!;
     public Label playerTieBetText = null!;
@@ -153,6 +157,7 @@ public sealed partial class GameManager : BaseBehaviour
         foreach (var card in cards)
             card.ShowFace();
         payout.Owe(dealer.DragonWins());
+        road.Record(dealer.DragonWins() ? RoundResult.Dragon : RoundResult.Tiger);
         _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
