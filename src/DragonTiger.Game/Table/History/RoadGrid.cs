@@ -44,7 +44,7 @@ public sealed class RoadGrid : Component
         var grid = node.AddComponent<RoadGrid>();
         (grid.columns, grid.rows, grid.rings) = (columns, rows, rings);
         grid.cells = node.Child("cells").Fill();
-        var mark = cell * (rings ? 0.8f : 0.88f);
+        var mark = cell * (rings ? 0.8f : 0.96f);
         for (var c = 0; c < columns; c++)
         {
             for (var r = 0; r < rows; r++)
