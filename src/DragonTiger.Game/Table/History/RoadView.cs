@@ -28,6 +28,7 @@ public sealed class RoadView : BaseBehaviour
     public Label streakText = null!;
 
     private Node? pulsed;
+    private string? shown;
 
     public void Record(RoundResult result)
     {
@@ -51,9 +52,16 @@ public sealed class RoadView : BaseBehaviour
         Refresh();
     }
 
+    // Follows changes made elsewhere too, such as a new shoe clearing the history.
+    protected override void OnUpdate()
+    {
+        if (!ReferenceEquals(shown, RoundHistory.Instance.Results))
+            Refresh();
+    }
+
     private void Refresh()
     {
-        var history = RoundHistory.Instance.Results;
+        var history = shown = RoundHistory.Instance.Results;
         beads.Show(BeadRoad.Cells(history));
         var counts = RoadCounts.Of(history);
         dragonText.Text = counts.Dragon.ToString(CultureInfo.InvariantCulture);

@@ -72,6 +72,20 @@ public sealed class RoadOnTableTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_the_history_empties_the_road_and_its_counts()
+    {
+        scene.StartGame();
+        scene.StepUntil("the reveal", () => RoundHistory.Instance.Results.Length == 1);
+
+        RoundHistory.Instance.Clear();
+        scene.Step();
+
+        Assert.False(Road.beads.CellNode(0, 0).ActiveSelf);
+        Assert.Equal(["0", "0", "0"], new[] { Road.dragonText.Text, Road.tigerText.Text, Road.tieText.Text });
+        Assert.Equal("No rounds yet", Road.streakText.Text);
+    }
+
+    [Fact]
     public void A_tap_on_the_road_opens_one_history_pop_and_its_close_button_closes_it()
     {
         scene.Tap(Road.Node);
