@@ -41,6 +41,7 @@ public static class Forge
             PopArt.Write,
             FxArt.Write,
             RevealArt.Write,
+            RoadArt.Write,
             .. Sounds.Jobs,
         ];
         var results = new IReadOnlyList<string>[families.Length];

@@ -23,6 +23,7 @@ public static class ScreenTemplates
         store.RegisterTemplate(SettlementPopTemplate.Path, SettlementPopTemplate.Build);
         store.RegisterTemplate(SessionPopTemplate.Path, SessionPopTemplate.Build);
         store.RegisterTemplate(LeavePopTemplate.Path, LeavePopTemplate.Build);
+        store.RegisterTemplate(HistoryPopTemplate.Path, HistoryPopTemplate.Build);
         store.RegisterTemplate(GoldTipTemplate.Path, GoldTipTemplate.Build);
         store.RegisterTemplate(TextTipTemplate.Path, TextTipTemplate.Build);
     }

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Settlement;
@@ -63,6 +64,9 @@ public sealed partial class GameManager : BaseBehaviour
 
     /// <summary>Where the computer-controlled players' chips come from and their share goes.</summary>
     public Node robot = null!;
+
+    /// <summary>The bead road and counts; the result is recorded there at the reveal.</summary>
+    public RoadView road = null!;
 
     public Label playerDragonBetText = null!;
     public Label playerTieBetText = null!;
@@ -161,6 +165,7 @@ public sealed partial class GameManager : BaseBehaviour
         dealer.TurnFaceUp();
         outcome.Reveal(dealer.DragonWins());
         payout.Owe(dealer.DragonWins());
+        road.Record(dealer.DragonWins() ? RoundResult.Dragon : RoundResult.Tiger);
         _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }

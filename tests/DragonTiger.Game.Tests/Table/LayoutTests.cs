@@ -67,12 +67,13 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_chips_the_bet_areas_and_the_player_marker_take_the_pointer()
+    public void Only_the_chips_the_bet_areas_the_road_and_both_markers_take_the_pointer()
     {
         var manager = BuildOnCanvas();
 
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
-        Assert.Equal([.. manager.chips.Children, manager.dragonBet, manager.tieBet, manager.tigerBet, manager.player], targets);
+        Assert.Equal([.. manager.chips.Children, manager.dragonBet, manager.tieBet, manager.tigerBet, manager.road.Node, manager.road.robotBtn, manager.player], targets);
+        Assert.Same(manager.road.robotBtn, manager.robot.Parent);
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class LayoutTests : IDisposable
         [
             manager.dragonSkeleton, manager.tigerSkeleton, manager.timeText.Node.Parent!, manager.startPoke,
             .. manager.pokerLayer.Children, manager.vs, manager.dragonBet, manager.tieBet, manager.tigerBet,
-            manager.robot, manager.player, manager.chips, manager.netResult.Node,
+            manager.robot, manager.player, manager.chips, manager.netResult.Node, manager.road.Node,
             labels.Find("playerDragonBet")!, labels.Find("playerTieBet")!, labels.Find("playerTigerBet")!,
         ];
 

@@ -58,6 +58,7 @@ public static class TableLayout
 
         var marker = new Vector2(120f);
         manager.robot = Picture(board, "robot", "Textures/table/robot", marker, new Vector2(-460f, ChipBarY));
+        RoadLayout.Build(board, manager, manager.robot);
         manager.player = Target(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
         manager.chips = BuildChipBar(board, ChipBar.Values);
 

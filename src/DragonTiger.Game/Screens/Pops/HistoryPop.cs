@@ -1,0 +1,60 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>
+/// The round history: the bead road, the big road, and the wins of each side with their shares and the
+/// current streak. It opens over the running table and follows the history while it is open, so a round
+/// revealed behind it shows up at once.
+/// </summary>
+public sealed class HistoryPop : BaseView
+{
+    public Node closeBtn = null!;
+    public RoadGrid beadRoad = null!;
+    public RoadGrid bigRoad = null!;
+    public Label dragonText = null!;
+    public Label tigerText = null!;
+    public Label tieText = null!;
+    public Label streakText = null!;
+
+    private string? shown;
+
+    /// <summary>A side's line of the counts: its wins and their share of the kept rounds.</summary>
+    public static string CountLine(RoadCounts counts, RoundResult side)
+    {
+        var wins = side switch
+        {
+            RoundResult.Dragon => counts.Dragon,
+            RoundResult.Tiger => counts.Tiger,
+            _ => counts.Tie,
+        };
+        return $"{side}: {wins} ({counts.Percent(side)}%)";
+    }
+
+    protected override void OnCreate()
+    {
+        BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        Refresh();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!ReferenceEquals(shown, RoundHistory.Instance.Results))
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        shown = RoundHistory.Instance.Results;
+        beadRoad.Show(BeadRoad.Cells(shown));
+        bigRoad.Show(BigRoad.Cells(shown));
+        var counts = RoadCounts.Of(shown);
+        dragonText.Text = CountLine(counts, RoundResult.Dragon);
+        tigerText.Text = CountLine(counts, RoundResult.Tiger);
+        tieText.Text = CountLine(counts, RoundResult.Tie);
+        streakText.Text = RoadView.StreakLine(counts);
+    }
+}
