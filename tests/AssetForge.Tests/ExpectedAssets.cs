@@ -12,6 +12,7 @@ public static class ExpectedAssets
         "Textures/table/dragon", "Textures/table/tiger", "Textures/table/win_dragon", "Textures/table/win_tiger",
         "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown",
         "Textures/table/robot", "Textures/table/player", "Textures/table/chip_bar", "Textures/table/chip_select",
+        "Textures/table/btn_undo", "Textures/table/btn_clear", "Textures/table/btn_rebet", "Textures/table/btn_double",
         "Textures/home/bg", "Textures/home/title", "Textures/home/start", "Textures/home/light",
         "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/coin",
         "Textures/ui/btn_settings", "Textures/ui/btn_rules", "Textures/ui/btn_home",

@@ -49,6 +49,9 @@ public sealed partial class GameManager : BaseBehaviour
     /// <summary>The chip bar: one child per chip value, named with the value.</summary>
     public Node chips = null!;
 
+    /// <summary>Undo, Clear, Rebet and Double, in that order.</summary>
+    public Node betControls = null!;
+
     /// <summary>The versus badge, with a canvas group.</summary>
     public Node vs = null!;
 
@@ -78,6 +81,7 @@ public sealed partial class GameManager : BaseBehaviour
     private Stakes stakes = null!;
     private ChipThrower thrower = null!;
     private PlayerBets playerBets = null!;
+    private BetControls controls = null!;
     private RobotBets robots = null!;
     private ChipFlights flights = null!;
     private Payout payout = null!;
@@ -119,10 +123,15 @@ public sealed partial class GameManager : BaseBehaviour
         dragonChips = [];
         tieChips = [];
         tigerChips = [];
+        controls.NewRound();
         LockChips(false);
         window.Open();
         SelectChip(selectedChip);
     }
+
+    /// <summary>Chips the new balance cannot cover look dimmed while betting is open.</summary>
+    [PreloadEvent(GameEvents.UpdateGold.Name)]
+    public void UpdateGold(object?[] args) => controls.OnBalance(GameEvents.UpdateGold.Read(args).After);
 
     /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
     public void Tick(float deltaTime) => window.Tick(deltaTime);
@@ -207,7 +216,9 @@ public sealed partial class GameManager : BaseBehaviour
             new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
             new AreaStake(tieBet, tieBetText, playerTieBetText));
         thrower = new ChipThrower(window, stakes, chipLayer);
-        playerBets = new PlayerBets(this, window, bar, thrower);
+        var playerChips = new PlayerChips();
+        playerBets = new PlayerBets(this, window, bar, thrower, playerChips);
+        controls = new BetControls(this, window, playerBets, playerChips, stakes, bar, chipLayer, player, betControls);
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
         payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, StartRound);

@@ -60,6 +60,7 @@ public static class TableLayout
         manager.robot = Picture(board, "robot", "Textures/table/robot", marker, new Vector2(-460f, ChipBarY));
         manager.player = Picture(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
         manager.chips = BuildChipBar(board, ChipBar.Values);
+        manager.betControls = BetControlsLayout.Build(board);
 
         // Shares the areas' frame: an area's local position is a spot in this layer.
         manager.chipLayer = board.Child("chipLayer").Fill();
