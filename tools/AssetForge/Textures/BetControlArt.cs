@@ -18,7 +18,7 @@ internal static class BetControlArt
         writer.Png("Textures/table/btn_undo", Width, Height, c => DrawPill(c, UndoArrow(), "Undo"));
         writer.Png("Textures/table/btn_clear", Width, Height, c => DrawPill(c, Icons.Cross(GlyphX, GlyphY, 24, 8), "Clear"));
         writer.Png("Textures/table/btn_rebet", Width, Height, c => DrawPill(c, RoundArrow(), "Rebet"));
-        writer.Png("Textures/table/btn_double", Width, Height, c => DrawPill(c, TextShapes.Centered("×2", Fonts.SansBold, 30, GlyphX, GlyphY), "Double"));
+        writer.Png("Textures/table/btn_double", Width, Height, c => DrawPill(c, TextShapes.Fitted("×2", Fonts.SansBold, 30, GlyphX - 2, GlyphY, 36), "Double"));
     }
 
     private static void DrawPill(SKCanvas canvas, SKPath glyph, string word)
@@ -26,7 +26,7 @@ internal static class BetControlArt
         var rect = new SKRect(3, 3, Width - 3, Height - 6);
         using var body = Gradients.Vertical(rect.Top, rect.Bottom, [Palette.Burgundy, Palette.BurgundyDark, Palette.Ink], [0f, 0.55f, 1f]);
         Panels.GoldFramed(canvas, rect, rect.Height / 2f, body, 4, 6, 0.18f);
-        foreach (var shape in new[] { glyph, TextShapes.Fitted(word, Fonts.SansBold, 27, 108, GlyphY, 92) })
+        foreach (var shape in new[] { glyph, TextShapes.Fitted(word, Fonts.SansBold, 27, 110, GlyphY, 88) })
         {
             using (shape)
                 GoldLettering.Draw(canvas, shape, 1.6f);
