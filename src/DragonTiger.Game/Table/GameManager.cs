@@ -15,8 +15,8 @@ namespace DragonTiger.Game.Table;
 /// The Dragon Tiger table on the game screen: rounds back to back, each with the versus pop, a ten-second
 /// betting window for the player and the robots, the reveal, the winner's banner and the settlement, whose
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
-/// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, and the
-/// settlement. The scene references are set by the table's layout; its other public members forward to
+/// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
+/// and the settlement. The scene references are set by the table's layout; its other public members forward to
 /// those types under the names the rest of the game uses.
 /// </summary>
 public sealed partial class GameManager : BaseBehaviour
