@@ -33,6 +33,7 @@ public static class Forge
             ChipArt.Write,
             BetAreas.Write,
             TablePieces.Write,
+            BetControlArt.Write,
             Emblems.Write,
             AppIcon.Write,
             Banners.Write,

@@ -80,9 +80,24 @@ public sealed partial class GameManager
 
     public void SelectChip(int index) => bar.Select(index);
 
-    public void LockChips(bool locked) => bar.Lock(locked);
+    /// <summary>Locks or unlocks the chip bar and the bet controls over it.</summary>
+    public void LockChips(bool locked)
+    {
+        bar.Lock(locked);
+        controls.Lock(locked);
+    }
 
     public void PlaceBet(BetArea area) => playerBets.Place(area);
+
+    /// <summary>The bet controls' four actions, for the buttons and any other way in; each does nothing
+    /// outside the betting window.</summary>
+    public void UndoBet() => controls.Undo();
+
+    public void ClearBets() => controls.Clear();
+
+    public void Rebet() => controls.Rebet();
+
+    public void DoubleBets() => controls.Double();
 
     public void GrantEmergencyGold() => playerBets.GrantEmergencyGold();
 

@@ -17,8 +17,8 @@ namespace DragonTiger.Game.Table;
 /// The Dragon Tiger table on the game screen: rounds back to back, each with the versus pop, a ten-second
 /// betting window for the player and the robots, the reveal, the winner's banner and the settlement, whose
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
-/// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, and the
-/// settlement. The scene references are set by the table's layout; its other public members forward to
+/// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
+/// and the settlement. The scene references are set by the table's layout; its other public members forward to
 /// those types under the names the rest of the game uses.
 /// </summary>
 public sealed partial class GameManager : BaseBehaviour
@@ -50,6 +50,9 @@ public sealed partial class GameManager : BaseBehaviour
 
     /// <summary>The chip bar: one child per chip value, named with the value.</summary>
     public Node chips = null!;
+
+    /// <summary>Undo, Clear, Rebet and Double, in that order.</summary>
+    public Node betControls = null!;
 
     /// <summary>The versus badge, with a canvas group.</summary>
     public Node vs = null!;
@@ -87,6 +90,7 @@ public sealed partial class GameManager : BaseBehaviour
     private Stakes stakes = null!;
     private ChipThrower thrower = null!;
     private PlayerBets playerBets = null!;
+    private BetControls controls = null!;
     private RobotBets robots = null!;
     private ChipFlights flights = null!;
     private Payout payout = null!;
@@ -130,10 +134,15 @@ public sealed partial class GameManager : BaseBehaviour
         dragonChips = [];
         tieChips = [];
         tigerChips = [];
+        controls.NewRound();
         LockChips(false);
         window.Open();
         SelectChip(selectedChip);
     }
+
+    /// <summary>Chips the new balance cannot cover look dimmed while betting is open.</summary>
+    [PreloadEvent(GameEvents.UpdateGold.Name)]
+    public void UpdateGold(object?[] args) => controls.OnBalance(GameEvents.UpdateGold.Read(args).After);
 
     /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
     public void Tick(float deltaTime) => window.Tick(deltaTime);
@@ -230,7 +239,9 @@ public sealed partial class GameManager : BaseBehaviour
             new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
             new AreaStake(tieBet, tieBetText, playerTieBetText));
         thrower = new ChipThrower(window, stakes, chipLayer);
-        playerBets = new PlayerBets(this, window, bar, thrower);
+        var playerChips = new PlayerChips();
+        playerBets = new PlayerBets(this, window, bar, thrower, playerChips);
+        controls = new BetControls(this, window, playerBets, playerChips, stakes, bar, chipLayer, player, betControls);
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
         outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult);

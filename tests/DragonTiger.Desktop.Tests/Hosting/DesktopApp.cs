@@ -97,7 +97,14 @@ internal sealed class DesktopApp : IDisposable
 
     /// <summary>Waits for the first line of standard error holding <paramref name="text"/> that comes after
     /// line <paramref name="after"/>, so a test can wait for the next time a moment repeats.</summary>
-    public LogLine WaitForLogLine(string text, int after = -1)
+    public LogLine WaitForLogLine(string text, int after = -1) =>
+        TryWaitForLogLine(text, after, ExitTimeout)
+        ?? throw new Xunit.Sdk.XunitException($"The game never logged '{text}'" + (after >= 0 ? $" after line {after}" : "")
+            + ". Its last lines:\n" + string.Join('\n', Errors.TakeLast(12)));
+
+    /// <summary>As <see cref="WaitForLogLine"/>, but null once <paramref name="timeout"/> has passed or the game
+    /// has ended without the line.</summary>
+    public LogLine? TryWaitForLogLine(string text, int after, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -109,12 +116,8 @@ internal sealed class DesktopApp : IDisposable
                     return new LogLine(i, lines[i]);
             }
 
-            if (process.HasExited || clock.Elapsed > ExitTimeout)
-            {
-                Assert.Fail($"The game never logged '{text}'" + (after >= 0 ? $" after line {after}" : "")
-                    + ". Its last lines:\n" + string.Join('\n', lines.TakeLast(12)));
-            }
-
+            if (process.HasExited || clock.Elapsed > timeout)
+                return null;
             Thread.Sleep(50);
         }
     }

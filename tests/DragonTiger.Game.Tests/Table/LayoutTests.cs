@@ -50,7 +50,7 @@ public sealed class LayoutTests : IDisposable
 
         var fields = typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(Node) || f.FieldType == typeof(Label)).ToList();
-        Assert.Equal(22, fields.Count);
+        Assert.Equal(23, fields.Count);
         foreach (var field in fields)
         {
             var node = field.GetValue(manager) switch
@@ -64,15 +64,19 @@ public sealed class LayoutTests : IDisposable
 
         Assert.Equal(["20", "50", "100", "200"], manager.chips.Children.Select(c => c.Name));
         Assert.Equal(2, manager.pokerLayer.ChildCount);
+        Assert.Equal(["undoBtn", "clearBtn", "rebetBtn", "doubleBtn"], manager.betControls.Children.Select(c => c.Name));
     }
 
     [Fact]
-    public void Only_the_chips_the_bet_areas_the_road_and_both_markers_take_the_pointer()
+    public void Only_the_chips_the_bet_areas_the_bet_controls_the_road_and_both_markers_take_the_pointer()
     {
         var manager = BuildOnCanvas();
 
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
-        Assert.Equal([.. manager.chips.Children, manager.dragonBet, manager.tieBet, manager.tigerBet, manager.road.Node, manager.road.robotBtn, manager.player], targets);
+        Assert.Equal(
+            [.. manager.chips.Children, .. manager.betControls.Children, manager.dragonBet, manager.tieBet, manager.tigerBet,
+                manager.road.Node, manager.road.robotBtn, manager.player],
+            targets);
         Assert.Same(manager.road.robotBtn, manager.robot.Parent);
     }
 
@@ -86,7 +90,7 @@ public sealed class LayoutTests : IDisposable
         [
             manager.dragonSkeleton, manager.tigerSkeleton, manager.timeText.Node.Parent!, manager.startPoke,
             .. manager.pokerLayer.Children, manager.vs, manager.dragonBet, manager.tieBet, manager.tigerBet,
-            manager.robot, manager.player, manager.chips, manager.netResult.Node, manager.road.Node,
+            manager.robot, manager.player, manager.chips, manager.netResult.Node, manager.road.Node, manager.betControls,
             labels.Find("playerDragonBet")!, labels.Find("playerTieBet")!, labels.Find("playerTigerBet")!,
         ];
 
@@ -103,6 +107,13 @@ public sealed class LayoutTests : IDisposable
         Assert.True(Inside(Box(manager.tigerBetText.Node), Box(manager.tigerBet)));
         Assert.False(Overlap(Box(manager.dragon), Box(manager.pokerLayer.GetChild(0))));
         Assert.False(Overlap(Box(manager.dragon), Box(manager.dragonBet)));
+
+        // The bet controls sit over the chip bar, no wider than it, clear of the raised chip.
+        var (bar, row) = (Box(manager.chips), Box(manager.betControls));
+        Assert.True(row.Min.X >= bar.Min.X && row.Max.X <= bar.Max.X, "the bet controls are wider than the chip bar");
+        manager.SelectChip(0);
+        Assert.False(Overlap(row, Box(manager.chips.GetChild(0))));
+        Assert.All(manager.betControls.Children, button => Assert.True(Inside(Box(button), row), $"{button.Name} leaves its row"));
     }
 
     [Theory]

@@ -39,5 +39,14 @@ internal sealed class AreaStake(Node area, Label totalText, Label stakeText)
         Chips.Add(chip);
     }
 
+    /// <summary>Takes back a chip of the player's; one that has not landed yet was never booked.</summary>
+    public void TakeBack(Node chip, int value)
+    {
+        if (!Chips.Remove(chip))
+            return;
+        SetTotal(Total - value);
+        SetPlayerBet(PlayerBet - value);
+    }
+
     private static void Show(Label label, int value) => label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

@@ -18,11 +18,12 @@ internal sealed class ChipThrower(BettingWindow window, Stakes stakes, Node chip
     private const float ThrownScale = 0.2f;
 
     /// <summary>Makes a chip at <paramref name="start"/> (world space) and flies it to a random spot of the
-    /// area; it is booked when it lands. Nothing happens once the window has closed.</summary>
-    public void Throw(BetArea area, int chipIndex, Vector3 start, bool byPlayer, Action? onLanded)
+    /// area; it is booked when it lands. Nothing happens once the window has closed. Returns the chip, or
+    /// null when none was thrown.</summary>
+    public Node? Throw(BetArea area, int chipIndex, Vector3 start, bool byPlayer, Action? onLanded)
     {
         if (!window.IsOpen)
-            return;
+            return null;
         var areaNode = stakes[area].Area;
         var outer = areaNode.Rect;
         var value = ChipBar.Values[chipIndex];
@@ -43,6 +44,7 @@ internal sealed class ChipThrower(BettingWindow window, Stakes stakes, Node chip
             onLanded?.Invoke();
             stakes.Record(area, value, chip, byPlayer);
         });
+        return chip;
     }
 
     /// <summary>A random offset at which a box of <paramref name="inner"/>'s size stays inside a box of

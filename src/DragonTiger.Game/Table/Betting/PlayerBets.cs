@@ -5,8 +5,9 @@ using DragonTiger.Game.Table.Round;
 namespace DragonTiger.Game.Table.Betting;
 
 /// <summary>The player's bets, paid from the wallet as they are thrown, and the emergency gift for a
-/// balance that cannot cover the chosen chip. <c>table</c> keeps the gift's delay and its sounds.</summary>
-internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, ChipBar bar, ChipThrower thrower)
+/// balance that cannot cover them. Every chip thrown is kept in <c>chips</c>. <c>table</c> keeps the gift's
+/// delay and its sounds.</summary>
+internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, ChipBar bar, ChipThrower thrower, PlayerChips chips)
 {
     private const float GiftDelay = 1.5f;
     private const int GiftGold = 1000;
@@ -20,22 +21,36 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     {
         if (!window.IsOpen)
             return;
-        var chip = bar.SelectedChip;
-        var value = bar.SelectedValue;
+        if (Pay(bar.SelectedValue))
+            Throw(area, bar.Selected);
+    }
+
+    /// <summary>Takes <paramref name="amount"/> from the wallet at once. A balance that cannot cover it pays
+    /// nothing: "Insufficient coins", and the emergency gift unless one is already on its way.</summary>
+    public bool Pay(int amount)
+    {
         var wallet = PlayerData.Instance;
-        if (wallet.GetGold() < value)
+        if (wallet.GetGold() < amount)
         {
             GameEvents.LabelTip.Send("Insufficient coins");
             if (wallet.giftPending)
-                return;
+                return false;
             wallet.giftPending = true;
             giftScheduled = true;
             table.StartRoutine(table.WaitThenCall(GiftDelay, GrantEmergencyGold));
-            return;
+            return false;
         }
 
-        wallet.AddGold(-value, true);
-        thrower.Throw(area, chip.SiblingIndex, chip.Position, true, PlayLandSound);
+        wallet.AddGold(-amount, true);
+        return true;
+    }
+
+    /// <summary>Throws one of the player's chips, already paid for, from its place in the bar; it sounds
+    /// when it lands.</summary>
+    public void Throw(BetArea area, int chipIndex)
+    {
+        if (thrower.Throw(area, chipIndex, bar.ChipAt(chipIndex).Position, true, PlayLandSound) is { } chip)
+            chips.Add(new ThrownChip(chip, area, chipIndex));
     }
 
     /// <summary>Announces the gift and flies coins to the gold display; the gold arrives with the last coin.</summary>

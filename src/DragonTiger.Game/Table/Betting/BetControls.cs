@@ -1,0 +1,108 @@
+using System.Numerics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Table.Round;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Table.Betting;
+
+/// <summary>
+/// Undo, Clear, Rebet and Double, open only with the betting window like the chips. Undo takes back the
+/// player's last chip of this round and Clear all of them: each flies from where it is to the player's
+/// marker and its value returns to the wallet at once. Rebet plays the last round that had a bet again,
+/// chip for chip, while this round has none; Double throws every chip of this round once more. Both pay
+/// the whole amount first or place nothing and go the way of any bet the balance cannot cover. The
+/// buttons in <c>buttons</c> and any other way in (the keys) call the same four methods.
+/// </summary>
+internal sealed class BetControls
+{
+    private const float RecallSpeed = 1500f;
+
+    private readonly BettingWindow window;
+    private readonly PlayerBets bets;
+    private readonly PlayerChips chips;
+    private readonly LastRoundStakes lastRound = new();
+    private readonly Stakes stakes;
+    private readonly ChipBar bar;
+    private readonly Node chipLayer;
+    private readonly Node player;
+    private readonly Node buttons;
+
+    /// <param name="buttons">Four children, in this order: Undo, Clear, Rebet, Double.</param>
+    public BetControls(BaseBehaviour table, BettingWindow window, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, Node buttons)
+    {
+        (this.window, this.bets, this.chips, this.stakes, this.bar, this.chipLayer, this.player, this.buttons) =
+            (window, bets, chips, stakes, bar, chipLayer, player, buttons);
+        Action[] actions = [Undo, Clear, Rebet, Double];
+        for (var i = 0; i < actions.Length; i++)
+            table.BindButton(buttons.GetChild(i), actions[i], BtnTransition.SCALE, UIButtonEvent.CLICK);
+    }
+
+    public void Undo()
+    {
+        if (window.IsOpen && chips.TakeLast() is { } last)
+            TakeBack([last]);
+    }
+
+    public void Clear()
+    {
+        if (window.IsOpen && chips.ThisRound.Count > 0)
+            TakeBack(chips.TakeAll());
+    }
+
+    public void Rebet()
+    {
+        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0 || !bets.Pay(lastRound.Sum))
+            return;
+        foreach (var (area, chipIndex) in lastRound.Chips)
+            bets.Throw(area, chipIndex);
+    }
+
+    public void Double()
+    {
+        if (!window.IsOpen || chips.ThisRound.Count == 0)
+            return;
+        var again = chips.ThisRound.ToList();
+        if (!bets.Pay(chips.Sum))
+            return;
+        foreach (var chip in again)
+            bets.Throw(chip.Area, chip.ChipIndex);
+    }
+
+    /// <summary>Betting opens: the round before is remembered for a rebet, if it had a bet.</summary>
+    public void NewRound()
+    {
+        lastRound.Remember(chips.ThisRound);
+        chips.TakeAll();
+    }
+
+    /// <summary>Greys the buttons with the chips; the chips the balance cannot cover are dimmed only while
+    /// betting is open.</summary>
+    public void Lock(bool locked)
+    {
+        for (var i = 0; i < buttons.ChildCount; i++)
+            buttons.GetChild(i).GetComponent<UIButton>()!.SetInteractable(!locked);
+        bar.ShowAffordable(locked ? null : PlayerData.Instance.GetGold());
+    }
+
+    public void OnBalance(int balance)
+    {
+        if (window.IsOpen)
+            bar.ShowAffordable(balance);
+    }
+
+    // A chip that has landed leaves its area's total and the player's stake; one still flying was never
+    // booked. The flight home is over long before the settlement moves the chips on the table.
+    private void TakeBack(List<ThrownChip> taken)
+    {
+        PlayerData.Instance.AddGold(taken.Sum(c => c.Value), true);
+        var home = chipLayer.WorldToLocal(player.Position);
+        foreach (var thrown in taken)
+        {
+            var chip = thrown.Chip;
+            stakes[thrown.Area].TakeBack(chip, thrown.Value);
+            chip.GetComponent<ChipFly>()!.Recall(chip, home, Vector3.Distance(chip.LocalPosition, home) / RecallSpeed);
+        }
+    }
+}
