@@ -1,7 +1,9 @@
 using System.Globalization;
 using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Tests.Player;
 
@@ -9,11 +11,16 @@ using DragonTiger.Game.Tests.Player;
 // the folder given: for the tests that kill it mid-play or start it on damaged data. Every balance the
 // wallet announces is printed on a line of its own; the store already holds it by then.
 // Arguments: the data folder, the player's seed, and how many rounds to play through their payout
-// (left out: until the process is killed).
+// (left out: until the process is killed), or "hold-at-winner": stake on both sides of the first round,
+// print "Winner: Dragon" or "Winner: Tiger" once the banner shows, and play no further frame.
+// SIGTERM and SIGINT end the game as a window's close button would: the scene is torn down, exit code 0.
 const float Frame = 1f / 16f;
+const string HoldAtWinner = "hold-at-winner";
 var seed = int.Parse(args[1], CultureInfo.InvariantCulture);
-var rounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
+var holdAtWinner = args.Length > 2 && args[2] == HoldAtWinner;
+var rounds = args.Length > 2 && !holdAtWinner ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
 var player = new ScriptedPlayer(seed);
+using var closeSignals = new CloseSignals();
 
 var host = new HeadlessHost(dataDirectory: args[0]);
 host.Engine.LoadScene(GameApp.Register(host.Engine));
@@ -22,19 +29,50 @@ EventBus.AddEventListener("UpdateGold", announced =>
     Console.Out.WriteLine(announced[1]);
     Console.Out.Flush();
 }, host, false);
-host.StepUntil(() => host.Scene.Find("HomeView") is not null, frameTime: Frame);
+PlayUntil(() => host.Scene.Find("HomeView") is not null);
 host.Click(host.Scene.Find("startBtn")!);
 var table = host.Scene.Find("Table")!.GetComponent<GameManager>()!;
 
-for (var round = 0; ; round++)
+if (holdAtWinner)
 {
-    host.StepUntil(() => table.betting, frameTime: Frame);
+    PlayUntil(() => table.betting);
+    StakeUntilTaken(table.dragonBet);
+    StakeUntilTaken(table.tigerBet);
+    PlayUntil(() => table.dragon.ActiveSelf || table.tiger.ActiveSelf);
+    Console.Out.WriteLine("Winner: " + (table.dragon.ActiveSelf ? "Dragon" : "Tiger"));
+    Console.Out.Flush();
+    while (!closeSignals.Requested)
+        Thread.Sleep(10);
+}
+
+for (var round = 0; !closeSignals.Requested; round++)
+{
+    PlayUntil(() => table.betting);
     if (round == rounds)
         break;
     player.NewRound();
-    while (table.betting)
+    while (table.betting && !closeSignals.Requested)
     {
         player.Act(table, host.Engine.Pointer);
         host.Step(Frame);
     }
 }
+
+host.Engine.EndScene();
+return 0;
+
+// A tap the pops' fading mask takes is no stake: tap again each frame until the wallet has paid for one.
+void StakeUntilTaken(Node area)
+{
+    var before = PlayerData.Instance.GetGold();
+    PlayUntil(() =>
+    {
+        if (PlayerData.Instance.GetGold() != before)
+            return true;
+        ScriptedPlayer.StakeSmallestChip(table, area, host.Engine.Pointer);
+        return false;
+    });
+}
+
+// Steps frames until the condition holds or a close is asked for.
+void PlayUntil(Func<bool> condition) => host.StepUntil(() => closeSignals.Requested || condition(), frameTime: Frame);

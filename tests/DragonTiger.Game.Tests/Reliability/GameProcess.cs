@@ -10,7 +10,14 @@ internal static class GameProcess
     private static readonly string PlayerPath = Path.Combine(AppContext.BaseDirectory, "DragonTiger.Game.Tests.Player.dll");
 
     /// <summary>Starts a game that plays until it is killed, or through its payout of the given number of rounds.</summary>
-    public static Process Start(string dataFolder, int seed, int? rounds = null)
+    public static Process Start(string dataFolder, int seed, int? rounds = null) =>
+        Start(dataFolder, seed, rounds?.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Starts a game that stakes on both sides of its first round, prints the winner's line once
+    /// the banner shows, and then waits, playing no further frame, until it is told to close.</summary>
+    public static Process StartHoldingAtWinner(string dataFolder, int seed) => Start(dataFolder, seed, "hold-at-winner");
+
+    private static Process Start(string dataFolder, int seed, string? mode)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -20,8 +27,8 @@ internal static class GameProcess
         start.ArgumentList.Add(PlayerPath);
         start.ArgumentList.Add(dataFolder);
         start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
-        if (rounds is { } count)
-            start.ArgumentList.Add(count.ToString(CultureInfo.InvariantCulture));
+        if (mode is not null)
+            start.ArgumentList.Add(mode);
         return Process.Start(start)!;
     }
 
