@@ -39,12 +39,10 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
     [XvfbFact(needsXdotool: true)]
     public void A_tap_on_start_brings_the_table_with_its_bet_areas()
     {
-        using var app = DesktopApp.StartWithLog(screen.Display, ShotArgs(12f));
+        using var app = DesktopApp.StartWithLog(screen.Display, [.. ShotArgs(12f), "--screenshot-dir", Frames.Folder]);
         var window = WindowControl.Find(screen.Display, app);
-        app.WaitForLogLine("TopView: HomeView");
-        // The home screen's opening animation runs a fraction of a second.
-        Thread.Sleep(800);
-        WindowControl.Click(screen.Display, window, StartButton);
+        var home = app.WaitForLogLine("TopView: HomeView");
+        WindowControl.ClickUntil(screen.Display, window, StartButton, Frames, () => app.HasLogged("TopView: VsPop", home.Index), "leaving the home screen");
         Assert.Equal(0, app.WaitForExit());
 
         using var shot = new Screenshot(ShotFile);
