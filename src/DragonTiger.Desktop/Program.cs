@@ -34,4 +34,4 @@ if (options.Demo)
     return DesktopHost.Run(options, demo.Register);
 }
 
-return DesktopHost.Run(options, engine => new HostedScenes(GameApp.Register(engine), TestPanel.Toggle));
+return DesktopHost.Run(options, engine => new HostedScenes(GameApp.Register(engine), options.Developer ? TestPanel.Toggle : null));

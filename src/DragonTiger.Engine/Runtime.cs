@@ -121,6 +121,17 @@ public sealed class Runtime
             Scene.AddRoot(root);
     }
 
+    /// <summary>Ends the current scene for good, as the game closes: every node is disabled and destroyed
+    /// at once, so whatever components settle in their destroy callbacks (a win already shown) is settled
+    /// before the process goes.</summary>
+    public void EndScene()
+    {
+        MakeCurrent();
+        sceneLoad = null;
+        Guard(Scene.Unload);
+        Scene = new Scene(this, "");
+    }
+
     /// <summary>Starts switching to a scene over the next few frames.</summary>
     public SceneLoad LoadSceneAsync(string name)
     {

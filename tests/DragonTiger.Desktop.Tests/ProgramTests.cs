@@ -19,6 +19,16 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void An_empty_data_folder_is_a_usage_error_found_before_any_window()
+    {
+        // A display is named, as a player's would be: the refusal must come before the window opens.
+        using var app = DesktopApp.Run(":64999", "--data-dir", "");
+
+        Assert.Equal(2, app.ExitCode);
+        Assert.Equal($"DragonTiger.Desktop: --data-dir needs a folder, not an empty name. {DesktopOptions.Usage}", Assert.Single(app.Errors));
+    }
+
+    [Fact]
     public void Without_a_display_one_line_says_how_to_run_on_a_virtual_screen_and_the_exit_code_is_1()
     {
         using var app = DesktopApp.Run(null);

@@ -1,8 +1,10 @@
 using System.Globalization;
 using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Tests.Player;
 
@@ -11,14 +13,19 @@ using DragonTiger.Game.Tests.Player;
 // wallet announces is printed on a line of its own; the store already holds it by then.
 // Arguments: the data folder, the player's seed, and how many rounds to play through their payout
 // (left out: until the process is killed; "-": until its standard input ends, then through the payout of
-// the round under way). A folder another game holds is refused as the desktop game refuses it: one line,
-// exit code 1.
+// the round under way), or "hold-at-winner": stake on both sides of the first round, print
+// "Winner: Dragon" or "Winner: Tiger" once the banner shows, and play no further frame.
+// A folder another game holds is refused as the desktop game refuses it: one line, exit code 1.
+// SIGTERM and SIGINT end the game as a window's close button would: the scene is torn down, exit code 0.
 const float Frame = 1f / 16f;
+const string HoldAtWinner = "hold-at-winner";
 var seed = int.Parse(args[1], CultureInfo.InvariantCulture);
+var holdAtWinner = args.Length > 2 && args[2] == HoldAtWinner;
 var untilInputEnds = args.Length > 2 && args[2] == "-";
-var rounds = args.Length > 2 && !untilInputEnds ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
+var rounds = args.Length > 2 && !holdAtWinner && !untilInputEnds ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
 var inputEnded = untilInputEnds ? Task.Run(Console.In.ReadToEnd) : null;
 var player = new ScriptedPlayer(seed);
+using var closeSignals = new CloseSignals();
 
 HeadlessHost host;
 try
@@ -37,21 +44,51 @@ EventBus.AddEventListener(GameEvents.UpdateGold.Name, announced =>
     Console.Out.WriteLine(GameEvents.UpdateGold.Read(announced).After);
     Console.Out.Flush();
 }, host, false);
-host.StepUntil("the home screen to open", () => host.Scene.Find("HomeView") is not null, frameTime: Frame);
+PlayUntil("the home screen to open", () => host.Scene.Find("HomeView") is not null);
 host.Click(host.Scene.Find("startBtn")!);
 var table = host.Scene.Find("Table")!.GetComponent<GameManager>()!;
 
-for (var round = 0; ; round++)
+if (holdAtWinner)
 {
-    host.StepUntil("betting to open", () => table.betting, frameTime: Frame);
+    PlayUntil("betting to open", () => table.betting);
+    StakeUntilTaken(table.dragonBet);
+    StakeUntilTaken(table.tigerBet);
+    PlayUntil("the winner's banner to show", () => table.dragon.ActiveSelf || table.tiger.ActiveSelf);
+    Console.Out.WriteLine("Winner: " + (table.dragon.ActiveSelf ? "Dragon" : "Tiger"));
+    Console.Out.Flush();
+    while (!closeSignals.Requested)
+        Thread.Sleep(10);
+}
+
+for (var round = 0; !closeSignals.Requested; round++)
+{
+    PlayUntil("betting to open", () => table.betting);
     if (round == rounds || inputEnded is { IsCompleted: true })
         break;
     player.NewRound();
-    while (table.betting)
+    while (table.betting && !closeSignals.Requested)
     {
         player.Act(table, host.Engine.Pointer);
         host.Step(Frame);
     }
 }
 
+host.Engine.EndScene();
 return 0;
+
+// A tap the pops' fading mask takes is no stake: tap again each frame until the wallet has paid for one.
+void StakeUntilTaken(Node area)
+{
+    var before = PlayerData.Instance.GetGold();
+    PlayUntil("the wallet to pay for a stake", () =>
+    {
+        if (PlayerData.Instance.GetGold() != before)
+            return true;
+        ScriptedPlayer.StakeSmallestChip(table, area, host.Engine.Pointer);
+        return false;
+    });
+}
+
+// Steps frames until the condition holds or a close is asked for.
+void PlayUntil(string awaited, Func<bool> condition) =>
+    host.StepUntil(awaited, () => closeSignals.Requested || condition(), frameTime: Frame);

@@ -44,6 +44,13 @@ public sealed class ScriptedPlayer(int seed)
         Bets++;
     }
 
+    /// <summary>Queues a stake of the smallest chip on the area, for the next frame.</summary>
+    public static void StakeSmallestChip(GameManager table, Node area, PointerInput pointer)
+    {
+        Tap(pointer, table.chips.GetChild(0));
+        Tap(pointer, area);
+    }
+
     private static void Tap(PointerInput pointer, Node node)
     {
         var point = pointer.ScreenPointOf(node);

@@ -8,18 +8,29 @@ namespace DragonTiger.Desktop.Audio;
 /// <summary>
 /// Sound through raylib's audio device. A looping voice streams its clip as music; a clip played once,
 /// and every one-shot, is an alias of the clip's decoded sound, so the same effect can overlap itself.
-/// Without a device every request is quietly ignored: the game runs silent.
+/// Without a device every request is quietly ignored: the game runs silent. Closing the device waits a
+/// bounded time: when the sound server has died or restarted under the game, raylib's close waits for ever
+/// on a thread that never returns, and the game must still end.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Sound?> decoded = [];
     private readonly Dictionary<AudioSource, Voice> voices = [];
     private readonly List<AudioSource> idle = [];
+    private readonly TextWriter diagnostics;
+    private readonly Action closeDevice;
+    private readonly TimeSpan closeWait;
 
-    private RaylibAudio(bool hasDevice)
+    internal RaylibAudio(bool hasDevice, TextWriter diagnostics, Action closeDevice, TimeSpan closeWait)
     {
         HasDevice = hasDevice;
+        this.diagnostics = diagnostics;
+        this.closeDevice = closeDevice;
+        this.closeWait = closeWait;
     }
+
+    /// <summary>How long closing waits for the device before the game goes on without it.</summary>
+    public static TimeSpan CloseWait { get; } = TimeSpan.FromSeconds(2);
 
     public bool HasDevice { get; }
 
@@ -33,7 +44,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready)
             diagnostics.WriteLine("No audio device could be opened: the game runs without sound.");
-        return new RaylibAudio(ready);
+        return new RaylibAudio(ready, diagnostics, Raylib.CloseAudioDevice, CloseWait);
     }
 
     public void Play(AudioSource voice, AudioClip clip, bool loop, float volume)
@@ -121,7 +132,16 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
         decoded.Clear();
         if (HasDevice)
-            Raylib.CloseAudioDevice();
+            CloseDevice();
+    }
+
+    // A background thread: one left hanging in the close does not keep the process alive.
+    private void CloseDevice()
+    {
+        var closing = new Thread(() => closeDevice()) { IsBackground = true, Name = "Audio device close" };
+        closing.Start();
+        if (!closing.Join(closeWait))
+            diagnostics.WriteLine($"The audio device did not close within {closeWait.TotalSeconds:0.#} s (has the sound server stopped?): the game ends without it.");
     }
 
     private Voice VoiceOf(AudioSource source)

@@ -6,7 +6,7 @@ namespace DragonTiger.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--version] [--help]";
+        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--dev] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -17,6 +17,7 @@ public sealed record DesktopOptions
           --screenshot-dir DIR  save a PNG of the window each time a file DIR/request appears, named by
                                 its text, and delete the request
           --demo                show the renderer's check scene instead of the game
+          --dev                 F9 opens the developer panel (its buttons freeze and resume game time)
           --version             show the game's version
           --help                show this text
         """;
@@ -38,6 +39,9 @@ public sealed record DesktopOptions
 
     /// <summary>Runs the renderer's check scene (text, nine-slice, shaders, turned images) instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>Lets F9 open the developer panel; without it the key does nothing.</summary>
+    public bool Developer { get; init; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in a few words.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -66,6 +70,12 @@ public sealed record DesktopOptions
                 continue;
             }
 
+            if (name == "--dev")
+            {
+                options = options with { Developer = true };
+                continue;
+            }
+
             if (name is not ("--data-dir" or "--font" or "--screenshot" or "--screenshot-dir" or "--at"))
             {
                 error = $"unknown option '{name}'";
@@ -81,6 +91,9 @@ public sealed record DesktopOptions
             var value = args[++i];
             switch (name)
             {
+                case "--data-dir" when value.Length == 0:
+                    error = "--data-dir needs a folder, not an empty name";
+                    return false;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
                     break;

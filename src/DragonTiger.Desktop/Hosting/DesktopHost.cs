@@ -14,7 +14,9 @@ namespace DragonTiger.Desktop.Hosting;
 /// <summary>
 /// Runs the engine in a raylib window: each frame feeds the mouse to the pointer, steps the engine by the
 /// real time since the last frame (capped, so a stall does not fling animations forward), then draws
-/// the scene. Closing the window unloads everything taken from raylib, in reverse order of loading.
+/// the scene. The window's close button, SIGTERM and SIGINT all end the game the same way: the frame loop
+/// stops, the scene is torn down (so what the table owes the player is paid and saved), then everything
+/// taken from raylib is unloaded, in reverse order of loading, and the exit code is 0.
 /// </summary>
 public static class DesktopHost
 {
@@ -28,8 +30,8 @@ public static class DesktopHost
     public const float MaxFrameTime = 1f / 3f;
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
-    /// first one, and runs until the window closes or the one screenshot of --screenshot is taken. Returns
-    /// the exit code.</summary>
+    /// first one, and runs until the window is closed (or SIGTERM or SIGINT asks the same) or the one
+    /// screenshot of --screenshot is taken. Returns the exit code.</summary>
     public static int Run(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes)
     {
         // Before the window: a second game on a held folder must say so and leave without showing anything.
@@ -76,6 +78,7 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
+            using var closeSignals = new CloseSignals();
             using var audio = RaylibAudio.Open(Console.Error);
             var engine = new Runtime(new EngineSetup
             {
@@ -92,7 +95,9 @@ public static class DesktopHost
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
             var scenes = registerScenes(engine);
             engine.LoadScene(scenes.FirstScene);
-            return Loop(engine, renderer, options, scenes.DeveloperKey);
+            var exitCode = Loop(engine, renderer, options, scenes.DeveloperKey, closeSignals);
+            engine.EndScene();
+            return exitCode;
         }
         finally
         {
@@ -110,14 +115,14 @@ public static class DesktopHost
         return (height / 2, height);
     }
 
-    private static int Loop(Runtime engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey)
+    private static int Loop(Runtime engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey, CloseSignals closeSignals)
     {
         var mouse = new MouseInput();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var frameRate = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !closeSignals.Requested)
         {
             var wanted = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate;
             if (wanted != frameRate)

@@ -31,7 +31,9 @@ public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<Pu
         var first = Locate(recording, clip[..(Rate / 4)]);
         for (var i = 0; i < clip.Length && first.At + i < recording.Length; i++)
             recording[first.At + i] -= (float)(first.Gain * clip[i]);
-        var second = Heard.Find(recording, clip, first.At + Seconds(0.3f), Seconds(0.1f));
+        // The probe waits 0.3 s of wall time between the two, longer on a busy machine; the device's buffering
+        // can bring the second a little earlier: it is looked for from 0.2 s to 0.9 s after the first.
+        var second = Heard.Find(recording, clip, first.At + Seconds(0.55f), Seconds(0.35f));
 
         Assert.True(second.Correlation > 0.99, $"the second play does not sound over a whole first (correlation {second.Correlation:F3})");
         Assert.InRange(second.Gain / first.Gain, 0.9, 1.1);

@@ -9,8 +9,8 @@ public sealed class DesktopOptionsTests
     {
         var font = typeof(DesktopOptionsTests).Assembly.Location;
         var shots = AppContext.BaseDirectory;
-        Assert.True(DesktopOptions.TryParse(["--at", "1.5", "--font", font, "--screenshot-dir", shots, "--demo", "--screenshot", "out.png", "--data-dir", "prefs"], out var options, out _));
-        Assert.Equal(new DesktopOptions { DataDirectory = "prefs", FontFile = font, ScreenshotFile = "out.png", ScreenshotAt = 1.5f, ScreenshotDirectory = shots, Demo = true }, options);
+        Assert.True(DesktopOptions.TryParse(["--at", "1.5", "--font", font, "--screenshot-dir", shots, "--demo", "--screenshot", "out.png", "--dev", "--data-dir", "prefs"], out var options, out _));
+        Assert.Equal(new DesktopOptions { DataDirectory = "prefs", FontFile = font, ScreenshotFile = "out.png", ScreenshotAt = 1.5f, ScreenshotDirectory = shots, Demo = true, Developer = true }, options);
     }
 
     [Fact]
@@ -39,6 +39,7 @@ public sealed class DesktopOptionsTests
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'game'", "game")]
     [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--data-dir needs a folder, not an empty name", "--data-dir", "")]
     [InlineData("--screenshot and --at go together", "--screenshot", "a.png")]
     [InlineData("--screenshot and --at go together", "--at", "2")]
     [InlineData("--at needs a number of seconds, not 'soon'", "--screenshot", "a.png", "--at", "soon")]

@@ -26,6 +26,8 @@ internal static partial class ChildProcess
         process.WaitForExit();
     }
 
+    public static void Signal(Process process, int signal) => Assert.Equal(0, Kill(process.Id, signal));
+
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);
 }

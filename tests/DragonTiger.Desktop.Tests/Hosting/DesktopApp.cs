@@ -95,6 +95,13 @@ internal sealed class DesktopApp : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Sends the game a signal, as a terminal or a session's end would.</summary>
+    public void Signal(int signal) => ChildProcess.Signal(process, signal);
+
+    /// <summary>Whether a line of standard error after line <paramref name="after"/> holds <paramref name="text"/>.</summary>
+    public bool HasLogged(string text, int after = -1) =>
+        Errors.Skip(after + 1).Any(line => line.Contains(text, StringComparison.Ordinal));
+
     /// <summary>Waits for the first line of standard error holding <paramref name="text"/> that comes after
     /// line <paramref name="after"/>, so a test can wait for the next time a moment repeats.</summary>
     public LogLine WaitForLogLine(string text, int after = -1) =>

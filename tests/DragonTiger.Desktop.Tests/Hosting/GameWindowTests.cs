@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json;
+using DragonTiger.Desktop.Tests.Playthrough;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
@@ -9,6 +11,9 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
 {
     private static readonly Vector2 StartButton = new(0f, -410f);
     private static readonly Vector2 BetAreaSize = new(300f, 300f);
+    private static readonly Vector2 DragonArea = new(-345f, -330f);
+    private static readonly Vector2 TigerArea = new(345f, -330f);
+    private const int StartingGold = 5000;
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-game-window-").FullName;
 
@@ -34,12 +39,10 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
     [XvfbFact(needsXdotool: true)]
     public void A_tap_on_start_brings_the_table_with_its_bet_areas()
     {
-        using var app = DesktopApp.StartWithLog(screen.Display, ShotArgs(12f));
+        using var app = DesktopApp.StartWithLog(screen.Display, [.. ShotArgs(12f), "--screenshot-dir", Frames.Folder]);
         var window = WindowControl.Find(screen.Display, app);
-        app.WaitForLogLine("TopView: HomeView");
-        // The home screen's opening animation runs a fraction of a second.
-        Thread.Sleep(800);
-        WindowControl.Click(screen.Display, window, StartButton);
+        var home = app.WaitForLogLine("TopView: HomeView");
+        WindowControl.ClickUntil(screen.Display, window, StartButton, Frames, () => app.HasLogged("TopView: VsPop", home.Index), "leaving the home screen");
         Assert.Equal(0, app.WaitForExit());
 
         using var shot = new Screenshot(ShotFile);
@@ -59,7 +62,62 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
         Assert.Equal(0, app.WaitForExit());
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public const string CloseButton = "close button";
+
+    /// <summary>A stake on each side, then the game closed the moment the winner's banner shows, well before
+    /// its payout: the win the player saw is in the file all the same.</summary>
+    [XvfbTheory(needsXdotool: true)]
+    [InlineData(CloseButton)]
+    [InlineData("SIGTERM")]
+    [InlineData("SIGINT")]
+    public void Closing_right_after_the_winner_banner_leaves_the_win_paid(string way)
+    {
+        using var app = DesktopApp.StartWithLog(screen.Display, "--data-dir", DataFolder, "--screenshot-dir", Frames.Folder);
+        var window = WindowControl.Find(screen.Display, app);
+        var home = app.WaitForLogLine("TopView: HomeView");
+        WindowControl.ClickUntil(screen.Display, window, StartButton, Frames, () => app.HasLogged("TopView: VsPop", home.Index), "leaving the home screen");
+        var table = app.WaitForLogLine("TopView: GameView", app.WaitForLogLine("TopView: VsPop", home.Index).Index);
+
+        // The chip first selected stakes both sides; each area is clicked until the wallet has paid for it.
+        var stakes = new List<int>();
+        foreach (var area in (Vector2[])[DragonArea, TigerArea])
+        {
+            var before = StoredGold();
+            WindowControl.ClickUntil(screen.Display, window, area, Frames, () => StoredGold() < before, $"staked ({StoredGold()} stored)");
+            stakes.Add(before - StoredGold());
+        }
+
+        Assert.Equal(stakes[0], stakes[1]);
+        app.WaitForLogLine("Winner: ", table.Index);
+
+        if (way == CloseButton)
+            WindowControl.RequestClose(screen.Display, window);
+        else
+            app.Signal(way == "SIGTERM" ? ChildProcess.Terminate : ChildProcess.Interrupt);
+
+        Assert.Equal(0, app.WaitForExit());
+        // Either stake won: it comes back twice over, the other is lost, and the balance is where it began.
+        Assert.Equal(StartingGold, StoredGold());
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        Directory.Delete(Frames.Folder, recursive: true);
+    }
+
+    private string DataFolder => Path.Combine(folder, "data");
+
+    private ScreenshotFolder Frames { get; } = new(Directory.CreateTempSubdirectory("dragon-tiger-game-frames-").FullName);
+
+    private int StoredGold()
+    {
+        var file = Path.Combine(DataFolder, "prefs.json");
+        if (!File.Exists(file))
+            return StartingGold;
+        using var prefs = JsonDocument.Parse(File.ReadAllText(file));
+        return prefs.RootElement.GetProperty("int").TryGetProperty("GoldKey", out var gold) ? gold.GetInt32() : StartingGold;
+    }
 
     private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G * 2 && pixel.R > pixel.B * 2;
 

@@ -83,3 +83,12 @@ public sealed class XvfbFactAttribute : FactAttribute
         return null;
     }
 }
+
+/// <summary>The theory form of <see cref="XvfbFactAttribute"/>.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute(bool needsXdotool = false)
+    {
+        Skip = XvfbFactAttribute.MissingTool(needsXdotool);
+    }
+}

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using DragonTiger.Desktop.Tests.Playthrough;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
 
@@ -10,6 +11,7 @@ internal static partial class WindowControl
 {
     private const int ClientMessage = 33;
     private static readonly TimeSpan FindTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ClickTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>Waits for <paramref name="app"/>'s window; a game that ends first fails at once, with what it said.</summary>
     public static string Find(string display, DesktopApp app)
@@ -47,8 +49,35 @@ internal static partial class WindowControl
     /// where one canvas unit is 1080/2436 of a pixel).</summary>
     public static void Click(string display, string window, Vector2 canvas)
     {
+        var (x, y) = PixelOf(canvas);
+        Click(display, window, x, y);
+    }
+
+    private static (int X, int Y) PixelOf(Vector2 canvas)
+    {
         var scale = 1080f / 2436f;
-        Click(display, window, (int)MathF.Round(270f + canvas.X * scale), (int)MathF.Round(540f - canvas.Y * scale));
+        return ((int)MathF.Round(270f + canvas.X * scale), (int)MathF.Round(540f - canvas.Y * scale));
+    }
+
+    /// <summary>A click that cannot be missed however slow the game's frames are: the button goes down, the
+    /// game draws two frames (so it has seen the press), the button comes up, and two frames more. Repeated
+    /// until <paramref name="landed"/> holds or a generous deadline passes; every try has been read by the
+    /// game before the next, so a repeat never makes a second click of one that was only late.</summary>
+    public static void ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
+    {
+        var (x, y) = PixelOf(canvas);
+        var clock = Stopwatch.StartNew();
+        var tries = 0;
+        while (!landed())
+        {
+            if (clock.Elapsed > ClickTimeout)
+                Assert.Fail($"{tries} clicks at ({x}, {y}) over {clock.Elapsed.TotalSeconds:0} s, and still not {effect}.");
+            tries++;
+            Xdotool(display, "mousemove", "--window", window, "1", "1", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1");
+            frames.WaitFrames();
+            Xdotool(display, "mouseup", "1");
+            frames.WaitFrames();
+        }
     }
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Demo;
+using DragonTiger.Desktop.Tests.Playthrough;
 using DragonTiger.Engine.Graphics;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
@@ -21,6 +22,8 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
     private string ShotFile => Path.Combine(folder, "shot.png");
 
     private string DataDirectory => Path.Combine(folder, "data");
+
+    private ScreenshotFolder Frames { get; } = new(Directory.CreateTempSubdirectory("dragon-tiger-window-frames-").FullName);
 
     [XvfbFact]
     public void The_screenshot_shows_the_demo_scene_as_laid_out()
@@ -78,39 +81,47 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
     [XvfbFact(needsXdotool: true)]
     public void A_click_on_the_button_changes_its_colour_and_the_count_is_saved()
     {
-        using (var app = DesktopApp.Start(screen.Display, ShotArgs(8f)))
+        using (var app = DesktopApp.Start(screen.Display, "--demo", "--data-dir", DataDirectory, "--screenshot-dir", Frames.Folder))
         {
             var window = WindowControl.Find(screen.Display, app);
-            Thread.Sleep(1000);
-            WindowControl.Click(screen.Display, window, 270, 540 + (int)(880f * 1080f / 2436f));
+            WindowControl.ClickUntil(screen.Display, window, ButtonCentre, Frames, () => SavedClicks() > 0, "saved as a click");
+            using (var shot = new Screenshot(Frames.Take("clicked.png")))
+                AssertColor(DemoScene.ClickedColor, shot.At(ButtonSide));
+            WindowControl.RequestClose(screen.Display, window);
             Assert.Equal(0, app.WaitForExit());
         }
 
-        using var shot = new Screenshot(ShotFile);
-        AssertColor(DemoScene.ClickedColor, shot.At(ButtonSide));
         Assert.Equal(1, SavedClicks());
     }
 
     [XvfbFact(needsXdotool: true)]
     public void The_close_button_ends_the_game_cleanly()
     {
-        using var app = DesktopApp.Start(screen.Display, "--data-dir", DataDirectory);
+        using var app = DesktopApp.Start(screen.Display, "--data-dir", DataDirectory, "--screenshot-dir", Frames.Folder);
         var window = WindowControl.Find(screen.Display, app);
-        Thread.Sleep(1000);
+        // A frame drawn: the window is up and its loop is running.
+        Frames.WaitFrames(1);
         WindowControl.RequestClose(screen.Display, window);
 
         Assert.Equal(0, app.WaitForExit());
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception") || line.Contains("ERROR"));
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        Directory.Delete(Frames.Folder, recursive: true);
+    }
 
     private string[] ShotArgs(float seconds) =>
         ["--demo", "--screenshot", ShotFile, "--at", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDirectory];
 
     private int SavedClicks()
     {
-        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDirectory, "prefs.json")));
+        var file = Path.Combine(DataDirectory, "prefs.json");
+        if (!File.Exists(file))
+            return 0;
+        using var prefs = JsonDocument.Parse(File.ReadAllText(file));
         return prefs.RootElement.GetProperty("int").GetProperty(DemoScene.ClicksKey).GetInt32();
     }
 

@@ -29,4 +29,12 @@ internal sealed class ScreenshotFolder(string folder)
         Assert.True(File.Exists(file), $"The game took the request for {name} but wrote no file.");
         return file;
     }
+
+    /// <summary>Returns once the game has drawn <paramref name="count"/> more frames: each request is served
+    /// by a frame of its own. Two frames after an input event, the game has read it and acted on it.</summary>
+    public void WaitFrames(int count = 2)
+    {
+        for (var i = 0; i < count; i++)
+            Take("frame.png");
+    }
 }

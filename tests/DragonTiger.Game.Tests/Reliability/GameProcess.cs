@@ -16,19 +16,23 @@ internal static class GameProcess
     /// <summary>Starts a game that plays until its standard input is closed, then ends after the round under way.</summary>
     public static Process StartUntilInputCloses(string dataFolder, int seed) => Start(dataFolder, seed, "-");
 
-    private static Process Start(string dataFolder, int seed, string? rounds)
+    /// <summary>Starts a game that stakes on both sides of its first round, prints the winner's line once
+    /// the banner shows, and then waits, playing no further frame, until it is told to close.</summary>
+    public static Process StartHoldingAtWinner(string dataFolder, int seed) => Start(dataFolder, seed, "hold-at-winner");
+
+    private static Process Start(string dataFolder, int seed, string? mode)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            RedirectStandardInput = rounds == "-",
+            RedirectStandardInput = mode == "-",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(PlayerPath);
         start.ArgumentList.Add(dataFolder);
         start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
-        if (rounds is not null)
-            start.ArgumentList.Add(rounds);
+        if (mode is not null)
+            start.ArgumentList.Add(mode);
         return Process.Start(start)!;
     }
 
