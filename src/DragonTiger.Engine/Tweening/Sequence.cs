@@ -102,6 +102,8 @@ public sealed class Sequence : Tween
         }
     }
 
+    internal override void Prepare() => Events();
+
     private protected override void Begin() => Events();
 
     private protected override void Render(double position)
@@ -281,6 +283,8 @@ public sealed class Sequence : Tween
             index--;
         items.Insert(index, item);
         length = Math.Max(length, item.Start + (item.Tween?.TotalLength ?? 0));
+        // A timeline worked out ahead no longer holds.
+        events = null;
     }
 
     private void EnsureOpen()

@@ -189,6 +189,12 @@ public abstract class Tween
         into.Add(offset + TotalLength);
     }
 
+    /// <summary>Works out ahead, in the frame the tween was made, whatever does not depend on the values it
+    /// animates.</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     /// <summary>Runs when the playhead first passes the delay: value tweens read their start value here.</summary>
     private protected abstract void Begin();
 

@@ -96,6 +96,11 @@ public sealed class Tweener
         }
 
         running.RemoveAll(Gone);
+
+        // Tweens made this frame first move in the next; what they can work out ahead (a sequence's
+        // timeline) is worked out now, in the frame that made them, so a quiet next frame stays quiet.
+        foreach (var tween in joining)
+            tween.Prepare();
     }
 
     private T Add<T>(T tween)
