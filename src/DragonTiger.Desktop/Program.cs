@@ -28,7 +28,8 @@ if (!Display.IsNamed(Environment.GetEnvironmentVariable))
     return 1;
 }
 
-if (!Display.CanConnect())
+using var display = Display.Connect();
+if (display is null)
 {
     Console.Error.WriteLine(Display.UnreachableMessage(Environment.GetEnvironmentVariable));
     return 1;

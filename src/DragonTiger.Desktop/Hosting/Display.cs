@@ -14,28 +14,39 @@ public static partial class Display
     public static bool IsNamed(Func<string, string?> environment) =>
         !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
-    /// <summary>Opens and closes a connection to the X server that raylib's window system will use.</summary>
-    public static bool CanConnect()
+    /// <summary>Opens a connection to the X server that raylib's window system will use, to be held until the
+    /// game ends; null when none can be opened. Closing it at once would make it the last client of a server
+    /// that has no other (a bare Xvfb, a session started for the game alone): such a server resets when its
+    /// last client leaves and drops connections that arrive meanwhile, raylib's among them now and then, and
+    /// raylib crashes in its renderer's start-up when its window system did not start.</summary>
+    public static IDisposable? Connect()
     {
         if (!OperatingSystem.IsLinux())
-            return true;
+            return new Connection(0);
         try
         {
             var connection = XOpenDisplay(0);
-            if (connection == 0)
-                return false;
-            XCloseDisplay(connection);
-            return true;
+            return connection == 0 ? null : new Connection(connection);
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return null;
         }
     }
 
     // The window is drawn through X11, so under Wayland it needs XWayland's DISPLAY.
     public static string UnreachableMessage(Func<string, string?> environment) =>
         $"No X display could be opened (DISPLAY='{environment("DISPLAY")}'). {VirtualScreenHint}";
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (display != 0)
+                XCloseDisplay(display);
+            display = 0;
+        }
+    }
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
