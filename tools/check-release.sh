@@ -76,7 +76,7 @@ check_mac() {
 
 check_linux_files() {
   local folder="$1"
-  require_files "$folder" DragonTiger dragon-tiger.desktop dragon-tiger.png "${resources[@]}"
+  require_files "$folder" DragonTiger libraylib.so dragon-tiger.desktop dragon-tiger.png "${resources[@]}"
   [ -x "$folder/DragonTiger" ] || fail "linux-x64: the executable lost its executable bit"
   for line in "[Desktop Entry]" "Type=Application" "Name=Dragon Tiger" "Exec=/opt/dragon-tiger/DragonTiger" "Icon=/opt/dragon-tiger/dragon-tiger.png"; do
     grep -qxF "$line" "$folder/dragon-tiger.desktop" || fail "linux-x64: the desktop entry lacks '$line'"

@@ -3,10 +3,13 @@
 #   dragon-tiger-VERSION-win-x64.zip      DragonTiger.exe and Resources/
 #   dragon-tiger-VERSION-osx-arm64.zip    Dragon Tiger.app (Info.plist, the icon, the executable and Resources/)
 #   dragon-tiger-VERSION-osx-x64.zip      the same for Intel Macs
-#   dragon-tiger-VERSION-linux-x64.tar.gz DragonTiger, Resources/, a desktop entry and its icon
-# Each executable is self-contained (no .NET install needed to play): one compressed file holding the
-# runtime, the game and raylib's native library, which it unpacks to a cache folder on first start.
-# Needs the .NET SDK, zip and tar; the runtime packs for the other platforms come from the package feed.
+#   dragon-tiger-VERSION-linux-x64.tar.gz DragonTiger, libraylib.so, Resources/, a desktop entry and its icon
+# No .NET install is needed to play. The Windows and macOS executables are each one compressed file holding
+# the runtime, the game and raylib's native library, which it unpacks to a cache folder on first start. The
+# Linux one is compiled to native code, which starts faster and is a sixth of the size, with raylib's
+# library beside it; native compilation cannot target other systems from Linux.
+# Needs the .NET SDK, clang and zlib (Debian: clang zlib1g-dev) for the native build, zip and tar; the
+# runtime packs for the other platforms come from the package feed.
 set -euo pipefail
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -18,17 +21,20 @@ version="$(dotnet msbuild "$project" -nologo -getProperty:Version)"
 stage="$(mktemp -d)"
 trap 'rm -rf "$stage"' EXIT
 
-# Publishes for one runtime into a folder: the executable under the name players see, Resources/ beside it.
+# Publishes for one runtime into a folder: the executable under the name players see, Resources/ beside it,
+# and for a native build raylib's library too.
 publish() {
   local rid="$1" folder="$2" name="$3"
+  local build=(-p:PublishAot=true)
+  [ "$rid" = linux-x64 ] || build=(-p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true)
   dotnet publish "$project" -c Release -r "$rid" --self-contained --nologo -v quiet -o "$stage/publish-$rid" \
-    -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true \
-    -p:DebugType=none
+    "${build[@]}" -p:DebugType=none
   mkdir -p "$folder"
   local built="$stage/publish-$rid/DragonTiger.Desktop"
   [ -e "$built" ] || built="$built.exe"
   mv "$built" "$folder/$name"
   mv "$stage/publish-$rid/Resources" "$folder/Resources"
+  [ "$rid" != linux-x64 ] || mv "$stage/publish-$rid/libraylib.so" "$folder/libraylib.so"
 }
 
 # Archives the folders named (relative to $stage/$1), replacing an older archive of the same name.

@@ -22,7 +22,8 @@ if (options.ShowVersion)
     return 0;
 }
 
-if (Display.Problem(Environment.GetEnvironmentVariable, Environment.ProcessPath) is { } problem)
+using var display = Display.Open(Environment.GetEnvironmentVariable, Environment.ProcessPath, out var problem);
+if (problem is not null)
 {
     Console.Error.WriteLine(problem);
     return 1;

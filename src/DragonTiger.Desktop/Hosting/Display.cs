@@ -12,14 +12,23 @@ public static partial class Display
     // What marks the repository's root folder.
     private const string SolutionFile = "DragonTiger.sln";
 
-    /// <summary>Why no window can be opened, or null when one can (always, except on Linux).</summary>
-    public static string? Problem(Func<string, string?> environment, string? processPath)
+    /// <summary>Opens the display the window will use, to be held until the game ends, or says in
+    /// <paramref name="problem"/> why none can be opened. Only Linux has one to open.</summary>
+    public static IDisposable? Open(Func<string, string?> environment, string? processPath, out string? problem)
     {
+        problem = null;
         if (!OperatingSystem.IsLinux())
             return null;
         if (!IsNamed(environment))
-            return MissingMessage(CommandRun(processPath));
-        return CanConnect() ? null : UnreachableMessage(environment, CommandRun(processPath));
+        {
+            problem = MissingMessage(CommandRun(processPath));
+            return null;
+        }
+
+        var connection = Connect();
+        if (connection is null)
+            problem = UnreachableMessage(environment, CommandRun(processPath));
+        return connection;
     }
 
     public static string MissingMessage(string command) =>
@@ -59,20 +68,31 @@ public static partial class Display
             ? word
             : "'" + word.Replace("'", @"'\''", StringComparison.Ordinal) + "'";
 
-    /// <summary>Opens and closes a connection to the X server that raylib's window system will use.</summary>
-    private static bool CanConnect()
+    /// <summary>Opens a connection to the X server that raylib's window system will use; null when none can be
+    /// opened. Closing it at once would make it the last client of a server that has no other (a bare Xvfb, a
+    /// session started for the game alone): such a server resets when its last client leaves and drops
+    /// connections that arrive meanwhile, raylib's among them now and then, and raylib crashes in its
+    /// renderer's start-up when its window system did not start.</summary>
+    private static IDisposable? Connect()
     {
         try
         {
             var connection = XOpenDisplay(0);
-            if (connection == 0)
-                return false;
-            XCloseDisplay(connection);
-            return true;
+            return connection == 0 ? null : new Connection(connection);
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return null;
+        }
+    }
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (display != 0)
+                XCloseDisplay(display);
+            display = 0;
         }
     }
 
