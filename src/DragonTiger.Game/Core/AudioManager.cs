@@ -109,7 +109,10 @@ public static class AudioManager
     public static void SetBgmVolume(float v)
     {
         var state = State;
-        state.bgmVolume = Math.Clamp(v, 0f, 1f);
+        var clamped = Math.Clamp(v, 0f, 1f);
+        if (clamped == state.bgmVolume)
+            return;
+        state.bgmVolume = clamped;
         ApplyBgmVolume(state);
     }
 
