@@ -69,10 +69,15 @@ internal sealed class GameWindow(Preferences prefs)
         MoveTo(new WindowRect(screen.X + (screen.Width - width) / 2, screen.Y + (screen.Height - height) / 2, width, height));
     }
 
+    // Only what differs is asked of the window system: a resize the player (or a test) makes while the
+    // window opens must not be undone by one to the size the window already has.
     private static void MoveTo(WindowRect place)
     {
-        Raylib.SetWindowSize(place.Width, place.Height);
-        Raylib.SetWindowPosition(place.X, place.Y);
+        var current = Current();
+        if ((current.Width, current.Height) != (place.Width, place.Height))
+            Raylib.SetWindowSize(place.Width, place.Height);
+        if ((current.X, current.Y) != (place.X, place.Y))
+            Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     private static WindowRect Current()
