@@ -35,4 +35,5 @@ if (options.Demo)
     return DesktopHost.Run(options, demo.Register);
 }
 
-return DesktopHost.Run(options, engine => new HostedScenes(GameApp.Register(engine), options.Developer ? TestPanel.Toggle : null));
+return DesktopHost.Run(options, engine => new HostedScenes(
+    GameApp.Register(engine), options.Developer ? TestPanel.Toggle : null, GameApp.Escape, GameApp.WindowFocused));

@@ -5,6 +5,7 @@ using DragonTiger.Desktop.Input;
 using DragonTiger.Desktop.Rendering;
 using DragonTiger.Engine;
 using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 using Raylib_cs;
@@ -58,7 +59,7 @@ public static class DesktopHost
     {
         // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -70,11 +71,10 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Set(EngineSetup.DefaultResourceRoot);
-        var (width, height) = WindowSizeFor(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
-        if (height != DefaultHeight)
-            Raylib.SetWindowSize(width, height);
+        var window = new GameWindow(prefs);
+        window.Place();
 
-        // Escape is not a way out of the game; the window's close button is.
+        // Escape belongs to the game (it closes pops); the window's close button is the way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
@@ -83,8 +83,8 @@ public static class DesktopHost
             var engine = new Runtime(new EngineSetup
             {
                 ResourceRoot = EngineSetup.DefaultResourceRoot,
-                ScreenWidth = Raylib.GetScreenWidth(),
-                ScreenHeight = Raylib.GetScreenHeight(),
+                ScreenWidth = Raylib.GetRenderWidth(),
+                ScreenHeight = Raylib.GetRenderHeight(),
                 Audio = _ => audio,
                 Timers = queue => new ThreadTimers(queue),
                 Prefs = prefs,
@@ -95,7 +95,8 @@ public static class DesktopHost
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
             var scenes = registerScenes(engine);
             engine.LoadScene(scenes.FirstScene);
-            var exitCode = Loop(engine, renderer, options, scenes.DeveloperKey, closeSignals);
+            var exitCode = Loop(engine, renderer, options, scenes, window, closeSignals);
+            window.Save();
             engine.EndScene();
             return exitCode;
         }
@@ -115,9 +116,11 @@ public static class DesktopHost
         return (height / 2, height);
     }
 
-    private static int Loop(Runtime engine, SceneRenderer renderer, DesktopOptions options, Action? developerKey, CloseSignals closeSignals)
+    private static int Loop(Runtime engine, SceneRenderer renderer, DesktopOptions options, HostedScenes scenes, GameWindow window,
+        CloseSignals closeSignals)
     {
         var mouse = new MouseInput();
+        var focus = new FocusWatch();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -131,17 +134,19 @@ public static class DesktopHost
                 Raylib.SetTargetFPS(frameRate);
             }
 
-            if (Raylib.IsWindowResized())
-                engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            window.HandleKeys();
+            FollowFramebuffer(engine.Screen);
+            if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } focused)
+                scenes.FocusChanged?.Invoke(focused);
             mouse.Feed(engine.Pointer);
-            if (developerKey is not null && Raylib.IsKeyPressed(KeyboardKey.F9))
-                developerKey();
+            HandleGameKeys(scenes);
             var now = clock.Elapsed;
             var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);
             last = now;
             engine.Frame(delta);
 
             Raylib.BeginDrawing();
+            DrawInFramebufferPixels();
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(engine.Scene, engine.Screen);
             if (requests?.Pending() is { } requested)
@@ -159,6 +164,37 @@ public static class DesktopHost
         }
 
         return 0;
+    }
+
+    private static void HandleGameKeys(HostedScenes scenes)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F9))
+            scenes.DeveloperKey?.Invoke();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            scenes.Escape?.Invoke();
+    }
+
+    // On a scaled screen the framebuffer has more pixels than the window has points; the scene is laid
+    // out on the framebuffer so that text and pictures are drawn at the screen's full sharpness. Read each
+    // frame rather than on resize events: entering fullscreen or moving to another monitor changes it too.
+    private static void FollowFramebuffer(Screen screen)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (width > 0 && height > 0 && (width != screen.Width || height != screen.Height))
+            screen.Resize(width, height);
+    }
+
+    // Raylib scales drawing from window points up to the framebuffer; the renderer already works in
+    // framebuffer pixels, so the camera maps them one to one.
+    private static void DrawInFramebufferPixels()
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>Saves what this frame drew, read back before the buffers swap.</summary>

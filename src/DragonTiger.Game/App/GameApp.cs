@@ -1,9 +1,11 @@
 using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Core;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table.Layout;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.App;
 
@@ -26,4 +28,10 @@ public static class GameApp
         engine.RegisterScene(LoadingScene.GameSceneName, GameSceneLayout.Build);
         return FirstScene;
     }
+
+    /// <summary>The Escape key: closes the top pop as its close button would; nothing on the table.</summary>
+    public static void Escape() => Layer.inst?.PressTopPopClose();
+
+    /// <summary>The window gained or lost the player's attention (focus, or coming back from minimised).</summary>
+    public static void WindowFocused(bool focused) => AudioManager.SetInBackground(!focused);
 }

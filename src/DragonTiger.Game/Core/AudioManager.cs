@@ -10,6 +10,8 @@ namespace DragonTiger.Game.Core;
 /// load them first. A switch stores whether its sound is off: "True" under "SfxSwitch" mutes effects.
 /// The remembered off-states only say what was last applied; the stored switches decide what plays.
 /// The volumes are set apart from the switches: the settings pop applies them live and saves them.
+/// While the window is in the background the music plays on at no volume (unless the player keeps it
+/// playing), so it comes back where it would be; the stored switches and volume stay as they are.
 /// </summary>
 public static class AudioManager
 {
@@ -17,6 +19,7 @@ public static class AudioManager
     internal const string SfxSwitchKey = "SfxSwitch";
     internal const string BgmVolumeKey = "BgmVolume";
     internal const string SfxVolumeKey = "SfxVolume";
+    internal const string BgmInBackgroundKey = "BgmInBackground";
     internal const string ClipFolder = "Audios/";
     private const string SoundSwitchKey = "SoundSwitch";
 
@@ -106,7 +109,26 @@ public static class AudioManager
     public static void SetBgmVolume(float v)
     {
         var state = State;
-        ApplyVolume(ref state.bgmVolume, state.bgmCom, v);
+        var clamped = Math.Clamp(v, 0f, 1f);
+        if (clamped == state.bgmVolume)
+            return;
+        state.bgmVolume = clamped;
+        ApplyBgmVolume(state);
+    }
+
+    /// <summary>The window went to the background (lost focus or was minimised) or came back.</summary>
+    public static void SetInBackground(bool background)
+    {
+        var state = State;
+        state.inBackground = background;
+        ApplyBgmVolume(state);
+    }
+
+    /// <summary>Keeping music in the background takes effect at once, even while the window is away.</summary>
+    public static void SwitchBgmInBackground(bool keep)
+    {
+        Current.Prefs.SetString(BgmInBackgroundKey, Text(keep));
+        ApplyBgmVolume(State);
     }
 
     public static void SetSfxVolume(float v)
@@ -134,8 +156,10 @@ public static class AudioManager
     public static bool IsBgmOff() => State.isBgmOff;
 
     /// <summary>Reads a stored switch; only "True" (any case) means off, so a damaged value never mutes.</summary>
-    internal static bool IsStoredOff(string key) =>
-        string.Equals(Current.Prefs.GetString(key, "False"), "True", StringComparison.OrdinalIgnoreCase);
+    internal static bool IsStoredOff(string key) => IsStoredTrue(key);
+
+    /// <summary>Whether music plays on while the window is in the background; off unless the player chose it.</summary>
+    internal static bool KeepsBgmInBackground() => IsStoredTrue(BgmInBackgroundKey);
 
     /// <summary>A stored volume as <see cref="Init"/> applies it: full when absent, clamped into [0, 1].</summary>
     internal static float StoredVolume(string key) => Math.Clamp(Current.Prefs.GetFloat(key, 1f), 0f, 1f);
@@ -147,6 +171,15 @@ public static class AudioManager
         remembered = off;
         if (off)
             source?.Stop();
+    }
+
+    private static bool IsStoredTrue(string key) =>
+        string.Equals(Current.Prefs.GetString(key, "False"), "True", StringComparison.OrdinalIgnoreCase);
+
+    private static void ApplyBgmVolume(AudioState state)
+    {
+        var muted = state.inBackground && !KeepsBgmInBackground();
+        state.bgmCom?.Volume = muted ? 0f : state.bgmVolume;
     }
 
     private static void ApplyVolume(ref float remembered, AudioSource? source, float v)
@@ -175,5 +208,6 @@ public static class AudioManager
         public float sfxVolume;
         public bool isBgmOff;
         public bool isSfxOff;
+        public bool inBackground;
     }
 }

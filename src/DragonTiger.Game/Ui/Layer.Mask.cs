@@ -9,6 +9,9 @@ namespace DragonTiger.Game.Ui;
 // The masks that dim what lies under the top pop or tip, and the pop stack's refresh on "TopView".
 public sealed partial class Layer
 {
+    /// <summary>The name every pop gives its close button.</summary>
+    public const string CloseButtonName = "closeBtn";
+
     /// <summary>Brings the mask of the view's layer up to date. Only the top view of a layer drives it.</summary>
     public void ApplyMask(BaseView view, bool closing)
     {
@@ -85,6 +88,20 @@ public sealed partial class Layer
     }
 
     private void CloseTopPop(UIButton button) => CloseTopOf(PopLayer);
+
+    /// <summary>What Escape does: taps the close button of the top pop still open, so the pop closes as its
+    /// button would close it (some pops do more than close). A pop without a close button stays.</summary>
+    public void PressTopPopClose()
+    {
+        for (var i = PopLayer.ChildCount - 1; i >= 1; i--)
+        {
+            var pop = PopLayer.GetChild(i);
+            if (pop.GetComponent<BaseView>() is { IsClosing: true })
+                continue;
+            pop.FindDeep(CloseButtonName)?.GetComponent<UIButton>()?.Click();
+            return;
+        }
+    }
 
     private void CloseTopTip(UIButton button) => CloseTopOf(TipLayer);
 

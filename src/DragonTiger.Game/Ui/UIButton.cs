@@ -83,6 +83,13 @@ public sealed class UIButton : Component,
     {
     }
 
+    /// <summary>What a tap on the button does, for a key that stands for it.</summary>
+    public void Click()
+    {
+        if (interactable && Node.ActiveInHierarchy)
+            Run(onClick);
+    }
+
     protected override void OnCreate()
     {
         // A button must be hit by the pointer even where its art is otherwise decorative.

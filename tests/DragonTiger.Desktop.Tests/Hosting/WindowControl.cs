@@ -80,6 +80,38 @@ internal static partial class WindowControl
         }
     }
 
+    /// <summary>A key press the game cannot miss: down, two drawn frames, up, two drawn frames (as
+    /// <see cref="ClickUntil"/> does for the mouse), repeated until <paramref name="landed"/> holds.</summary>
+    public static void PressUntil(string display, string window, string key, ScreenshotFolder frames, Func<bool> landed, string effect)
+    {
+        var clock = Stopwatch.StartNew();
+        var tries = 0;
+        while (!landed())
+        {
+            if (clock.Elapsed > ClickTimeout)
+                Assert.Fail($"{tries} presses of {key} over {clock.Elapsed.TotalSeconds:0} s, and still not {effect}.");
+            tries++;
+            Xdotool(display, "keydown", "--window", window, key);
+            frames.WaitFrames();
+            Xdotool(display, "keyup", "--window", window, key);
+            frames.WaitFrames();
+        }
+    }
+
+    /// <summary>The window's place and size on the screen, as the X server has them.</summary>
+    public static (int X, int Y, int Width, int Height) Geometry(string display, string window)
+    {
+        var values = Xdotool(display, "getwindowgeometry", "--shell", window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    public static void Move(string display, string window, int x, int y) =>
+        Xdotool(display, "windowmove", window, x.ToString(), y.ToString());
+
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
     public static void RequestClose(string display, string window)
     {

@@ -34,7 +34,7 @@ public static class PopFrame
 
     public static Node CloseButton(Node panel)
     {
-        var button = panel.Child("closeBtn").At(Anchor.TopRight, -70f, -70f, 96f, 96f);
+        var button = panel.Child(Layer.CloseButtonName).At(Anchor.TopRight, -70f, -70f, 96f, 96f);
         button.ButtonPicture("Textures/ui/btn_close");
         return button;
     }

@@ -8,13 +8,15 @@ namespace DragonTiger.Game.Screens.Pops;
 /// The music and sound-effect switches and volume sliders. Each switch button shows child 0 while its sound
 /// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
 /// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
-/// saved when it is let go, so a drag writes the preferences once.
+/// saved when it is let go, so a drag writes the preferences once. The background switch is on when the
+/// music keeps playing while the window is away.
 /// </summary>
 public sealed class SettingPop : BaseView
 {
     public Node closeBtn = null!;
     public Node bgmBtn = null!;
     public Node sfxBtn = null!;
+    public Node bgmInBackgroundBtn = null!;
     public UISlider bgmSlider = null!;
     public UISlider sfxSlider = null!;
 
@@ -26,6 +28,14 @@ public sealed class SettingPop : BaseView
         Engine.Log.Message("isBgmOff:" + bgmOff);
         ShowSwitch(sfxBtn, !sfxOff);
         ShowSwitch(bgmBtn, !bgmOff);
+        ShowSwitch(bgmInBackgroundBtn, AudioManager.KeepsBgmInBackground());
+    }
+
+    public void ToggleBgmInBackground()
+    {
+        var keep = !AudioManager.KeepsBgmInBackground();
+        ShowSwitch(bgmInBackgroundBtn, keep);
+        AudioManager.SwitchBgmInBackground(keep);
     }
 
     /// <summary>The click of this tap was started before the switch changes, so turning effects off cuts it.</summary>
@@ -53,6 +63,7 @@ public sealed class SettingPop : BaseView
     {
         BindButton(bgmBtn, ToggleBgm, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(sfxBtn, ToggleSfx, BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(bgmInBackgroundBtn, ToggleBgmInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
         bgmSlider.SetValue(AudioManager.StoredVolume(AudioManager.BgmVolumeKey));
         bgmSlider.onChange = AudioManager.SetBgmVolume;

@@ -6,7 +6,8 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
-/// icon, its name and its switch, and its volume slider beneath.</summary>
+/// icon, its name and its switch, and its volume slider beneath; last, the switch that keeps the music
+/// playing while the window is in the background.</summary>
 public static class SettingPopTemplate
 {
     public const string Path = "Prefabs/Pops/SettingPop";
@@ -15,10 +16,11 @@ public static class SettingPopTemplate
     {
         var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 940f, "Settings", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 110f, "bgmBtn");
-        view.bgmSlider = Slider(panel, "bgmSlider", -5f);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -150f, "sfxBtn");
-        view.sfxSlider = Slider(panel, "sfxSlider", -265f);
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 200f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", 85f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -60f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -175f);
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -320f, "bgmInBackgroundBtn");
         return view.Node;
     }
 
@@ -45,7 +47,7 @@ public static class SettingPopTemplate
     private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)
     {
         panel.Child(name + "Icon").Centred(-300f, y, 96f, 96f).Picture(icon);
-        var label = panel.Child(name + "Label").Centred(-20f, y, 380f, 80f).Text(caption, PopFrame.BodySize, Palette.Cream);
+        var label = panel.Child(name + "Label").Centred(-20f, y, 380f, 120f).Text(caption, PopFrame.BodySize, Palette.Cream);
         label.Align = TextAlign.Left;
         var button = panel.Child(switchName).Centred(270f, y, 170f, 84f);
         button.HitArea();
