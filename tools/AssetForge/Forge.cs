@@ -38,6 +38,7 @@ public static class Forge
             AppIcon.Write,
             Banners.Write,
             HomeArt.Write,
+            WideBackdrop.Write,
             MenuArt.Write,
             PopArt.Write,
             FxArt.Write,

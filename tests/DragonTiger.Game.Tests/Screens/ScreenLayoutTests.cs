@@ -6,7 +6,7 @@ using DragonTiger.Game.Ui;
 namespace DragonTiger.Game.Tests.Screens;
 
 /// <summary>
-/// Every screen, pop and tip at several portrait window sizes: its text is large enough, fits its box
+/// Every screen, pop and tip at several window sizes, portrait and landscape: its text is large enough, fits its box
 /// (estimated from the font size, generously) and lies on the canvas, no text or button overlaps another,
 /// and only buttons and pop panels take the pointer.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class ScreenLayoutTests
     private const float AdvancePerEm = 0.55f;
     private const float LineSpacing = 1.15f;
 
-    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 1125, 2436 }, { 720, 1280 }, { 1440, 3200 }, { 1080, 1920 } };
+    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 1125, 2436 }, { 720, 1280 }, { 1440, 3200 }, { 1080, 1920 }, { 1600, 900 } };
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -61,6 +61,31 @@ public sealed class ScreenLayoutTests
         game.Host.Engine.Screen.Resize(height, width);
         game.Host.Step(StartedGame.Frame);
         CheckMenuBar(game);
+    }
+
+    [Fact]
+    public void A_wide_window_fills_the_table_margins_with_panels_clear_of_the_board_and_a_portrait_one_drops_them()
+    {
+        using var game = new StartedGame(1600, 900);
+        game.Click("startBtn");
+        game.Advance(2f);
+        var board = WorldRect(game.Find("board"));
+        string[] panels = ["marginRoad", "marginSession"];
+        foreach (var name in panels)
+        {
+            var panel = game.Find(name);
+            Assert.True(panel.ActiveInHierarchy, $"{name} is hidden on a wide window");
+            Check(game, panel);
+            Assert.False(Overlap(WorldRect(panel), board), $"{name} overlaps the board");
+            Assert.True(Inside(WorldRect(panel), WorldRect(game.Find("Canvas"))), $"{name} leaves the canvas");
+        }
+
+        Assert.False(Overlap(WorldRect(game.Find(panels[0])), WorldRect(game.Find(panels[1]))), "the margin panels overlap");
+        Check(game, game.Find("MenuUI"), against: game.Find("GameView"));
+
+        game.Host.Engine.Screen.Resize(540, 1080);
+        game.Host.Step(StartedGame.Frame);
+        Assert.All(panels, name => Assert.False(game.Find(name).ActiveInHierarchy, $"{name} stays on a portrait window"));
     }
 
     // The gold display's pill is no piece of its own (only its label is), so it is checked apart.

@@ -31,7 +31,7 @@ internal static class Backdrop
         {
             Rays(canvas, Width / 2f, y, Height * 0.75f, 28, 13);
         }
-        Sparks(canvas, new Rng(seed), 140);
+        Sparks(canvas, new Rng(seed), 140, Width, Height);
         Grain.Apply(canvas, area, seed + 1, 4);
 
         using var vignette = Gradients.Radial(Width / 2f, Height / 2f, Height * 0.6f,
@@ -58,7 +58,7 @@ internal static class Backdrop
     }
 
     /// <summary>A head as a faint single-colour engraving in the side's light colour, softened, like a shape in smoke.</summary>
-    private static void Watermark(SKCanvas canvas, Action<SKCanvas, SKColor> head, SKColor tint, float cx, float cy, float scale, float degrees)
+    internal static void Watermark(SKCanvas canvas, Action<SKCanvas, SKColor> head, SKColor tint, float cx, float cy, float scale, float degrees)
     {
         float r = tint.Red / 255f, g = tint.Green / 255f, b = tint.Blue / 255f;
         using var engraving = SKColorFilter.CreateColorMatrix(
@@ -79,13 +79,13 @@ internal static class Backdrop
     }
 
     /// <summary>Soft gold motes, denser and brighter towards the middle band.</summary>
-    private static void Sparks(SKCanvas canvas, Rng rng, int count)
+    internal static void Sparks(SKCanvas canvas, Rng rng, int count, int width, int height)
     {
         for (var i = 0; i < count; i++)
         {
-            var x = rng.Range(0, Width);
-            var y = rng.Range(0, Height);
-            var nearMiddle = 1 - MathF.Min(1, MathF.Abs(y - Height / 2f) / (Height / 2f));
+            var x = rng.Range(0, width);
+            var y = rng.Range(0, height);
+            var nearMiddle = 1 - MathF.Min(1, MathF.Abs(y - height / 2f) / (height / 2f));
             var radius = rng.Range(1.5f, 5f) * (0.6f + nearMiddle);
             var alpha = (byte)(rng.Range(40, 150) * (0.4f + 0.6f * nearMiddle));
             using var mote = Bitmaps.Circle(x, y, radius * 2.5f);

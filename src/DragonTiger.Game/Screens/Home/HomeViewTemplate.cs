@@ -16,7 +16,7 @@ public static class HomeViewTemplate
     {
         var root = new Node("HomeView").Fill();
         var view = root.AddComponent<HomeView>();
-        CanvasBackground.Add(root, "bg", "Textures/home/bg");
+        CanvasBackground.Add(root, "bg", "Textures/home/bg", "Textures/home/bg_wide");
         root.Child("title").At(Anchor.Top, 0f, -580f, 920f, 460f).Picture("Textures/home/title").Shimmer(period: 3.5f, sweepShare: 0.35f);
         root.Child("tagline").Centred(0f, 240f, 1000f, 80f).Text("The higher card wins", 56f, Palette.Cream);
 

@@ -34,6 +34,15 @@ public sealed class HistoryPop : BaseView
         return $"{side}: {wins} ({counts.Percent(side)}%)";
     }
 
+    /// <summary>Each side's line of the counts, and the streak.</summary>
+    public static void ShowCounts(RoadCounts counts, Label dragon, Label tiger, Label tie, Label streak)
+    {
+        dragon.Text = CountLine(counts, RoundResult.Dragon);
+        tiger.Text = CountLine(counts, RoundResult.Tiger);
+        tie.Text = CountLine(counts, RoundResult.Tie);
+        streak.Text = RoadView.StreakLine(counts);
+    }
+
     protected override void OnCreate()
     {
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
@@ -51,10 +60,6 @@ public sealed class HistoryPop : BaseView
         shown = RoundHistory.Instance.Results;
         beadRoad.Show(BeadRoad.Cells(shown));
         bigRoad.Show(BigRoad.Cells(shown));
-        var counts = RoadCounts.Of(shown);
-        dragonText.Text = CountLine(counts, RoundResult.Dragon);
-        tigerText.Text = CountLine(counts, RoundResult.Tiger);
-        tieText.Text = CountLine(counts, RoundResult.Tie);
-        streakText.Text = RoadView.StreakLine(counts);
+        ShowCounts(RoadCounts.Of(shown), dragonText, tigerText, tieText, streakText);
     }
 }

@@ -28,9 +28,13 @@ public static class PopFrame
 
         panel = root.Child("panel").Centred(0f, 0f, width, height);
         panel.ButtonPicture("Textures/ui/pop_panel");
-        panel.Child("title").At(Anchor.Top, 0f, -110f, width - 260f, 100f).Text(title, TitleSize, Palette.Gold, bold: true);
+        Title(panel, width, title);
         return view;
     }
+
+    /// <summary>The panel's title along its top, clear of the corner where the close button sits.</summary>
+    public static void Title(Node panel, float width, string title) =>
+        panel.Child("title").At(Anchor.Top, 0f, -110f, width - 260f, 100f).Text(title, TitleSize, Palette.Gold, bold: true);
 
     public static Node CloseButton(Node panel)
     {

@@ -35,6 +35,7 @@ public static class TableLayout
         var fit = table.AddComponent<TableFit>();
         fit.content = board;
         fit.background = background;
+        MarginLayout.Build(table);
 
         var manager = table.AddComponent<GameManager>();
         manager.dragonSkeleton = Character(board, "dragonSkeleton", "Textures/table/dragon", -330f, 0f);
