@@ -85,6 +85,9 @@ public sealed partial class GameManager : BaseBehaviour
     public WinnerGlow winnerGlow = null!;
     public NetResult netResult = null!;
 
+    /// <summary>The classic rules' marks: the Tie area's payout and the cards left in the shoe.</summary>
+    public RulesView rulesView = null!;
+
     // One per concern, made when the table is created, once the scene references are set.
     private BettingWindow window = null!;
     private CardDealer dealer = null!;
@@ -117,6 +120,7 @@ public sealed partial class GameManager : BaseBehaviour
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
             : HouseRules.Instance;
         rules.PrepareDeck(dealer);
+        rulesView.Show(rules is ClassicRules ? shoe : null);
         StartRoutine(DealCards(2));
     }
 

@@ -6,19 +6,20 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
-/// icon, its name and its switch, and its volume slider beneath.</summary>
+/// icon, its name and its switch, and its volume slider beneath; then the choice of table rules.</summary>
 public static class SettingPopTemplate
 {
     public const string Path = "Prefabs/Pops/SettingPop";
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 940f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1100f, "Settings", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 110f, "bgmBtn");
         view.bgmSlider = Slider(panel, "bgmSlider", -5f);
         view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -150f, "sfxBtn");
         view.sfxSlider = Slider(panel, "sfxSlider", -265f);
+        RulesChoiceTemplate.Build(panel, -400f);
         return view.Node;
     }
 

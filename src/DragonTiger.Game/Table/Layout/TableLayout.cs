@@ -78,6 +78,7 @@ public static class TableLayout
         manager.tiger = Banner(board, "tiger", "Textures/table/win_tiger");
         manager.tie = Banner(board, "tie", "Textures/table/win_tie");
         RevealLayout.Build(board, manager);
+        RulesLayout.Build(board, manager);
         return table;
     }
 

@@ -31,11 +31,22 @@ public sealed class ShoeTests : IDisposable
     }
 
     [Fact]
+    public void Under_the_house_rules_the_table_shows_no_payout_on_tie_and_no_shoe()
+    {
+        scene.OpenBetting();
+        Assert.Equal(50, Table.deck.Count);
+        Assert.False(Table.rulesView.tieRatio.ActiveSelf || Table.rulesView.cardsLeft.ActiveSelf);
+        Assert.False(Table.shoe.IsOpen);
+    }
+
+    [Fact]
     public void The_round_the_cut_card_comes_out_in_is_the_shoes_last_and_a_new_shoe_clears_the_roads()
     {
         scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
         scene.OpenBetting();
         Assert.Equal(414, Table.deck.Count);
+        Assert.True(Table.rulesView.tieRatio.ActiveSelf);
+        Assert.Equal("414", Table.rulesView.cardsLeftText.Text);
         var shoeCards = Table.deck;
         RoundHistory.Instance.Record(RoundResult.Dragon);
 
