@@ -13,13 +13,13 @@ public static class SettingPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1100f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1040f, "Settings", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 110f, "bgmBtn");
         view.bgmSlider = Slider(panel, "bgmSlider", -5f);
         view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -150f, "sfxBtn");
         view.sfxSlider = Slider(panel, "sfxSlider", -265f);
-        RulesChoiceTemplate.Build(panel, -400f);
+        RulesChoiceTemplate.Build(panel, -390f);
         return view.Node;
     }
 

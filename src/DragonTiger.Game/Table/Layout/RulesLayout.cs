@@ -5,19 +5,19 @@ using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.Layout;
 
-/// <summary>The classic rules' marks on the board: "8:1" in the lower part of the Tie area, and the cards
-/// left in the shoe on a plate across the foot of the deck.</summary>
+/// <summary>The classic rules' marks on the board: "8:1" on the Tie area where the side areas' art shows
+/// "1:1", and the cards left in the shoe on a plate across the foot of the deck.</summary>
 public static class RulesLayout
 {
-    private const float RatioBelowAreaCentre = 170f;
+    // The side areas' payout is drawn this far above their centre, in their own picture.
+    private const float RatioAboveAreaCentre = 81f;
 
     public static void Build(Node board, GameManager manager)
     {
         var view = board.Child("rulesView").Fill().AddComponent<RulesView>();
         var tie = manager.tieBet;
-        view.tieRatio = board.Child("tieRatio").Centred(new Vector2(tie.LocalPosition.X, tie.LocalPosition.Y - RatioBelowAreaCentre), new Vector2(200f, 64f));
-        var ratio = view.tieRatio.Text(RulesView.TieRatio, 50f, Palette.PaleGold, bold: true);
-        ratio.OutlineWidth = 3f;
+        view.tieRatio = board.Child("tieRatio").Centred(new Vector2(tie.LocalPosition.X, tie.LocalPosition.Y + RatioAboveAreaCentre), new Vector2(200f, 50f));
+        view.tieRatio.Text(RulesView.TieRatio, 42f, Palette.PaleGold, bold: true);
 
         var deck = manager.startPoke;
         view.cardsLeft = deck.Child("cardsLeft").Centred(new Vector2(0f, -deck.Size.Y / 2f + 28f), new Vector2(deck.Size.X, 56f));
