@@ -185,6 +185,7 @@ public sealed partial class GameManager : BaseBehaviour
     {
         dealer.TurnFaceUp();
         result = rules.Compare(dealer.Dealt[0], dealer.Dealt[1]);
+        (rules as ClassicRules)?.Record(dealer.Dealt[0], dealer.Dealt[1], result);
         outcome.Reveal(result, rules);
         payout.Owe(result, rules);
         road.Record(result);

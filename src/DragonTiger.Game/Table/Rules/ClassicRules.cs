@@ -8,7 +8,8 @@ namespace DragonTiger.Game.Table.Rules;
 /// The big tables' rules: the cards come from an eight-deck <see cref="Shoe"/>, rank by value alone with the
 /// ace low, and equal values are a tie. A tie pays the Tie stake 8 to 1 and gives back half of each side
 /// stake, rounded down to whole gold; otherwise the higher card's stake comes back twice over. A shoe whose
-/// cut card came out is replaced at the next round's start, and the roads are cleared with it.
+/// cut card came out is replaced at the next round's start, and the roads are cleared with it. Each round's
+/// cards and their place in the shoe are kept in <see cref="ShoeRounds"/>.
 /// </summary>
 internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
 {
@@ -20,6 +21,7 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
         if (!shoe.IsOpen || shoe.CutCardOut)
         {
             shoe.Open();
+            ShoeRounds.Instance.Clear();
             newShoe();
         }
 
@@ -31,6 +33,10 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
         var (d, t) = (Rank(dragon.Value), Rank(tiger.Value));
         return d > t ? RoundResult.Dragon : d < t ? RoundResult.Tiger : RoundResult.Tie;
     }
+
+    /// <summary>Keeps where in the shoe the round's two cards came from, the last two dealt.</summary>
+    public void Record(CardView dragon, CardView tiger, RoundResult result) =>
+        ShoeRounds.Instance.Record(new ShoeRound(shoe.Dealt - 1, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result));
 
     public int Returned(BetArea area, RoundResult result, int stake) => (result, area) switch
     {

@@ -62,5 +62,24 @@ public sealed class ShoeTests : IDisposable
         scene.StepUntil("the next shoe's first round to open", () => Table.betting && !ReferenceEquals(shoeCards, Table.deck));
         Assert.Equal(414, Table.deck.Count);
         Assert.Equal("", RoundHistory.Instance.Results);
+        Assert.Empty(ShoeRounds.Instance.Rounds);
+    }
+
+    [Fact]
+    public void Each_classic_round_keeps_its_place_in_the_shoe_and_its_cards()
+    {
+        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.OpenBetting();
+        scene.Deal((14, 'S'), (7, 'D'));
+        Table.Tick(20f);
+        scene.StepUntil("the next round to open", () => Table.betting && Table.shoe.Dealt == 4);
+        scene.Deal((12, 'H'), (12, 'C'));
+        Table.Tick(20f);
+        scene.StepUntil("the cards to turn over", () => Table.revealed);
+
+        Assert.Equal(
+            [new ShoeRound(1, (14, 'S'), (7, 'D'), RoundResult.Tiger), new ShoeRound(3, (12, 'H'), (12, 'C'), RoundResult.Tie)],
+            ShoeRounds.Instance.Rounds);
+        Assert.Equal("cards 3–4, Q♥ v Q♣", ShoeRounds.Instance.Rounds[^1].Describe());
     }
 }
