@@ -5,7 +5,7 @@ namespace DragonTiger.Game.Table.Rules;
 /// <summary>
 /// The choice of table rules, stored under "TableRules": "house" (the default) or "classic". The table reads
 /// it when each round starts, so a change takes effect from the next round. Any other stored value did not
-/// come from the game: the house rules apply, with one line on the store's diagnostics.
+/// come from the game: the house rules apply and are stored in its place, with one line on the store's diagnostics.
 /// </summary>
 public static class TableRules
 {
@@ -19,6 +19,7 @@ public static class TableRules
         if (stored is House or Classic)
             return stored == Classic;
         prefs.Report($"\"{Key}\" holds \"{stored}\", which is no table rules; the house rules apply");
+        Choose(prefs, classic: false);
         return false;
     }
 

@@ -23,11 +23,12 @@ public sealed class TableRulesTests : IDisposable
     [InlineData("classic", true, "")]
     [InlineData("Classic", false, "prefs: \"TableRules\" holds \"Classic\", which is no table rules; the house rules apply")]
     [InlineData("", false, "prefs: \"TableRules\" holds \"\", which is no table rules; the house rules apply")]
-    public void The_stored_choice_picks_the_rules_and_anything_else_plays_the_house_rules_with_a_line(string? stored, bool classic, string reported)
+    public void The_stored_choice_picks_the_rules_and_anything_else_is_replaced_by_the_house_rules_with_one_line(string? stored, bool classic, string reported)
     {
         if (stored is not null)
             prefs.SetString(TableRules.Key, stored);
 
+        Assert.Equal(classic, TableRules.IsClassic(prefs));
         Assert.Equal(classic, TableRules.IsClassic(prefs));
         Assert.Equal(reported, diagnostics.ToString().Trim());
     }
