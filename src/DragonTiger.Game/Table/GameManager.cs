@@ -19,8 +19,9 @@ namespace DragonTiger.Game.Table;
 /// betting window for the player and the robots, the reveal, the winner's banner and the settlement, whose
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
-/// and the settlement. The scene references are set by the table's layout; its other public members forward to
-/// those types under the names the rest of the game uses.
+/// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
+/// payouts. The scene references are set by the table's layout; its other public members forward to those
+/// types under the names the rest of the game uses.
 /// </summary>
 public sealed partial class GameManager : BaseBehaviour
 {

@@ -15,6 +15,7 @@ public sealed class RulesView : Component
     public Label cardsLeftText = null!;
 
     private Shoe? shoe;
+    private int shown = -1;
 
     internal void Show(Shoe? classicShoe)
     {
@@ -24,12 +25,15 @@ public sealed class RulesView : Component
         Refresh();
     }
 
-    // The count falls as the cards are dealt, a moment after the round starts.
+    // The count falls as the cards are dealt, a moment after the round starts; the label is rewritten only
+    // when it changes, so a frame makes no text.
     protected override void OnUpdate() => Refresh();
 
     private void Refresh()
     {
-        if (shoe is not null)
-            cardsLeftText.Text = shoe.Cards.Count.ToString(CultureInfo.InvariantCulture);
+        if (shoe is null || shoe.Cards.Count == shown)
+            return;
+        shown = shoe.Cards.Count;
+        cardsLeftText.Text = shown.ToString(CultureInfo.InvariantCulture);
     }
 }
