@@ -34,7 +34,7 @@ internal sealed class RoundOutcome(Stakes stakes, CardDealer dealer, WinnerGlow 
         var stake = PlayerStake;
         if (stake < 1)
             return;
-        var net = Enum.GetValues<BetArea>().Sum(area => rules.Returned(area, result, stakes[area].PlayerBet)) - stake;
+        var net = rules.ReturnedToPlayer(stakes, result) - stake;
         playerNet = net;
         SessionStats.Instance.RecordRound(net);
     }

@@ -15,4 +15,8 @@ internal interface ITableRules
     /// <summary>The gold a stake of <paramref name="stake"/> on <paramref name="area"/> brings back, the stake
     /// itself included; the stake was taken when its chip was thrown.</summary>
     int Returned(BetArea area, RoundResult result, int stake);
+
+    /// <summary>What all of the player's stakes this round bring back.</summary>
+    int ReturnedToPlayer(Stakes stakes, RoundResult result) =>
+        Enum.GetValues<BetArea>().Sum(area => Returned(area, result, stakes[area].PlayerBet));
 }

@@ -101,7 +101,7 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
     private void Credit(RoundResult result, ITableRules roundRules)
     {
         unpaid = null;
-        var returned = Enum.GetValues<BetArea>().Sum(area => roundRules.Returned(area, result, stakes[area].PlayerBet));
+        var returned = roundRules.ReturnedToPlayer(stakes, result);
         if (returned < 1)
             return;
         PlayerData.Instance.AddGold(returned, true);
