@@ -13,6 +13,7 @@ public static class ExpectedAssets
         "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown",
         "Textures/table/robot", "Textures/table/player", "Textures/table/chip_bar", "Textures/table/chip_select",
         "Textures/table/win_glow",
+        "Textures/table/win_tie",
         "Textures/table/road_dragon", "Textures/table/road_tiger", "Textures/table/road_tie", "Textures/table/road_ring_dragon",
         "Textures/table/road_ring_tiger", "Textures/table/road_tie_stroke", "Textures/table/road_glow",
         "Textures/table/btn_undo", "Textures/table/btn_clear", "Textures/table/btn_rebet", "Textures/table/btn_double",

@@ -8,6 +8,7 @@ using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Ui;
 
@@ -18,8 +19,9 @@ namespace DragonTiger.Game.Table;
 /// betting window for the player and the robots, the reveal, the winner's banner and the settlement, whose
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
-/// and the settlement. The scene references are set by the table's layout; its other public members forward to
-/// those types under the names the rest of the game uses.
+/// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
+/// payouts. The scene references are set by the table's layout; its other public members forward to those
+/// types under the names the rest of the game uses.
 /// </summary>
 public sealed partial class GameManager : BaseBehaviour
 {
@@ -57,9 +59,10 @@ public sealed partial class GameManager : BaseBehaviour
     /// <summary>The versus badge, with a canvas group.</summary>
     public Node vs = null!;
 
-    /// <summary>The winner banners, with canvas groups; hidden except while the winner is shown.</summary>
+    /// <summary>The winner banners and the tie's, with canvas groups; hidden except while the result is shown.</summary>
     public Node dragon = null!;
     public Node tiger = null!;
+    public Node tie = null!;
 
     public Node dragonBet = null!;
     public Node tieBet = null!;
@@ -83,6 +86,9 @@ public sealed partial class GameManager : BaseBehaviour
     public WinnerGlow winnerGlow = null!;
     public NetResult netResult = null!;
 
+    /// <summary>The classic rules' marks: the Tie area's payout and the cards left in the shoe.</summary>
+    public RulesView rulesView = null!;
+
     // One per concern, made when the table is created, once the scene references are set.
     private BettingWindow window = null!;
     private CardDealer dealer = null!;
@@ -96,6 +102,11 @@ public sealed partial class GameManager : BaseBehaviour
     private Payout payout = null!;
     private RoundOutcome outcome = null!;
 
+    /// <summary>The classic rules' shoe, kept in memory for the table's life.</summary>
+    internal readonly Shoe shoe = new();
+    private ITableRules rules = HouseRules.Instance;
+    private RoundResult result;
+
     private CanvasGroup VsGroup => vs.GetComponent<CanvasGroup>()
         ?? throw new InvalidOperationException("The versus badge needs a canvas group.");
 
@@ -106,9 +117,11 @@ public sealed partial class GameManager : BaseBehaviour
         var layer = Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
         _ = layer.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
         SetCountdown(BettingWindow.Seconds);
-        deck = [];
-        BuildDeck();
-        ShuffleDeck();
+        rules = TableRules.IsClassic(Engine.Prefs)
+            ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
+            : HouseRules.Instance;
+        rules.PrepareDeck(dealer);
+        rulesView.Show(rules is ClassicRules ? shoe : null);
         StartRoutine(DealCards(2));
     }
 
@@ -172,9 +185,11 @@ public sealed partial class GameManager : BaseBehaviour
     public void RevealCards()
     {
         dealer.TurnFaceUp();
-        outcome.Reveal(dealer.DragonWins());
-        payout.Owe(dealer.DragonWins());
-        road.Record(dealer.DragonWins() ? RoundResult.Dragon : RoundResult.Tiger);
+        result = rules.Compare(dealer.Dealt[0], dealer.Dealt[1]);
+        (rules as ClassicRules)?.Record(dealer.Dealt[0], dealer.Dealt[1], result);
+        outcome.Reveal(result, rules);
+        payout.Owe(result, rules);
+        road.Record(result);
         _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
@@ -182,28 +197,32 @@ public sealed partial class GameManager : BaseBehaviour
     /// <summary>The winner's banner nudges out, roars, settles back, fades, and hands over to the settlement.</summary>
     public void PlayWinnerRoar()
     {
-        var dragonWins = dealer.DragonWins();
-        var banner = dragonWins ? dragon : tiger;
+        var banner = result switch { RoundResult.Dragon => dragon, RoundResult.Tiger => tiger, _ => tie };
         var x0 = banner.LocalPosition.X;
-        var shift = dragonWins ? BannerShift : -BannerShift;
-        var roar = dragonWins ? "dragon_roar" : "tiger_roar";
-        Engine.Log.Message("Winner: " + (dragonWins ? "Dragon" : "Tiger"));
+        var shift = result switch { RoundResult.Dragon => BannerShift, RoundResult.Tiger => -BannerShift, _ => 0f };
+        // A tie has no winner to roar.
+        var roar = result switch { RoundResult.Dragon => "dragon_roar", RoundResult.Tiger => "tiger_roar", _ => null };
+        Engine.Log.Message("Winner: " + result);
         banner.SetActive(true);
         var group = banner.GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");
         group.Alpha = 0f;
-        outcome.MarkWinner(dragonWins);
+        outcome.MarkWinner(result);
         Tweener.Sequence()
             .Append(group.Fade(1f, 0.3f))
             .Join(banner.MoveLocalX(x0 + shift, 0.1f).SetEase(Ease.OutQuad))
-            .InsertCallback(0.3f, () => _ = PlaySfx(roar, false))
+            .InsertCallback(0.3f, () =>
+            {
+                if (roar is not null)
+                    _ = PlaySfx(roar, false);
+            })
             .Insert(0.4f, banner.MoveLocalX(x0, 0.1f).SetEase(Ease.InQuad))
             .Insert(1.0f, group.Fade(0.3f, 0.3f))
             .InsertCallback(1.3f, () =>
             {
                 banner.SetActive(false);
                 outcome.EndMarking();
-                CollectLosingChips(dragonWins);
+                payout.Settle(result);
             })
             .SetTarget(banner);
     }
@@ -245,7 +264,7 @@ public sealed partial class GameManager : BaseBehaviour
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
         outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult);
-        payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, outcome.ShowNet, StartRound);
+        payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, outcome.ShowNet, StartRound);
         BindControls();
     }
 

@@ -5,9 +5,10 @@ namespace DragonTiger.Game.Tests.Reliability;
 /// <summary>
 /// The player's gold worked out from what happened on the table, apart from the wallet: every stake that
 /// landed is gone, a winning stake comes back twice over, each gift adds 1000. The winner is decided here
-/// from the revealed cards, not by the table.
+/// from the revealed cards, not by the table. Under the classic rules the ace is low, equal values are a tie,
+/// a tie pays the Tie stake back nine times and half of each side stake, rounded down.
 /// </summary>
-internal sealed class GoldLedger(int start)
+internal sealed class GoldLedger(int start, bool classic = false)
 {
     private const string SuitRank = "SHCD";
 
@@ -17,17 +18,38 @@ internal sealed class GoldLedger(int start)
 
     public int Gifts { get; private set; }
 
+    public int Ties { get; private set; }
+
     public int Expected => start - Staked + Paid + 1000 * Gifts;
 
     /// <summary>Books a round whose cards are face up.</summary>
     public void Settle(GameManager table)
     {
         var (dragon, tiger) = (table.cards[0], table.cards[1]);
+        Staked += table.playerDragonBet + table.playerTieBet + table.playerTigerBet;
+        if (classic)
+        {
+            SettleClassic(table, dragon.Value % 14, tiger.Value % 14);
+            return;
+        }
+
         var dragonWins = dragon.Value != tiger.Value
             ? dragon.Value > tiger.Value
             : SuitRank.IndexOf(dragon.Suit) < SuitRank.IndexOf(tiger.Suit);
-        Staked += table.playerDragonBet + table.playerTieBet + table.playerTigerBet;
         Paid += 2 * (dragonWins ? table.playerDragonBet : table.playerTigerBet);
+    }
+
+    // The ace, 14 on the card, ranks as 0 here: below the two, as the ace low does.
+    private void SettleClassic(GameManager table, int dragon, int tiger)
+    {
+        if (dragon != tiger)
+        {
+            Paid += 2 * (dragon > tiger ? table.playerDragonBet : table.playerTigerBet);
+            return;
+        }
+
+        Ties++;
+        Paid += 9 * table.playerTieBet + table.playerDragonBet / 2 + table.playerTigerBet / 2;
     }
 
     public void Gift() => Gifts++;

@@ -1,5 +1,7 @@
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Tests.Player;
 
 namespace DragonTiger.Game.Tests.Reliability;
@@ -14,7 +16,7 @@ public sealed class SoakTests : IDisposable
 
     private readonly StartedGame game = new();
     private readonly ScriptedPlayer player = new(seed: 4711);
-    private readonly GoldLedger ledger = new(StartingGold);
+    private GoldLedger ledger = new(StartingGold);
     private readonly List<string> tips = [];
     private int lowestBalance = int.MaxValue;
     private bool settled;
@@ -26,6 +28,28 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void A_thousand_rounds_keep_the_gold_ledger_exact_and_leave_nothing_behind_after_each_round()
     {
+        Play(Rounds);
+
+        // The run must have met every case it is meant to: bets, rounds sat out, bets past the balance, gifts and wins.
+        Assert.True(player.Bets > 1000 && player.IdleRounds > 100 && ledger.Gifts > 10 && ledger.Paid > 0,
+            $"bets {player.Bets}, idle rounds {player.IdleRounds}, gifts {ledger.Gifts}, paid {ledger.Paid}");
+        Assert.Contains("Insufficient coins", tips);
+    }
+
+    // Two hundred rounds run past the first shoe's cut card, and about one round in thirteen is a tie.
+    [Fact]
+    public void Two_hundred_classic_rounds_keep_the_ledger_exact_through_ties_and_a_new_shoe()
+    {
+        game.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        ledger = new GoldLedger(StartingGold, classic: true);
+        var shoes = new HashSet<List<CardData>>();
+        Play(200, table => shoes.Add(table.shoe.Cards));
+
+        Assert.True(ledger.Ties > 3 && shoes.Count >= 2, $"ties {ledger.Ties}, shoes {shoes.Count}");
+    }
+
+    private void Play(int rounds, Action<GameManager>? roundOpened = null)
+    {
         game.Host.Engine.Prefs.SetInt("GoldKey", StartingGold);
         EventBus.AddEventListener(GameEvents.UpdateGold.Name, args => lowestBalance = Math.Min(lowestBalance, GameEvents.UpdateGold.Read(args).After), this, false);
         EventBus.AddEventListener(GameEvents.PlayCoinAnim.Name, _ => ledger.Gift(), this, false);
@@ -34,9 +58,10 @@ public sealed class SoakTests : IDisposable
         var table = game.Get<GameManager>("Table");
         LeakCounts? baseline = null;
 
-        for (var round = 1; round <= Rounds; round++)
+        for (var round = 1; round <= rounds; round++)
         {
             StepUntil("betting to open", () => table.betting, table);
+            roundOpened?.Invoke(table);
             var counts = LeakCounts.Of(game.Host.Engine);
             baseline ??= counts;
             Assert.True(counts == baseline, $"round {round} opened with {counts}, the first with {baseline}");
@@ -57,11 +82,6 @@ public sealed class SoakTests : IDisposable
         Assert.True(lowestBalance >= 0, $"the balance fell to {lowestBalance}");
         Assert.Equal(ledger.Expected, StoredGold);
         Assert.Empty(game.Host.Faults);
-
-        // The run must have met every case it is meant to: bets, rounds sat out, bets past the balance, gifts and wins.
-        Assert.True(player.Bets > 1000 && player.IdleRounds > 100 && ledger.Gifts > 10 && ledger.Paid > 0,
-            $"bets {player.Bets}, idle rounds {player.IdleRounds}, gifts {ledger.Gifts}, paid {ledger.Paid}");
-        Assert.Contains("Insufficient coins", tips);
     }
 
     private void StepUntil(string awaited, Func<bool> condition, GameManager table)

@@ -50,7 +50,7 @@ public sealed class LayoutTests : IDisposable
 
         var fields = typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(Node) || f.FieldType == typeof(Label)).ToList();
-        Assert.Equal(23, fields.Count);
+        Assert.Equal(24, fields.Count);
         foreach (var field in fields)
         {
             var node = field.GetValue(manager) switch

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
 
-/// <summary>The round's big moments: the versus badge and the winner's ribbon for each side.</summary>
+/// <summary>The round's big moments: the versus badge, the winner's ribbon for each side and the tie's.</summary>
 internal static class Banners
 {
     private const int BannerWidth = 720;
@@ -15,6 +15,7 @@ internal static class Banners
     {
         writer.Png("Textures/table/win_dragon", BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Dragon, "DRAGON WINS"));
         writer.Png("Textures/table/win_tiger", BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Tiger, "TIGER WINS"));
+        writer.Png("Textures/table/win_tie", BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Tie, "TIE"));
         writer.Png("Textures/table/vs", BadgeSize, BadgeSize, DrawVersus);
     }
 

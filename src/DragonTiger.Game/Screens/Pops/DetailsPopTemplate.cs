@@ -5,7 +5,8 @@ using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
-/// <summary>"Prefabs/Pops/DetailsPop": the rules as this table plays them.</summary>
+/// <summary>"Prefabs/Pops/DetailsPop": the rules as this table plays them, house or classic, whichever is
+/// in force when the pop opens.</summary>
 public static class DetailsPopTemplate
 {
     public const string Path = "Prefabs/Pops/DetailsPop";
@@ -21,6 +22,17 @@ public static class DetailsPopTemplate
         "Short of gold? An emergency gift of 1,000 gold follows.",
     ];
 
+    public static readonly string[] ClassicRules =
+    [
+        "One card is dealt to the Dragon and one to the Tiger from a shoe of eight decks. The higher card wins.",
+        "Cards rank by value alone, from the Ace, the lowest, up to the King.",
+        "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
+        "A winning stake on Dragon or Tiger is paid twice over: bet 100, collect 200.",
+        "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
+        Rules[^2],
+        Rules[^1],
+    ];
+
     private const float Width = 960f;
     private const float Height = 1560f;
 
@@ -28,10 +40,10 @@ public static class DetailsPopTemplate
     {
         var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, "Rules", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        var text = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 340f) / 2f, Width - 160f, Height - 340f)
+        view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 340f) / 2f, Width - 160f, Height - 340f)
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
-        text.Align = TextAlign.Left;
-        text.Anchor = TextAnchor.Top;
+        view.rulesText.Align = TextAlign.Left;
+        view.rulesText.Anchor = TextAnchor.Top;
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
         return view.Node;
     }

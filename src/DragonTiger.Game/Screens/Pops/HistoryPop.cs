@@ -1,13 +1,14 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>
 /// The round history: the bead road, the big road, and the wins of each side with their shares and the
-/// current streak. It opens over the running table and follows the history while it is open, so a round
+/// current streak; under the classic rules, where in the shoe the last round's cards came from. It opens over the running table and follows the history while it is open, so a round
 /// revealed behind it shows up at once.
 /// </summary>
 public sealed class HistoryPop : BaseView
@@ -19,6 +20,7 @@ public sealed class HistoryPop : BaseView
     public Label tigerText = null!;
     public Label tieText = null!;
     public Label streakText = null!;
+    public Label shoeText = null!;
 
     private string? shown;
 
@@ -61,5 +63,6 @@ public sealed class HistoryPop : BaseView
         beadRoad.Show(BeadRoad.Cells(shown));
         bigRoad.Show(BigRoad.Cells(shown));
         ShowCounts(RoadCounts.Of(shown), dragonText, tigerText, tieText, streakText);
+        shoeText.Text = ShoeRounds.Instance.Rounds.Count > 0 ? "Last round: " + ShoeRounds.Instance.Rounds[^1].Describe() : "";
     }
 }

@@ -32,6 +32,7 @@ public static class HistoryPopTemplate
         view.tigerText = Line(panel, "tigerText", ref y, Palette.Cream);
         view.tieText = Line(panel, "tieText", ref y, Palette.Cream);
         view.streakText = Line(panel, "streakText", ref y, Palette.Gold);
+        view.shoeText = Line(panel, "shoeText", ref y, Palette.Cream);
         return view.Node;
     }
 

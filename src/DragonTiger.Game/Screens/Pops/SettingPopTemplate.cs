@@ -6,21 +6,22 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
-/// icon, its name and its switch, and its volume slider beneath; last, the switch that keeps the music
-/// playing while the window is in the background.</summary>
+/// icon, its name and its switch, and its volume slider beneath; then the switch that keeps the music
+/// playing while the window is in the background, and the choice of table rules.</summary>
 public static class SettingPopTemplate
 {
     public const string Path = "Prefabs/Pops/SettingPop";
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 940f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1180f, "Settings", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 200f, "bgmBtn");
-        view.bgmSlider = Slider(panel, "bgmSlider", 85f);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -60f, "sfxBtn");
-        view.sfxSlider = Slider(panel, "sfxSlider", -175f);
-        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -320f, "bgmInBackgroundBtn");
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 230f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", 115f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -30f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -145f);
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -290f, "bgmInBackgroundBtn");
+        RulesChoiceTemplate.Build(panel, -420f);
         return view.Node;
     }
 

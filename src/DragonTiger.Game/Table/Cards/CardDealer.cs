@@ -47,13 +47,15 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         return ia < ib ? 1 : ia > ib ? -1 : 0;
     }
 
-    /// <summary>Spades 2 to 14, then hearts, diamonds and clubs.</summary>
-    public void BuildDeck()
+    public void BuildDeck() => AddDeck(Deck);
+
+    /// <summary>Adds one deck: spades 2 to 14, then hearts, diamonds and clubs.</summary>
+    public static void AddDeck(List<CardData> cards)
     {
         foreach (var suit in BuildSuits)
         {
             for (var value = LowestValue; value <= HighestValue; value++)
-                Deck.Add(new CardData(value, suit));
+                cards.Add(new CardData(value, suit));
         }
     }
 
@@ -108,6 +110,4 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         }
     }
 
-    // Every result but a Dragon win is a Tiger win; two cards of one deck never compare equal.
-    public bool DragonWins() => CompareCards(Dealt[0], Dealt[1]) == 1;
 }

@@ -77,7 +77,9 @@ public static class TableLayout
 
         manager.dragon = Banner(board, "dragon", "Textures/table/win_dragon");
         manager.tiger = Banner(board, "tiger", "Textures/table/win_tiger");
+        manager.tie = Banner(board, "tie", "Textures/table/win_tie");
         RevealLayout.Build(board, manager);
+        RulesLayout.Build(board, manager);
         return table;
     }
 

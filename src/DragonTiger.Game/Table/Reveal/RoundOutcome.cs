@@ -1,6 +1,8 @@
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Reveal;
 
@@ -25,20 +27,24 @@ internal sealed class RoundOutcome(Stakes stakes, CardDealer dealer, WinnerGlow 
         playerNet = null;
     }
 
-    /// <summary>A winning stake comes back twice over; every stake was taken when its chip was thrown.</summary>
-    public void Reveal(bool dragonWins)
+    /// <summary>What the rules bring back less what was staked; every stake was taken when its chip was thrown.</summary>
+    public void Reveal(RoundResult result, ITableRules rules)
     {
         Revealed = true;
         var stake = PlayerStake;
         if (stake < 1)
             return;
-        var net = 2 * Winner(dragonWins).PlayerBet - stake;
+        var net = rules.ReturnedToPlayer(stakes, result) - stake;
         playerNet = net;
         SessionStats.Instance.RecordRound(net);
     }
 
-    public void MarkWinner(bool dragonWins)
+    /// <summary>A tie marks no side.</summary>
+    public void MarkWinner(RoundResult result)
     {
+        if (result == RoundResult.Tie)
+            return;
+        var dragonWins = result == RoundResult.Dragon;
         var (winner, loser) = dragonWins ? (0, 1) : (1, 0);
         glow.Show(dealer.Dealt[winner].Node, Winner(dragonWins).Area, dealer.Dealt[loser].Node, Winner(!dragonWins).Area);
     }

@@ -2,64 +2,109 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Settlement;
 
 /// <summary>
-/// After the winner is shown: the losing chips fly to the winner's character, then onto the winning area,
-/// then every chip on the table flies out to the robots or to the player and is removed; the player is
-/// paid, <c>paid</c> runs and, a second later, <c>startRound</c> runs. A result the player has seen is owed until it is paid,
-/// even if the table goes away first.
+/// After the result is shown. A win: the losing chips fly to the winner's character, then onto the winning
+/// area. A tie: the house's half of each side's chips shrinks into the deck and is gone, while the Tie area's
+/// chips stay. Then every chip on the table flies out to the robots or to the player and is removed; the
+/// player is paid, <c>paid</c> runs and, a second later, <c>startRound</c> runs. A result the player has seen
+/// is owed until it is paid, even if the table goes away first.
 /// </summary>
-internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, Node chipLayer, Node dragonSkeleton, Node tigerSkeleton, Action paid, Action startRound)
+internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, Node chipLayer, Node dragonSkeleton, Node tigerSkeleton, Node house, Action paid, Action startRound)
 {
     private const float NextRoundDelay = 1f;
 
-    private bool? unpaidDragonWins;
+    private (RoundResult Result, ITableRules Rules)? unpaid;
+    private ITableRules rules = HouseRules.Instance;
 
-    public void Owe(bool dragonWins) => unpaidDragonWins = dragonWins;
+    public void Owe(RoundResult result, ITableRules roundRules)
+    {
+        rules = roundRules;
+        unpaid = (result, roundRules);
+    }
+
+    public void Settle(RoundResult result)
+    {
+        if (result == RoundResult.Tie)
+            ReturnHalves();
+        else
+            CollectLosingChips(result == RoundResult.Dragon);
+    }
 
     public void CollectLosingChips(bool dragonWins)
     {
+        var result = dragonWins ? RoundResult.Dragon : RoundResult.Tiger;
         var winner = Winner(dragonWins);
         var losing = new List<Node>(stakes[dragonWins ? BetArea.Tiger : BetArea.Dragon].Chips);
         losing.AddRange(stakes[BetArea.Tie].Chips);
         var character = dragonWins ? dragonSkeleton : tigerSkeleton;
         flights.ToWinner(character, losing, () =>
             flights.ToArea(winner.Area, losing, () =>
-                flights.ShareOut(RobotShareThreshold(dragonWins), () => PayWinnings(dragonWins))));
+                flights.ShareOut(RobotShareThreshold(dragonWins), () => PayWinnings(result))));
     }
 
     /// <summary>The index up to which chips go to the robots: all of them when the player has no stake on
     /// the winner, else the first two thirds (30 chips: 21 to the robots, 9 to the player).</summary>
-    public int RobotShareThreshold(bool dragonWins)
-    {
-        var n = chipLayer.ChildCount;
-        return Winner(dragonWins).PlayerBet >= 1 ? n / 3 * 2 : n;
-    }
+    public int RobotShareThreshold(bool dragonWins) => ShareThreshold(Winner(dragonWins).PlayerBet >= 1);
 
-    public void PayWinnings(bool dragonWins)
-    {
-        CreditWinnings(dragonWins);
-        paid();
-        table.DelayCall(startRound, NextRoundDelay);
-    }
+    public void PayWinnings(bool dragonWins) => PayWinnings(dragonWins ? RoundResult.Dragon : RoundResult.Tiger);
 
     /// <summary>Pays a seen result that the settlement has not reached yet.</summary>
     public void PayWhatIsOwed()
     {
-        if (unpaidDragonWins is { } dragonWins)
-            CreditWinnings(dragonWins);
+        if (unpaid is { } owed)
+            Credit(owed.Result, owed.Rules);
     }
 
-    // Winners get their stake back twice over; every other stake was taken when its chip was thrown.
-    private void CreditWinnings(bool dragonWins)
+    // The later half of each side's chips goes to the house; the rest, the Tie area's included, goes back
+    // out. On a tie every stake of the player's brings something back.
+    private void ReturnHalves()
     {
-        unpaidDragonWins = null;
-        var stake = Winner(dragonWins).PlayerBet;
-        if (stake < 1)
+        var taken = new List<Node>();
+        foreach (var side in new[] { BetArea.Dragon, BetArea.Tiger })
+        {
+            var chips = stakes[side].Chips;
+            taken.AddRange(chips.Skip(chips.Count - chips.Count / 2));
+        }
+
+        var playerStaked = stakes[BetArea.Dragon].PlayerBet + stakes[BetArea.Tie].PlayerBet + stakes[BetArea.Tiger].PlayerBet;
+        flights.ToWinner(house, taken, () =>
+        {
+            foreach (var chip in taken)
+            {
+                chip.Detach();
+                chip.Destroy();
+            }
+
+            flights.ShareOut(ShareThreshold(playerStaked >= 1), () => PayWinnings(RoundResult.Tie));
+        });
+    }
+
+    private int ShareThreshold(bool playerIsPaid)
+    {
+        var n = chipLayer.ChildCount;
+        return playerIsPaid ? n / 3 * 2 : n;
+    }
+
+    private void PayWinnings(RoundResult result)
+    {
+        Credit(result, rules);
+        paid();
+        table.DelayCall(startRound, NextRoundDelay);
+    }
+
+    // Every stake was taken when its chip was thrown; what comes back is the rules' to say.
+    private void Credit(RoundResult result, ITableRules roundRules)
+    {
+        unpaid = null;
+        var returned = roundRules.ReturnedToPlayer(stakes, result);
+        if (returned < 1)
             return;
-        PlayerData.Instance.AddGold(2 * stake, true);
+        PlayerData.Instance.AddGold(returned, true);
         _ = table.PlaySfx("gold", false);
     }
 

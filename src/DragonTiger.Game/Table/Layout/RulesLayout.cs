@@ -1,0 +1,29 @@
+using System.Numerics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Table.Layout;
+
+/// <summary>The classic rules' marks on the board: "8:1" on the Tie area where the side areas' art shows
+/// "1:1", and the cards left in the shoe on a plate across the foot of the deck.</summary>
+public static class RulesLayout
+{
+    // The side areas' payout is drawn this far above their centre, in their own picture.
+    private const float RatioAboveAreaCentre = 81f;
+
+    public static void Build(Node board, GameManager manager)
+    {
+        var view = board.Child("rulesView").Fill().AddComponent<RulesView>();
+        var tie = manager.tieBet;
+        view.tieRatio = board.Child("tieRatio").Centred(new Vector2(tie.LocalPosition.X, tie.LocalPosition.Y + RatioAboveAreaCentre), new Vector2(200f, 50f));
+        view.tieRatio.Text(RulesView.TieRatio, 42f, Palette.PaleGold, bold: true);
+
+        var deck = manager.startPoke;
+        view.cardsLeft = deck.Child("cardsLeft").Centred(new Vector2(0f, -deck.Size.Y / 2f + 28f), new Vector2(deck.Size.X, 56f));
+        view.cardsLeft.Plain(Palette.Shade);
+        view.cardsLeftText = view.cardsLeft.Child("cardsLeftText").Fill().Text("", 40f, Palette.PaleGold, bold: true);
+        view.Show(null);
+        manager.rulesView = view;
+    }
+}

@@ -1,0 +1,31 @@
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.History;
+
+namespace DragonTiger.Game.Table.Rules;
+
+/// <summary>One fresh deck shuffled each round, ace high, suits break equal values, so Tie never wins; a
+/// winning stake comes back twice over.</summary>
+internal sealed class HouseRules : ITableRules
+{
+    public static readonly HouseRules Instance = new();
+
+    public void PrepareDeck(CardDealer dealer)
+    {
+        dealer.Deck = [];
+        dealer.BuildDeck();
+        dealer.ShuffleDeck();
+    }
+
+    public RoundResult Compare(CardView dragon, CardView tiger) =>
+        CardDealer.CompareCards(dragon, tiger) == 1 ? RoundResult.Dragon : RoundResult.Tiger;
+
+    public int Returned(BetArea area, RoundResult result, int stake) => area == WinningArea(result) ? 2 * stake : 0;
+
+    public static BetArea WinningArea(RoundResult result) => result switch
+    {
+        RoundResult.Dragon => BetArea.Dragon,
+        RoundResult.Tiger => BetArea.Tiger,
+        _ => BetArea.Tie,
+    };
+}

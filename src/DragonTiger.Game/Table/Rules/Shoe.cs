@@ -1,0 +1,39 @@
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Table.Cards;
+
+namespace DragonTiger.Game.Table.Rules;
+
+/// <summary>
+/// Eight 52-card decks, shuffled once when the shoe opens and dealt from the end. A cut card sits at a
+/// random place between 70% and 80% of the way through; once that many cards are dealt it has come out, and
+/// the round it came out in is the shoe's last. A shoe lives only in memory: a restarted game opens a new one.
+/// </summary>
+internal sealed class Shoe
+{
+    public const int Decks = 8;
+    public const int Size = Decks * 52;
+    public const int EarliestCut = Size * 70 / 100;
+    public const int LatestCut = Size * 80 / 100;
+
+    /// <summary>The cards left, the next to be dealt last.</summary>
+    public List<CardData> Cards { get; private set; } = [];
+
+    /// <summary>How many cards are dealt before the cut card comes out.</summary>
+    public int CutAt { get; private set; }
+
+    public bool IsOpen { get; private set; }
+
+    public int Dealt => Size - Cards.Count;
+
+    public bool CutCardOut => IsOpen && Dealt >= CutAt;
+
+    public void Open()
+    {
+        Cards = [];
+        for (var i = 0; i < Decks; i++)
+            CardDealer.AddDeck(Cards);
+        ListShuffle.Shuffle(Cards);
+        CutAt = RandomUtil.RandomInt(EarliestCut, LatestCut + 1);
+        IsOpen = true;
+    }
+}
