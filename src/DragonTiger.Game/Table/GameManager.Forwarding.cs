@@ -69,7 +69,6 @@ public sealed partial class GameManager
     public void SetCountdown(float seconds) => window.Set(seconds);
 
     public void BuildDeck() => dealer.BuildDeck();
-
     public void ShuffleDeck() => dealer.ShuffleDeck();
 
     public IEnumerator<Wait?> DealCards(int count) => dealer.DealCards(count);
@@ -92,11 +91,8 @@ public sealed partial class GameManager
     /// <summary>The bet controls' four actions, for the buttons and any other way in; each does nothing
     /// outside the betting window.</summary>
     public void UndoBet() => controls.Undo();
-
     public void ClearBets() => controls.Clear();
-
     public void Rebet() => controls.Rebet();
-
     public void DoubleBets() => controls.Double();
 
     public void GrantEmergencyGold() => playerBets.GrantEmergencyGold();

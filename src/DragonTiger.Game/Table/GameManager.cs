@@ -29,7 +29,6 @@ public sealed partial class GameManager : BaseBehaviour
     private const float BadgeDrop = 100f;
     private const float BadgeTime = 0.5f;
     private const float RevealToRoar = 0.3f;
-    private const float BannerShift = 50f;
 
     /// <summary>The two characters; the table uses only their positions, where collected chips go.</summary>
     public Node dragonSkeleton = null!;
@@ -101,11 +100,14 @@ public sealed partial class GameManager : BaseBehaviour
     private ChipFlights flights = null!;
     private Payout payout = null!;
     private RoundOutcome outcome = null!;
+    private WinnerBanner banner = null!;
 
     /// <summary>The classic rules' shoe, kept in memory for the table's life.</summary>
     internal readonly Shoe shoe = new();
     private ITableRules rules = HouseRules.Instance;
     private RoundResult result;
+
+    private static Layer Layers => Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
 
     private CanvasGroup VsGroup => vs.GetComponent<CanvasGroup>()
         ?? throw new InvalidOperationException("The versus badge needs a canvas group.");
@@ -114,8 +116,7 @@ public sealed partial class GameManager : BaseBehaviour
     {
         ResetTable();
         LockChips(true);
-        var layer = Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
-        _ = layer.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
+        _ = Layers.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
         SetCountdown(BettingWindow.Seconds);
         rules = TableRules.IsClassic(Engine.Prefs)
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
@@ -194,37 +195,16 @@ public sealed partial class GameManager : BaseBehaviour
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
 
-    /// <summary>The winner's banner nudges out, roars, settles back, fades, and hands over to the settlement.</summary>
+    /// <summary>The result's banner plays, the winner roars, and the settlement follows.</summary>
     public void PlayWinnerRoar()
     {
-        var banner = result switch { RoundResult.Dragon => dragon, RoundResult.Tiger => tiger, _ => tie };
-        var x0 = banner.LocalPosition.X;
-        var shift = result switch { RoundResult.Dragon => BannerShift, RoundResult.Tiger => -BannerShift, _ => 0f };
-        // A tie has no winner to roar.
-        var roar = result switch { RoundResult.Dragon => "dragon_roar", RoundResult.Tiger => "tiger_roar", _ => null };
         Engine.Log.Message("Winner: " + result);
-        banner.SetActive(true);
-        var group = banner.GetComponent<CanvasGroup>()
-            ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");
-        group.Alpha = 0f;
         outcome.MarkWinner(result);
-        Tweener.Sequence()
-            .Append(group.Fade(1f, 0.3f))
-            .Join(banner.MoveLocalX(x0 + shift, 0.1f).SetEase(Ease.OutQuad))
-            .InsertCallback(0.3f, () =>
-            {
-                if (roar is not null)
-                    _ = PlaySfx(roar, false);
-            })
-            .Insert(0.4f, banner.MoveLocalX(x0, 0.1f).SetEase(Ease.InQuad))
-            .Insert(1.0f, group.Fade(0.3f, 0.3f))
-            .InsertCallback(1.3f, () =>
-            {
-                banner.SetActive(false);
-                outcome.EndMarking();
-                payout.Settle(result);
-            })
-            .SetTarget(banner);
+        banner.Play(result, () =>
+        {
+            outcome.EndMarking();
+            payout.Settle(result);
+        });
     }
 
     public void BindControls()
@@ -242,11 +222,7 @@ public sealed partial class GameManager : BaseBehaviour
     }
 
     /// <summary>Opens "My session", the player's figures at the table.</summary>
-    public void OpenSession()
-    {
-        var layer = Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
-        _ = layer.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
-    }
+    public void OpenSession() => _ = Layers.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
 
     protected override void OnCreate()
     {
@@ -264,6 +240,7 @@ public sealed partial class GameManager : BaseBehaviour
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
         outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult);
+        banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
         payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, outcome.ShowNet, StartRound);
         BindControls();
     }
