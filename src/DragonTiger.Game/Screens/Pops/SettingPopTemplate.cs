@@ -16,12 +16,12 @@ public static class SettingPopTemplate
     {
         var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1180f, "Settings", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 230f, "bgmBtn");
-        view.bgmSlider = Slider(panel, "bgmSlider", 115f);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -30f, "sfxBtn");
-        view.sfxSlider = Slider(panel, "sfxSlider", -145f);
-        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -290f, "bgmInBackgroundBtn");
-        RulesChoiceTemplate.Build(panel, -420f);
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 250f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", 135f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -10f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -125f);
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -270f, "bgmInBackgroundBtn");
+        RulesChoiceTemplate.Build(panel, -440f);
         return view.Node;
     }
 
