@@ -62,12 +62,15 @@ internal static partial class WindowControl
     /// <summary>A click that cannot be missed however slow the game's frames are: the button goes down, the
     /// game draws two frames (so it has seen the press), the button comes up, and two frames more. Repeated
     /// until <paramref name="landed"/> holds or a generous deadline passes; every try has been read by the
-    /// game before the next, so a repeat never makes a second click of one that was only late.</summary>
-    public static void ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
+    /// game before the next, so a repeat never makes a second click of one that was only late. Returns the
+    /// <see cref="Stopwatch.GetTimestamp"/> at which the button of the click that landed came up (the
+    /// moment a button's sound plays), or null when <paramref name="landed"/> held before any click.</summary>
+    public static long? ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
     {
         var (x, y) = PixelOf(canvas);
         var clock = Stopwatch.StartNew();
         var tries = 0;
+        long? released = null;
         while (!landed())
         {
             if (clock.Elapsed > ClickTimeout)
@@ -76,8 +79,22 @@ internal static partial class WindowControl
             Xdotool(display, "mousemove", "--window", window, "1", "1", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1");
             frames.WaitFrames();
             Xdotool(display, "mouseup", "1");
+            released = Stopwatch.GetTimestamp();
             frames.WaitFrames();
         }
+
+        return released;
+    }
+
+    /// <summary>Holds <paramref name="key"/> (an X key name) down until the game has drawn two frames, then
+    /// lets it go and waits two more: raylib reads the keyboard once a frame, and only a press it has seen
+    /// down counts.</summary>
+    public static void PressKey(string display, string window, string key, ScreenshotFolder frames)
+    {
+        Xdotool(display, "keydown", "--window", window, key);
+        frames.WaitFrames();
+        Xdotool(display, "keyup", "--window", window, key);
+        frames.WaitFrames();
     }
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
