@@ -30,7 +30,8 @@ public sealed class DeveloperKeyTests(VirtualScreen screen) : IDisposable
         using var app = DesktopApp.StartWithLog(screen.Display, developer ? [.. args, "--dev"] : args);
         var window = WindowControl.Find(screen.Display, app);
         var home = app.WaitForLogLine("TopView: HomeView");
-        using var before = SettledScreen();
+        // The home screen's opening animation runs on after it is announced.
+        using var before = Frames.TakeSettled(PanelBox, PanelBoxMiddle, Unchanged);
 
         WindowControl.PressKey(screen.Display, window, "F9", Frames);
         if (developer)
@@ -53,24 +54,6 @@ public sealed class DeveloperKeyTests(VirtualScreen screen) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    // The home screen's opening animation runs on after it is announced: the picture to compare with is
-    // one that the next frame draws alike where the panel goes.
-    private Screenshot SettledScreen()
-    {
-        var clock = Stopwatch.StartNew();
-        var last = new Screenshot(Frames.Take("before-0.png"));
-        for (var i = 1; ; i++)
-        {
-            var next = new Screenshot(Frames.Take($"before-{i % 2}.png"));
-            var changed = Changed(next, last);
-            last.Dispose();
-            if (changed < Unchanged)
-                return next;
-            last = next;
-            Assert.True(clock.Elapsed < Deadline, $"the home screen never settled: {changed:P0} of the panel's place changed from frame to frame");
-        }
-    }
-
     // The panel fades in over the game's frames: a shown panel is waited for until its box covers the
     // screen under it; a panel not shown must leave the same screen there in the next served frame.
     private void WaitForPanel(Screenshot before, bool shown)
@@ -79,7 +62,7 @@ public sealed class DeveloperKeyTests(VirtualScreen screen) : IDisposable
         while (true)
         {
             using var now = new Screenshot(Frames.Take("now.png"));
-            var changed = Changed(now, before);
+            var changed = now.ChangedShare(before, PanelBox, PanelBoxMiddle);
             if (!shown)
             {
                 Assert.True(changed < Unchanged, $"{changed:P0} of the panel's place changed after F9 without --dev");
@@ -91,8 +74,4 @@ public sealed class DeveloperKeyTests(VirtualScreen screen) : IDisposable
             Assert.True(clock.Elapsed < Deadline, $"the developer panel did not show: {changed:P0} of its place changed");
         }
     }
-
-    // The share of the panel's place that differs between two frames; the home screen's sparkles alone stay under it.
-    private static float Changed(Screenshot now, Screenshot before) =>
-        now.CountChanged(before, PanelBox, PanelBoxMiddle, 90) / now.PixelArea(PanelBoxMiddle);
 }
