@@ -34,25 +34,8 @@ internal static partial class WindowControl
     public static void Resize(string display, string window, int width, int height) =>
         Xdotool(display, "windowsize", window, width.ToString(), height.ToString());
 
-    /// <summary>Moves onto the point, then presses and releases the left button a tenth of a second apart:
-    /// raylib polls once a frame, and a press and release within one frame would never be seen. The move
-    /// starts from elsewhere, as a pointer already resting on the point would send no motion to the window.
-    /// The pointer rests on the point a tenth of a second after the release too: raylib reads the release
-    /// with the position of its frame, and a move of the next click in that frame would take the release
-    /// off the button, which is then no click.</summary>
-    public static void Click(string display, string window, int x, int y) =>
-        Xdotool(display, "mousemove", "--window", window, "1", "1", "sleep", "0.1",
-            "mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1",
-            "sleep", "0.1");
-
-    /// <summary>A click on a point given in canvas units, in the window at its first size (540 × 1080,
-    /// where one canvas unit is 1080/2436 of a pixel).</summary>
-    public static void Click(string display, string window, Vector2 canvas)
-    {
-        var (x, y) = PixelOf(canvas);
-        Click(display, window, x, y);
-    }
-
+    // A point in canvas units, in the window at its first size (540 × 1080, where one canvas unit is
+    // 1080/2436 of a pixel).
     private static (int X, int Y) PixelOf(Vector2 canvas)
     {
         var scale = 1080f / 2436f;
