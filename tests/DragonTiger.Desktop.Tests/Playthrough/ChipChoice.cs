@@ -11,6 +11,9 @@ internal static class ChipChoice
     private static readonly Vector2 Column = new(120f, 200f);
     private static readonly Vector2 ColumnCentre = new(0f, 15f);
 
+    // A chosen chip changed 54 to 63 % of its column in trial runs: well above what a fade over the bar leaves.
+    private const float Chosen = 0.4f;
+
     /// <summary>Clicks <paramref name="chip"/> (not the chosen one) until it is chosen; returns what
     /// <see cref="WindowControl.ClickUntil"/> does.</summary>
     public static long? Choose(string display, string window, ScreenshotFolder shots, Vector2 chip)
@@ -21,7 +24,7 @@ internal static class ChipChoice
         return WindowControl.ClickUntil(display, window, chip, shots, () =>
         {
             using var now = new Screenshot(shots.Take("chip.png"));
-            return now.ChangedShare(before, chip + ColumnCentre, Column) > 0.1f;
+            return now.ChangedShare(before, chip + ColumnCentre, Column) > Chosen;
         }, "raised as the chosen chip");
     }
 }
