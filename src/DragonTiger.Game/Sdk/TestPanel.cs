@@ -73,6 +73,7 @@ public sealed class TestPanel : BaseView
         }
 
         layer.ShowUI(Name, true);
+        Running.Log.Message("TestPanel: shown");
         // The fade-in runs on game time: opened while time is frozen it would never become visible.
         if (Running.Time.TimeScale == 0f)
             layer.FindUI(TemplatePath)?.Node.GetComponent<CanvasGroup>()?.KillTweens(complete: true);

@@ -30,8 +30,8 @@ public sealed class PulseAudioServer : IDisposable
     /// <summary>Points a client (a player, a recorder) at this server and only this one.</summary>
     public void Connect(ProcessStartInfo client) => Connect(client, daemon.Value.Folder);
 
-    /// <summary>Records the sink while <paramref name="play"/> runs, and a little longer so the last
-    /// samples that left the players reach the file. Mono at <see cref="SampleRate"/>, like the clips.</summary>
+    /// <summary>Records the sink while <paramref name="play"/> runs, and 0.3 s of samples more, so the last
+    /// that left the players reach the file. Mono at <see cref="SampleRate"/>, like the clips.</summary>
     public float[] Record(Action play)
     {
         var file = Path.Combine(daemon.Value.Folder, $"recording-{++recordings}.wav");
@@ -51,7 +51,9 @@ public sealed class PulseAudioServer : IDisposable
             WaitFor(() => File.Exists(file) && new FileInfo(file).Length > WavHeader + SampleRate / 10 * 2,
                 () => recorder.HasExited, () => "parecord did not start recording");
             play();
-            Thread.Sleep(300);
+            var played = new FileInfo(file).Length;
+            WaitFor(() => new FileInfo(file).Length >= played + SampleRate * 2 * 3 / 10, () => recorder.HasExited,
+                () => "parecord stopped recording");
         }
         finally
         {

@@ -53,6 +53,11 @@ internal sealed class Screenshot : IDisposable
             return Math.Abs(now.R - was.R) + Math.Abs(now.G - was.G) + Math.Abs(now.B - was.B) > threshold;
         });
 
+    /// <summary>The share of the canvas rectangle's pixels that differ from <paramref name="other"/>'s by more
+    /// than 90 over their three channels: a fading highlight or a moved sprite, not a sparkle.</summary>
+    public float ChangedShare(Screenshot other, Vector2 centre, Vector2 size) =>
+        CountChanged(other, centre, size, 90) / PixelArea(size);
+
     /// <summary>How many pixels a canvas rectangle of <paramref name="size"/> covers.</summary>
     public float PixelArea(Vector2 size) => size.X * size.Y * MathF.Pow(Height / 2436f, 2f);
 

@@ -34,25 +34,8 @@ internal static partial class WindowControl
     public static void Resize(string display, string window, int width, int height) =>
         Xdotool(display, "windowsize", window, width.ToString(), height.ToString());
 
-    /// <summary>Moves onto the point, then presses and releases the left button a tenth of a second apart:
-    /// raylib polls once a frame, and a press and release within one frame would never be seen. The move
-    /// starts from elsewhere, as a pointer already resting on the point would send no motion to the window.
-    /// The pointer rests on the point a tenth of a second after the release too: raylib reads the release
-    /// with the position of its frame, and a move of the next click in that frame would take the release
-    /// off the button, which is then no click.</summary>
-    public static void Click(string display, string window, int x, int y) =>
-        Xdotool(display, "mousemove", "--window", window, "1", "1", "sleep", "0.1",
-            "mousemove", "--window", window, x.ToString(), y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1",
-            "sleep", "0.1");
-
-    /// <summary>A click on a point given in canvas units, in the window at its first size (540 × 1080,
-    /// where one canvas unit is 1080/2436 of a pixel).</summary>
-    public static void Click(string display, string window, Vector2 canvas)
-    {
-        var (x, y) = PixelOf(canvas);
-        Click(display, window, x, y);
-    }
-
+    // A point in canvas units, in the window at its first size (540 × 1080, where one canvas unit is
+    // 1080/2436 of a pixel).
     private static (int X, int Y) PixelOf(Vector2 canvas)
     {
         var scale = 1080f / 2436f;
@@ -62,12 +45,15 @@ internal static partial class WindowControl
     /// <summary>A click that cannot be missed however slow the game's frames are: the button goes down, the
     /// game draws two frames (so it has seen the press), the button comes up, and two frames more. Repeated
     /// until <paramref name="landed"/> holds or a generous deadline passes; every try has been read by the
-    /// game before the next, so a repeat never makes a second click of one that was only late.</summary>
-    public static void ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
+    /// game before the next, so a repeat never makes a second click of one that was only late. Returns the
+    /// <see cref="Stopwatch.GetTimestamp"/> at which the button of the click that landed came up (the
+    /// moment a button's sound plays), or null when <paramref name="landed"/> held before any click.</summary>
+    public static long? ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
     {
         var (x, y) = PixelOf(canvas);
         var clock = Stopwatch.StartNew();
         var tries = 0;
+        long? released = null;
         while (!landed())
         {
             if (clock.Elapsed > ClickTimeout)
@@ -76,8 +62,22 @@ internal static partial class WindowControl
             Xdotool(display, "mousemove", "--window", window, "1", "1", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1");
             frames.WaitFrames();
             Xdotool(display, "mouseup", "1");
+            released = Stopwatch.GetTimestamp();
             frames.WaitFrames();
         }
+
+        return released;
+    }
+
+    /// <summary>Holds <paramref name="key"/> (an X key name) down until the game has drawn two frames, then
+    /// lets it go and waits two more: raylib reads the keyboard once a frame, and only a press it has seen
+    /// down counts.</summary>
+    public static void PressKey(string display, string window, string key, ScreenshotFolder frames)
+    {
+        Xdotool(display, "keydown", "--window", window, key);
+        frames.WaitFrames();
+        Xdotool(display, "keyup", "--window", window, key);
+        frames.WaitFrames();
     }
 
     /// <summary>A key press the game cannot miss: down, two drawn frames, up, two drawn frames (as

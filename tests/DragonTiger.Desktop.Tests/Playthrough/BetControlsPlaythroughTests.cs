@@ -7,8 +7,8 @@ namespace DragonTiger.Desktop.Tests.Playthrough;
 
 /// <summary>
 /// Two rounds in a real window with the bet controls: the first places two chips and takes the last one
-/// back with Undo, the second repeats the first with Rebet. Every step waits on the menu bar's count of
-/// the balance, which the game logs as it starts; the stored balance is checked after each.
+/// back with Undo, the second repeats the first with Rebet. Every click is repeated until the stored balance
+/// shows it, and every step waits on the menu bar's count of the balance, which the game logs as it starts.
 /// </summary>
 [Collection(VirtualScreenCollection.Name)]
 public sealed class BetControlsPlaythroughTests(VirtualScreen screen) : IDisposable
@@ -27,7 +27,6 @@ public sealed class BetControlsPlaythroughTests(VirtualScreen screen) : IDisposa
 
     // Inside each pill, clear of its rounded ends and of the table around it.
     private static readonly Vector2 PillMiddle = new(120f, 44f);
-    private static readonly TimeSpan StartRetry = TimeSpan.FromSeconds(3);
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-bet-controls-").FullName;
 
@@ -44,13 +43,13 @@ public sealed class BetControlsPlaythroughTests(VirtualScreen screen) : IDisposa
 
         var betting = WaitForBetting(app, mark);
         var active = Shots.Take("controls-active.png");
-        WindowControl.Click(screen.Display, window, Chip100);
-        WindowControl.Click(screen.Display, window, DragonArea);
+        ChipChoice.Choose(screen.Display, window, Shots, Chip100);
+        ClickUntilStored(window, DragonArea, StartingGold - 100);
         mark = WaitForGold(app, StartingGold, StartingGold - 100, betting);
-        WindowControl.Click(screen.Display, window, Chip50);
-        WindowControl.Click(screen.Display, window, TieArea);
+        ChipChoice.Choose(screen.Display, window, Shots, Chip50);
+        ClickUntilStored(window, TieArea, StartingGold - 150);
         mark = WaitForGold(app, StartingGold - 100, StartingGold - 150, mark);
-        WindowControl.Click(screen.Display, window, UndoButton);
+        ClickUntilStored(window, UndoButton, StartingGold - 100);
         mark = WaitForGold(app, StartingGold - 150, StartingGold - 100, mark);
         Assert.Equal(StartingGold - 100, StoredGold());
 
@@ -71,7 +70,7 @@ public sealed class BetControlsPlaythroughTests(VirtualScreen screen) : IDisposa
         }
 
         betting = WaitForBetting(app, mark);
-        WindowControl.Click(screen.Display, window, RebetButton);
+        ClickUntilStored(window, RebetButton, balance - 100);
         WaitForGold(app, balance, balance - 100, betting);
         Assert.Equal(balance - 100, StoredGold());
 
@@ -83,17 +82,18 @@ public sealed class BetControlsPlaythroughTests(VirtualScreen screen) : IDisposa
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     // The home screen takes taps once its opening animation is over, which nothing marks: the start button
-    // is clicked until the table opens. A click that arrives after it has opened falls on the locked table.
+    // is clicked until the table opens.
     private int OpenTable(DesktopApp app, string window)
     {
         var home = app.WaitForLogLine("TopView: HomeView");
-        while (true)
-        {
-            WindowControl.Click(screen.Display, window, StartButton);
-            if (app.TryWaitForLogLine("TopView: GameView", home.Index, StartRetry) is { } table)
-                return table.Index;
-        }
+        WindowControl.ClickUntil(screen.Display, window, StartButton, Shots, () => app.HasLogged("TopView: GameView", home.Index), "on the table");
+        return app.WaitForLogLine("TopView: GameView", home.Index).Index;
     }
+
+    // The wallet stores every change before the next frame, so a click that landed shows in the file.
+    private void ClickUntilStored(string window, Vector2 button, int gold) =>
+        WindowControl.ClickUntil(screen.Display, window, button, Shots,
+            () => File.Exists(Path.Combine(DataFolder, "prefs.json")) && StoredGold() == gold, $"{gold} stored");
 
     // The versus pop closes as it opens betting: the table is on top again.
     private static int WaitForBetting(DesktopApp app, int mark)

@@ -13,8 +13,8 @@ namespace DragonTiger.Desktop.Tests.Playthrough;
 /// <summary>
 /// One session as a player plays it, in a real window, with its sound recorded: the home screen, a round
 /// with a stake on each side, the settings and the rules, home again, and a restart that finds the balance
-/// where the round left it. It waits on the moments the game logs; the only pauses are for animations
-/// whose end the log does not mark.
+/// where the round left it. It waits on the moments the game logs, the balance it stores and what its
+/// frames show; every click is repeated until its effect is seen.
 /// </summary>
 [Collection(VirtualScreenCollection.Name)]
 public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audio, ITestOutputHelper output)
@@ -36,6 +36,9 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
     private static readonly Vector2 HomeButton = new(251f, 1118f);
     private static readonly Vector2 SettingsClose = new(380f, 370f);
     private static readonly Vector2 RulesClose = new(410f, 710f);
+    private static readonly Vector2 PopSize = new(900f, 1500f);
+
+    private static readonly TimeSpan ShowTimeout = TimeSpan.FromSeconds(30);
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-playthrough-").FullName;
     private readonly Stopwatch clock = new();
@@ -88,42 +91,35 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
         app.WaitForLogLine("Init AudioManager");
         musicStarted = clock.Elapsed;
         var home = app.WaitForLogLine("TopView: HomeView");
-        // The home screen's opening animation runs a fraction of a second.
-        Thread.Sleep(800);
         Shots.Take("home.png");
         return home.Index;
     }
 
     private (int Mark, int Balance) PlayRound(DesktopApp app, string window, int mark)
     {
-        Click(window, StartButton);
+        Click(window, StartButton, () => app.HasLogged("TopView: VsPop", mark), "leaving the home screen");
         var betting = WaitForBetting(app, mark);
 
-        Click(window, Chip100);
-        Click(window, DragonArea);
-        Click(window, Chip200);
-        Click(window, TigerArea);
         var staked = StartingGold - DragonStake - TigerStake;
+        Choose(window, Chip100);
+        Click(window, DragonArea, () => Stored(StartingGold - DragonStake), "staked on the Dragon");
+        Choose(window, Chip200);
+        Click(window, TigerArea, () => Stored(staked), "staked on the Tiger");
         var bets = app.WaitForLogLine(Gold(StartingGold - DragonStake, staked), betting.Index);
         Assert.Equal(staked, StoredGold());
-        // The chips fly from the bar onto the areas in about half a second.
-        Thread.Sleep(900);
-        var bettingShot = Shots.Take("betting.png");
-        using (var shot = new Screenshot(bettingShot))
-        {
-            // Each stake shows on its dark plate under its area; without a stake the plate is hidden.
-            Assert.True(PlateShown(shot, DragonArea), "no stake plate under the Dragon area");
-            Assert.True(PlateShown(shot, TigerArea), "no stake plate under the Tiger area");
-        }
+        // The chips fly from the bar onto the areas in about half a second. Each stake shows on its dark
+        // plate under its area once its chip has landed; without a stake the plate is hidden.
+        var bettingShot = TakeUntil("betting.png", shot =>
+            !PlateShown(shot, DragonArea) ? "no stake plate under the Dragon area"
+            : !PlateShown(shot, TigerArea) ? "no stake plate under the Tiger area"
+            : null);
 
         var winner = app.WaitForLogLine("Winner: ", bets.Index);
         var dragonWins = winner.Text.EndsWith("Winner: Dragon", StringComparison.Ordinal);
         Assert.True(dragonWins || winner.Text.EndsWith("Winner: Tiger", StringComparison.Ordinal), winner.Text);
-        // The banner has faded in 0.3 s after the winner is named, and starts to fade out 0.7 s later.
-        Thread.Sleep(450);
+        // The banner fades in over 0.3 s after the winner is named, and starts to fade out 0.7 s later.
         using (var before = new Screenshot(bettingShot))
-        using (var after = new Screenshot(Shots.Take("reveal.png")))
-            Assert.True(BannerShown(before, after), "no winner's banner over the table");
+            TakeUntil("reveal.png", after => BannerShown(before, after) ? null : "no winner's banner over the table");
 
         // A winning stake comes back twice over; the other one is lost.
         var balance = staked + 2 * (dragonWins ? DragonStake : TigerStake);
@@ -141,34 +137,34 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
 
         table = OpenAndClose(app, window, table.Index, SettingsButton, "SettingPop", "settings.png", SettingsClose);
         table = OpenAndClose(app, window, table.Index, RulesButton, "DetailsPop", "rules.png", RulesClose);
-        Click(window, HomeButton);
-        app.WaitForLogLine("TopView: HomeView", table.Index);
+        Click(window, HomeButton, () => app.HasLogged("TopView: HomeView", table.Index), "back on the home screen");
     }
 
     private DesktopApp.LogLine OpenAndClose(DesktopApp app, string window, int mark, Vector2 button, string pop, string shot, Vector2 close)
     {
-        Click(window, button);
+        Click(window, button, () => app.HasLogged("TopView: " + pop, mark), "opening " + pop);
         var opened = app.WaitForLogLine("TopView: " + pop, mark);
-        // The pop grows in over 0.3 s.
-        Thread.Sleep(600);
-        Shots.Take(shot);
-        Click(window, close);
-        var table = app.WaitForLogLine("TopView: GameView", opened.Index);
-        WaitForMaskToFade();
-        return table;
+        // The pop grows in over 0.3 s: its picture is the one it has come to rest in. It shrinks away as
+        // soon as its close button is clicked, and names the table only once it has gone.
+        using (var open = Shots.TakeSettled(Vector2.Zero, PopSize, 0.02f))
+        {
+            Shots.Take(shot);
+            Click(window, close, () =>
+            {
+                using var now = new Screenshot(Shots.Take("closing.png"));
+                return now.ChangedShare(open, Vector2.Zero, PopSize) > 0.1f;
+            }, "closing " + pop);
+        }
+
+        return app.WaitForLogLine("TopView: GameView", opened.Index);
     }
 
     // The versus pop closes as it sends "StartBet": the table is on top and betting is open.
     private static DesktopApp.LogLine WaitForBetting(DesktopApp app, int mark)
     {
         var versus = app.WaitForLogLine("TopView: VsPop", mark);
-        var table = app.WaitForLogLine("TopView: GameView", versus.Index);
-        WaitForMaskToFade();
-        return table;
+        return app.WaitForLogLine("TopView: GameView", versus.Index);
     }
-
-    // A closed pop's mask goes on taking taps while it fades out, for 0.3 s.
-    private static void WaitForMaskToFade() => Thread.Sleep(500);
 
     private void Restart(int balance)
     {
@@ -227,11 +223,33 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
         return after.CountChanged(before, new Vector2(0f, 50f), banner, 90) > after.PixelArea(banner) * 0.4f;
     }
 
-    private void Click(string window, Vector2 canvas)
+    // Takes frames until one shows what a player should see; a frame that does not shows what is missing.
+    private string TakeUntil(string name, Func<Screenshot, string?> missing)
     {
-        WindowControl.Click(screen.Display, window, canvas);
-        clicks.Add(clock.Elapsed);
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            var file = Shots.Take(name);
+            using var shot = new Screenshot(file);
+            if (missing(shot) is not { } absent)
+                return file;
+            if (waited.Elapsed > ShowTimeout)
+                Assert.Fail($"{absent}, in frame after frame for {ShowTimeout.TotalSeconds:0} s");
+        }
     }
+
+    // A mask fading out over a pop that has closed goes on taking taps: clicks are repeated until they land.
+    private void Click(string window, Vector2 canvas, Func<bool> landed, string effect) =>
+        Clicked(WindowControl.ClickUntil(screen.Display, window, canvas, Shots, landed, effect), effect);
+
+    private void Choose(string window, Vector2 chip) =>
+        Clicked(ChipChoice.Choose(screen.Display, window, Shots, chip), "chosen");
+
+    // A button's sound plays as the click that landed is released.
+    private void Clicked(long? released, string effect) =>
+        clicks.Add(clock.Elapsed - Stopwatch.GetElapsedTime(released ?? throw new XunitException($"Already {effect} before any click.")));
+
+    private bool Stored(int gold) => File.Exists(Path.Combine(DataFolder, "prefs.json")) && StoredGold() == gold;
 
     private int StoredGold()
     {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Numerics;
 using DragonTiger.Desktop.Hosting;
+using DragonTiger.Desktop.Tests.Hosting;
 
 namespace DragonTiger.Desktop.Tests.Playthrough;
 
@@ -36,5 +38,28 @@ internal sealed class ScreenshotFolder(string folder)
     {
         for (var i = 0; i < count; i++)
             Take("frame.png");
+    }
+
+    /// <summary>Takes frames until two in a row agree over the canvas rectangle (less than
+    /// <paramref name="unchanged"/> of it changed), so whatever was animating there has come to rest, and
+    /// returns the last of them.</summary>
+    public Screenshot TakeSettled(Vector2 centre, Vector2 size, float unchanged)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = new Screenshot(Take("settling-0.png"));
+        for (var i = 1; ; i++)
+        {
+            var next = new Screenshot(Take($"settling-{i % 2}.png"));
+            var changed = next.ChangedShare(last, centre, size);
+            last.Dispose();
+            if (changed < unchanged)
+                return next;
+            last = next;
+            if (clock.Elapsed > Timeout)
+            {
+                next.Dispose();
+                Assert.Fail($"The picture around {centre} never came to rest: {changed:P0} of it changed from frame to frame.");
+            }
+        }
     }
 }
