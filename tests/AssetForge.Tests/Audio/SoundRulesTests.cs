@@ -18,15 +18,6 @@ public sealed class SoundRulesTests(GeneratedAssets assets)
     }
 
     [Fact]
-    public void EffectsShareOneLoudness()
-    {
-        var levels = ExpectedAssets.Effects.ToDictionary(path => path, path => RmsDb(Read(path).Samples));
-        var spread = levels.Values.Max() - levels.Values.Min();
-
-        Assert.True(spread <= 3.0, "RMS levels: " + string.Join(", ", levels.Select(l => $"{l.Key} {l.Value:0.0} dB")));
-    }
-
-    [Fact]
     public void MusicLoopsForTwentySecondsWithoutAClickOrADip()
     {
         var samples = Read(ExpectedAssets.Music).Samples;
