@@ -14,7 +14,7 @@ public sealed class MixLevelsTests(ITestOutputHelper output)
     private static readonly string[] Clips = [.. ExpectedAssets.Effects, ExpectedAssets.Music];
 
     [Fact]
-    public void RoarsAndWinsStandAboveTicksAndClicksAndRoarsGrowl()
+    public void RoarsAndWinsStandAboveTicksAndClicksAndRoarsGrowlWithAFallingPitch()
     {
         var table = Clips.ToDictionary(clip => clip, Measure);
         output.WriteLine($"{"clip",-20} {"seconds",8} {"audible RMS",12} {"centroid Hz",12}");
@@ -29,16 +29,30 @@ public sealed class MixLevelsTests(ITestOutputHelper output)
             Assert.True(table[roar].AudibleRms >= 1.6 * tick, $"{roar} is not clearly above the countdown tick");
             Assert.True(table[roar].CentroidHz < 1500, $"{roar} is more hiss than growl");
         }
+        var (dragonEarly, dragonLate) = PitchEarlyAndLate("Audios/dragon_roar");
+        var (tigerEarly, tigerLate) = PitchEarlyAndLate("Audios/tiger_roar");
+        output.WriteLine($"pitch at a quarter and at three quarters of the roar: dragon {dragonEarly:0} to {dragonLate:0} Hz, tiger {tigerEarly:0} to {tigerLate:0} Hz");
+        Assert.True(dragonLate < dragonEarly * 0.85 && tigerLate < tigerEarly * 0.85, "a roar's pitch does not fall");
+        Assert.True(dragonEarly < tigerEarly * 0.85, "the dragon does not growl lower than the tiger");
         Assert.True(table["Audios/getmoney"].AudibleRms >= 1.6 * tick, "the win is not clearly above the countdown tick");
         Assert.True(table["Audios/click"].AudibleRms < table["Audios/getmoney"].AudibleRms, "the click is louder than the chips landing");
     }
 
     private static Level Measure(string clip)
     {
-        var wav = WavFile.Read(Path.Combine(Forge.DefaultResourcesDir(), clip + ".wav"));
+        var wav = Read(clip);
         var audible = AudibleSpan(wav.Samples);
         return new Level(wav.Seconds, Rms(audible), Spectrum.CentroidHz(audible, wav.SampleRate));
     }
+
+    private static (double Early, double Late) PitchEarlyAndLate(string clip)
+    {
+        var wav = Read(clip);
+        var audible = AudibleSpan(wav.Samples);
+        return (Pitch.HzAt(audible, audible.Length / 4, wav.SampleRate), Pitch.HzAt(audible, audible.Length * 3 / 4, wav.SampleRate));
+    }
+
+    private static WavFile Read(string clip) => WavFile.Read(Path.Combine(Forge.DefaultResourcesDir(), clip + ".wav"));
 
     private static ReadOnlySpan<float> AudibleSpan(float[] samples)
     {

@@ -57,7 +57,8 @@ internal static class Roars
         var seconds = voice.Seconds;
         var jitter = Biquad.LowPass(8).Process(Synth.Noise(seconds, rng));
         var n = jitter.Length;
-        var buzz = Synth.Saw(seconds, t => voice.Pitch(t) * (1 + 0.5 * jitter[Index(t, n)]), _ => 1);
+        double Pitch(double t) => voice.Pitch(t) * (1 + 0.5 * jitter[Index(t, n)]);
+        var buzz = Synth.Saw(seconds, Pitch, _ => 1);
 
         var roughness = Biquad.LowPass(50).Process(Synth.Noise(seconds, rng));
         for (var i = 0; i < n; i++)
@@ -70,7 +71,7 @@ internal static class Roars
         var f1 = Biquad.BandPass(500, 3).Sweep(buzz, voice.Formant1, 3);
         var f2 = Biquad.BandPass(1000, 4).Sweep(buzz, voice.Formant2, 4);
         var chest = Biquad.LowPass(250).Process(buzz);
-        var sub = Synth.Sine(seconds, t => voice.Pitch(t) / 2, _ => 1);
+        var fundamental = Synth.Sine(seconds, Pitch, _ => 1);
         var rumble = Biquad.LowPass(90).Process(Biquad.LowPass(90).Process(Synth.Noise(seconds, rng)));
         var breath = Biquad.BandPass(900, 1).Process(Synth.Noise(seconds, rng));
 
@@ -79,7 +80,7 @@ internal static class Roars
         {
             var t = (double)i / Synth.SampleRate;
             var voiced = f1[i] + f2[i] * 0.45 + chest[i] * 0.8;
-            var low = voice.Rumble * (sub[i] * 0.25 + rumble[i] * 6);
+            var low = fundamental[i] * 0.3 + voice.Rumble * rumble[i] * 6;
             sound[i] = DetMath.Tanh((voiced + low + breath[i] * voice.Breath) * voice.Drive) * voice.Shape(t);
         }
 
