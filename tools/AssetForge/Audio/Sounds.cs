@@ -10,7 +10,7 @@ internal static class Sounds
     /// </summary>
     public static readonly Action<AssetWriter>[] Jobs =
     [
-        w => w.Wav("Audios/click", Mastering.FinishEffect(SoundEffects.Click(), -23)),
+        w => w.Wav("Audios/click", Mastering.FinishEffect(SoundEffects.Click(), -22)),
         w => w.Wav("Audios/gold", Mastering.FinishEffect(SoundEffects.Gold(), -19)),
         w => w.Wav("Audios/battle", Mastering.FinishEffect(SoundEffects.Battle(), -19)),
         w => w.Wav("Audios/Countdown", Mastering.FinishEffect(SoundEffects.Countdown(), -23)),
