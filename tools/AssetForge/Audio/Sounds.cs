@@ -13,12 +13,12 @@ internal static class Sounds
         w => w.Wav("Audios/click", Mastering.FinishEffect(SoundEffects.Click(), -22)),
         w => w.Wav("Audios/gold", Mastering.FinishEffect(SoundEffects.Gold(), -19)),
         w => w.Wav("Audios/battle", Mastering.FinishEffect(SoundEffects.Battle(), -19)),
-        w => w.Wav("Audios/Countdown", Mastering.FinishEffect(SoundEffects.Countdown(), -23)),
+        w => w.Wav("Audios/Countdown", Mastering.FinishEffect(SoundEffects.Countdown(), -25)),
         w => w.Wav("Audios/stopbet", Mastering.FinishEffect(SoundEffects.StopBet(), -19)),
         w => w.Wav("Audios/flopcard", Mastering.FinishEffect(SoundEffects.FlopCard(), -21)),
         w => w.Wav("Audios/dragon_roar", Mastering.FinishEffect(Roars.Dragon(), -14)),
         w => w.Wav("Audios/tiger_roar", Mastering.FinishEffect(Roars.Tiger(), -14)),
-        w => w.Wav("Audios/getmoney", Mastering.FinishEffect(SoundEffects.GetMoney(), -16)),
+        w => w.Wav("Audios/getmoney", Mastering.FinishEffect(SoundEffects.GetMoney(), -18)),
         w => w.Wav("Audios/bgm", Mastering.FinishLoop(Music.Lounge())),
     ];
 }
