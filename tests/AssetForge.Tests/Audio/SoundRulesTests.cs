@@ -1,7 +1,9 @@
+using Xunit.Abstractions;
+
 namespace DragonTiger.AssetForge.Tests.Audio;
 
 [Collection(GeneratedAssetsCollection.Name)]
-public sealed class SoundRulesTests(GeneratedAssets assets)
+public sealed class SoundRulesTests(GeneratedAssets assets, ITestOutputHelper output)
 {
     private const double CeilingDb = -1.0;
 
@@ -18,21 +20,13 @@ public sealed class SoundRulesTests(GeneratedAssets assets)
     }
 
     [Fact]
-    public void EffectsShareOneLoudness()
-    {
-        var levels = ExpectedAssets.Effects.ToDictionary(path => path, path => RmsDb(Read(path).Samples));
-        var spread = levels.Values.Max() - levels.Values.Min();
-
-        Assert.True(spread <= 3.0, "RMS levels: " + string.Join(", ", levels.Select(l => $"{l.Key} {l.Value:0.0} dB")));
-    }
-
-    [Fact]
-    public void MusicLoopsForTwentySecondsWithoutAClickOrADip()
+    public void MusicLoopsForAMinuteWithoutAClickOrADip()
     {
         var samples = Read(ExpectedAssets.Music).Samples;
         var quarterSecond = 44100 / 4;
+        output.WriteLine($"the loop lasts {samples.Length / 44100.0:0.00} s; the jump from its last sample to its first is {MathF.Abs(samples[0] - samples[^1]) * 32768:0} against a typical step of {MedianStep(samples) * 32768:0}");
 
-        Assert.True(samples.Length / 44100.0 >= 20, "the loop is shorter than 20 s");
+        Assert.True(samples.Length / 44100.0 >= 60, "the loop is shorter than 60 s");
         Assert.True(PeakDb(samples) <= CeilingDb, $"music peaks at {PeakDb(samples):0.00} dBFS");
         Assert.False(ClicksAtLoopPoint(samples), "the last sample does not flow into the first");
         var levelChange = RmsDb(samples.AsSpan(samples.Length - quarterSecond)) - RmsDb(samples.AsSpan(0, quarterSecond));
@@ -47,16 +41,29 @@ public sealed class SoundRulesTests(GeneratedAssets assets)
         Assert.True(ClicksAtLoopPoint(samples[..(samples.Length / 3)]));
     }
 
+    private static float MedianStep(float[] samples)
+    {
+        var steps = Steps(samples);
+        Array.Sort(steps);
+        return steps[steps.Length / 2];
+    }
+
     /// <summary>A click is a jump from the last sample to the first bigger than almost every step inside the loop.</summary>
     private static bool ClicksAtLoopPoint(float[] samples)
+    {
+        var steps = Steps(samples);
+        Array.Sort(steps);
+        return MathF.Abs(samples[0] - samples[^1]) > steps[(int)(steps.Length * 0.99)];
+    }
+
+    private static float[] Steps(float[] samples)
     {
         var steps = new float[samples.Length - 1];
         for (var i = 0; i < steps.Length; i++)
         {
             steps[i] = MathF.Abs(samples[i + 1] - samples[i]);
         }
-        Array.Sort(steps);
-        return MathF.Abs(samples[0] - samples[^1]) > steps[(int)(steps.Length * 0.99)];
+        return steps;
     }
 
     private WavFile Read(string path) => WavFile.Read(assets.PathOf(path + ".wav"));

@@ -1,18 +1,17 @@
 namespace DragonTiger.AssetForge.Audio;
 
-/// <summary>Brings every sound to one loudness with a safe peak, so no effect jumps out of the mix.</summary>
+/// <summary>Sets each sound to its place in the mix, with a safe peak.</summary>
 internal static class Mastering
 {
-    private const double EffectRmsDb = -19.0;
-    private const double MusicRmsDb = -21.0;
+    private const double MusicRmsDb = -24.0;
     private const double PeakCeilingDb = -1.5;
 
-    /// <summary>Fades the edges, trims the silent tail, then normalises and soft-limits a one-shot effect.</summary>
-    public static float[] FinishEffect(double[] sound)
+    /// <summary>Fades the edges, trims the silent tail, then brings a one-shot effect to its RMS level and soft-limits it.</summary>
+    public static float[] FinishEffect(double[] sound, double rmsDb)
     {
         var trimmed = TrimTail(sound, DetMath.DbToGain(-66));
         FadeEdges(trimmed, 0.001, 0.012);
-        return Normalise(trimmed, EffectRmsDb);
+        return Normalise(trimmed, rmsDb);
     }
 
     /// <summary>A loop keeps its exact length and edges: its end already flows into its start.</summary>
