@@ -42,7 +42,7 @@ public sealed class MixLevelsTests(ITestOutputHelper output)
     {
         var wav = Read(clip);
         var audible = AudibleSpan(wav.Samples);
-        return new Level(wav.Seconds, Rms(audible), Spectrum.CentroidHz(audible, wav.SampleRate));
+        return new Level(wav.Seconds, Rms(audible), FrequencyContent.CentroidHz(audible, wav.SampleRate));
     }
 
     private static (double Early, double Late) PitchEarlyAndLate(string clip)

@@ -1,7 +1,7 @@
 namespace DragonTiger.AssetForge.Tests.Audio;
 
 /// <summary>The averaged power spectrum of a clip, from Hann-windowed frames and a radix-2 FFT.</summary>
-public static class Spectrum
+public static class FrequencyContent
 {
     private const int FrameSize = 2048;
 
