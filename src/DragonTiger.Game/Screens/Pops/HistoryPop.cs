@@ -8,8 +8,9 @@ namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>
 /// The round history: the bead road, the big road, and the wins of each side with their shares and the
-/// current streak; under the classic rules, where in the shoe the last round's cards came from. It opens over the running table and follows the history while it is open, so a round
-/// revealed behind it shows up at once.
+/// current streak; under the classic rules, where in the shoe the last round's cards came from. It opens
+/// over the running table and follows the history while it is open, so a round revealed behind it shows up
+/// at once.
 /// </summary>
 public sealed class HistoryPop : BaseView
 {
