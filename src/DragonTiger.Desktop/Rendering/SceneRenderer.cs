@@ -14,7 +14,11 @@ namespace DragonTiger.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    // The grey material is drawn from grey copies of the art where it can be, so it switches no shader.
+    private const string GreyShader = "Shaders/Grey";
+
     private readonly TextureCache textures = new();
+    private readonly TextureAtlas atlas = new();
     private readonly MaterialShaders shaders;
     private readonly FontCache fonts;
     private readonly LabelDrawer labels;
@@ -23,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private Vector2[] lineLeft = new Vector2[64];
     private Vector2[] lineRight = new Vector2[64];
     private Screen? screen;
+    private uint lastTexture;
 
     public SceneRenderer(string resourceRoot, FontFiles fontFiles)
     {
@@ -54,6 +59,7 @@ public sealed class SceneRenderer : IDisposable
     {
         shaders.Dispose();
         fonts.Dispose();
+        atlas.Dispose();
         textures.Dispose();
     }
 
@@ -99,23 +105,43 @@ public sealed class SceneRenderer : IDisposable
         if (color.A == 0 || rect.IsEmpty)
             return;
         var sprite = image.Sprite;
-        var texture = sprite is null ? null : textures.Get(sprite.Texture);
-        if (sprite is not null && texture is null)
-            return;
+        var material = image.Material;
+
+        // Grey of a tinted picture is grey of the tinted colour: only a neutral tint can go on grey art.
+        var grey = material?.ShaderName == GreyShader && color.R == color.G && color.G == color.B;
+        var region = material is not null && !grey ? null
+            : sprite is null ? atlas.White(lastTexture)
+            : atlas.Find(sprite.Texture, grey);
+        uint textureId;
+        if (region is not null)
+        {
+            textureId = region.Value.TextureId;
+            material = null;
+        }
+        else
+        {
+            var texture = sprite is null ? null : textures.Get(sprite.Texture);
+            if (sprite is not null && texture is null)
+                return;
+            textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        }
+
         ImagesDrawn++;
-        var textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
-        shaders.Use(image.Material);
+        lastTexture = textureId;
+        shaders.Use(material);
         if (sprite is { Border.IsEmpty: false })
         {
             var count = NineSlice.Cut(rect, sprite.Border, sprite.Texture.Width, sprite.Texture.Height, pieces);
             for (var i = 0; i < count; i++)
-                QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, pieces[i].Rect, pieces[i].Uv), color);
+                QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, pieces[i].Rect, OnPage(region, pieces[i].Uv)), color);
         }
         else
         {
-            QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, UvRect.Full), color);
+            QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Full)), color);
         }
     }
+
+    private static UvRect OnPage(AtlasRegion? region, UvRect uv) => region is { } r ? r.Map(uv) : uv;
 
     private void DrawLine(LineRenderer line, float alpha)
     {

@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using EngineTexture = DragonTiger.Engine.Assets.Texture;
+
+namespace DragonTiger.Desktop.Rendering;
+
+/// <summary>Where a picture lies in an atlas: the page's texture and the picture's texture coordinates on it.</summary>
+public readonly record struct AtlasRegion(uint TextureId, UvRect Uv)
+{
+    /// <summary>A picture's own texture coordinates (0 to 1 over the picture) carried onto the page.</summary>
+    public UvRect Map(UvRect local) => new(
+        Uv.U0 + (local.U0 * (Uv.U1 - Uv.U0)),
+        Uv.V0 + (local.V0 * (Uv.V1 - Uv.V0)),
+        Uv.U0 + (local.U1 * (Uv.U1 - Uv.U0)),
+        Uv.V0 + (local.V1 * (Uv.V1 - Uv.V0)));
+}
+
+/// <summary>
+/// The art of a screen on a few large textures, so that raylib's batch runs on through picture after
+/// picture instead of starting a draw call at each one (with the software rasteriser a draw call costs more
+/// than the quads in it). A picture is decoded and placed on a page the first time it is drawn, with its
+/// mipmaps worked out on its own so that the page never has to be mipmapped again; a grey copy, for the
+/// grey material, is a picture of its own. Each page keeps a white block for plain rectangles. Pictures
+/// larger than <see cref="MaxSide"/> (the full-window backdrops) stay in textures of their own.
+/// </summary>
+public sealed unsafe class TextureAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxSide = 1024;
+
+    private readonly List<(Texture2D Texture, AtlasPacker Packer, AtlasRegion White)> pages = [];
+    private readonly Dictionary<(EngineTexture Texture, bool Grey), AtlasRegion?> regions = [];
+
+    /// <summary>The picture's region, in grey when <paramref name="grey"/>; null when it is too large for
+    /// a page or cannot be read (it is then drawn from a texture of its own, or as nothing).</summary>
+    public AtlasRegion? Find(EngineTexture texture, bool grey)
+    {
+        if (regions.TryGetValue((texture, grey), out var known))
+            return known;
+        AtlasRegion? region = null;
+        if (texture.Width <= MaxSide && texture.Height <= MaxSide && Decode(texture.FilePath) is { } image)
+        {
+            try
+            {
+                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                region = Add(AtlasBlock.From(pixels, image.Width, image.Height, grey), image.Width, image.Height);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        regions[(texture, grey)] = region;
+        return region;
+    }
+
+    /// <summary>A white spot on the page with <paramref name="textureId"/> (else on the first page), for
+    /// rectangles of a plain colour that sit between pictures.</summary>
+    public AtlasRegion? White(uint textureId)
+    {
+        foreach (var page in pages)
+        {
+            if (page.Texture.Id == textureId)
+                return page.White;
+        }
+
+        return pages.Count > 0 ? pages[0].White : null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+            Raylib.UnloadTexture(page.Texture);
+        pages.Clear();
+        regions.Clear();
+    }
+
+    private static Image? Decode(string file)
+    {
+        // A file that cannot be read is said by the texture cache, which is asked for it next.
+        var image = Raylib.LoadImage(file);
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+            return null;
+
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    private AtlasRegion? Add(AtlasBlock block, int width, int height)
+    {
+        foreach (var page in pages)
+        {
+            if (page.Packer.Place(block.Width, block.Height) is { } spot)
+                return Write(page.Texture, block, spot, width, height);
+        }
+
+        var (texture, packer) = NewPage();
+        var whiteSpot = packer.Place(AtlasBlock.Cell, AtlasBlock.Cell)!.Value;
+        var white = Write(texture, WhiteBlock(), whiteSpot, 1, 1);
+        pages.Add((texture, packer, white with { Uv = white.Map(new UvRect(0.5f, 0.5f, 0.5f, 0.5f)) }));
+        return packer.Place(block.Width, block.Height) is { } first ? Write(texture, block, first, width, height) : null;
+    }
+
+    private static (Texture2D Texture, AtlasPacker Packer) NewPage()
+    {
+        // Every level starts transparent: a page's free space must not show through a picture's edges.
+        var bytes = 0;
+        for (var k = 0; k < AtlasBlock.Levels; k++)
+            bytes += (PageSize >> k) * (PageSize >> k) * 4;
+        var zeros = NativeMemory.AllocZeroed((nuint)bytes);
+        uint id;
+        try
+        {
+            id = Rlgl.LoadTexture(zeros, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, AtlasBlock.Levels);
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
+        }
+
+        var texture = new Texture2D
+        {
+            Id = id,
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = AtlasBlock.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.EnableTexture(id);
+        OpenGlTextures.LimitLevels(AtlasBlock.Levels - 1);
+        Rlgl.DisableTexture();
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return (texture, new AtlasPacker(PageSize));
+    }
+
+    private static AtlasRegion Write(Texture2D page, AtlasBlock block, (int X, int Y) spot, int width, int height)
+    {
+        Rlgl.EnableTexture(page.Id);
+        for (var k = 0; k < AtlasBlock.Levels; k++)
+            OpenGlTextures.WriteLevel(k, spot.X >> k, spot.Y >> k, block.Width >> k, block.Height >> k, block.LevelPixels[k]);
+        Rlgl.DisableTexture();
+        var left = spot.X + AtlasBlock.Border;
+        var top = spot.Y + AtlasBlock.Border;
+        return new AtlasRegion(page.Id, new UvRect(
+            (float)left / PageSize, (float)top / PageSize, (float)(left + width) / PageSize, (float)(top + height) / PageSize));
+    }
+
+    private static AtlasBlock WhiteBlock() => AtlasBlock.From([255, 255, 255, 255], 1, 1, grey: false);
+}
