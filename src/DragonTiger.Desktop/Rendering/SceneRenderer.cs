@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
@@ -12,12 +13,16 @@ namespace DragonTiger.Desktop.Rendering;
 /// in order, so later nodes lie on top. Inactive nodes and everything under a fully faded canvas group
 /// are skipped. Images, labels and lines on a node draw in the order of its components.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed unsafe class SceneRenderer : IDisposable
 {
     // The grey material is drawn from grey copies of the art where it can be, so it switches no shader.
     private const string GreyShader = "Shaders/Grey";
 
+    private const int BatchBuffers = 4;
+    private const int BatchQuads = 8192;
+
     private readonly TextureCache textures = new();
+    private readonly RenderBatch* batch;
     private readonly TextureAtlas atlas = new();
     private readonly MaterialShaders shaders;
     private readonly FontCache fonts;
@@ -34,6 +39,8 @@ public sealed class SceneRenderer : IDisposable
         shaders = new MaterialShaders(resourceRoot, textures);
         fonts = new FontCache(fontFiles);
         labels = new LabelDrawer(fonts);
+        batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
     }
 
     /// <summary>Images and labels the last <see cref="Draw"/> drew; benchmarks draw as many in a bare loop.</summary>
@@ -50,9 +57,11 @@ public sealed class SceneRenderer : IDisposable
 
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetRenderBatchActive(batch);
         foreach (var root in scene.Roots)
             Visit(root, Matrix4x4.Identity, Vector2.Zero, 1f);
         shaders.Use(null);
+        Rlgl.SetRenderBatchActive(null);
     }
 
     public void Dispose()
@@ -61,6 +70,8 @@ public sealed class SceneRenderer : IDisposable
         fonts.Dispose();
         atlas.Dispose();
         textures.Dispose();
+        Rlgl.UnloadRenderBatch(*batch);
+        NativeMemory.Free(batch);
     }
 
     private void Visit(Node node, Matrix4x4 parentWorld, Vector2 parentSize, float parentAlpha)
