@@ -29,6 +29,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
     private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
     private readonly HashSet<string> unusable = [];
+    private readonly OutlineGlyphs outlines = new();
     private long frame;
     private bool loadedThisFrame;
 
@@ -50,6 +51,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
             return;
         foreach (var key in fonts.OrderBy(f => f.Value.LastUsed).Take(fonts.Count - Capacity).Select(f => f.Key).ToArray())
         {
+            outlines.Forget(fonts[key].Face.Font);
             Unload(fonts[key].Face);
             fonts.Remove(key);
         }
@@ -70,11 +72,16 @@ public sealed class FontCache(FontFiles files) : IDisposable
         return entry.Face;
     }
 
+    /// <summary>The face's glyphs grown into an outline <paramref name="width"/> of its atlas pixels wide (see
+    /// <see cref="OutlineGlyphs"/>); null when the outline is drawn as eight passes instead.</summary>
+    public Texture2D? Outline(FontFace face, float width, byte alpha) => outlines.Get(face.Font, width, alpha);
+
     public void Dispose()
     {
         foreach (var (face, _) in fonts.Values)
             Unload(face);
         fonts.Clear();
+        outlines.Dispose();
     }
 
     private int? Nearest(bool bold, int size)

@@ -48,16 +48,26 @@ public sealed class LabelDrawer(FontCache fonts)
         var top = TextLayout.BlockTop(label.Anchor, rect, lines.Count, size);
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
-            var outline = QuadBatch.ToRaylib(label.OutlineColor, alpha);
             var width = label.OutlineWidth * size / label.FontSize;
-            foreach (var direction in OutlineDirections)
-                DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline);
+            var own = QuadBatch.ToRaylib(label.OutlineColor, 1f).A;
+            if (fonts.Outline(glyphs.Face, width / glyphs.LocalPerPixel, own) is { } grown)
+            {
+                // The outline's own alpha is in the texture; only the fade is left to the vertex colour.
+                var faded = QuadBatch.ToRaylib(label.OutlineColor with { A = 1f }, alpha);
+                DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, faded, grown.Id);
+            }
+            else
+            {
+                var outline = QuadBatch.ToRaylib(label.OutlineColor, alpha);
+                foreach (var direction in OutlineDirections)
+                    DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline, glyphs.TextureId);
+            }
         }
 
         var color = QuadBatch.ToRaylib(label.Color, alpha);
-        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color);
+        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color, glyphs.TextureId);
         if (glyphs.FakeBold)
-            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color);
+            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color, glyphs.TextureId);
     }
 
     // Nothing to draw below a pixel's height.
@@ -67,14 +77,14 @@ public sealed class LabelDrawer(FontCache fonts)
         return pixelSize < 1f ? null : new GlyphPen(fonts.Get(label.Bold, pixelSize), size, ScreenMapping.IsAxisAligned(toScreen));
     }
 
-    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color)
+    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color, uint textureId)
     {
         var lineHeight = size * TextLayout.LineSpacing;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             var origin = new Vector2(TextLayout.LineLeft(label.Align, rect, line.Width), top - i * lineHeight) + offset;
-            pen.DrawLine(label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color);
+            pen.DrawLine(label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, textureId);
         }
     }
 
@@ -86,6 +96,13 @@ public sealed class LabelDrawer(FontCache fonts)
 
         public bool FakeBold => face.FakeBold;
 
+        public FontFace Face => face;
+
+        public uint TextureId => face.Font.Texture.Id;
+
+        /// <summary>Local units one pixel of the font's atlas covers.</summary>
+        public float LocalPerPixel => scale;
+
         public float Of(int codepoint)
         {
             var index = Raylib.GetGlyphIndex(face.Font, codepoint);
@@ -93,8 +110,9 @@ public sealed class LabelDrawer(FontCache fonts)
             return (advance == 0 ? face.Font.Recs[index].Width : advance) * scale + spacing;
         }
 
-        /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>.</summary>
-        public void DrawLine(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color)
+        /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>, from the font's atlas or a
+        /// texture of the same layout.</summary>
+        public void DrawLine(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, uint textureId)
         {
             var font = face.Font;
             var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
@@ -122,7 +140,7 @@ public sealed class LabelDrawer(FontCache fonts)
                     var quad = ScreenMapping.Map(toScreen, new LocalRect(new Vector2(left, glyphTop - size.Y), size), uv);
                     if (snap)
                         quad.Offset(new Vector2(MathF.Round(quad.P0.X), MathF.Round(quad.P0.Y)) - quad.P0);
-                    QuadBatch.Draw(font.Texture.Id, quad, color);
+                    QuadBatch.Draw(textureId, quad, color);
                 }
 
                 x += Of(codepoint);
