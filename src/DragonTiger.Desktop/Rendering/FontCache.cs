@@ -3,9 +3,10 @@ using Raylib_cs;
 
 namespace DragonTiger.Desktop.Rendering;
 
-/// <summary>A font ready to draw: its atlas, whether bold has to be faked by drawing twice, and the gap
-/// between letters as a fraction of the font size (the built-in font needs one, TrueType fonts do not).</summary>
-public readonly record struct FontFace(Font Font, bool FakeBold, float Spacing);
+/// <summary>A font ready to draw: its atlas, whether bold has to be faked by drawing twice, the gap
+/// between letters as a fraction of the font size (the built-in font needs one, TrueType fonts do not),
+/// and the outline its atlas holds below the glyphs, if any.</summary>
+public readonly record struct FontFace(Font Font, bool FakeBold, float Spacing, OutlineLook Outline = default);
 
 /// <summary>
 /// Text stays crisp at any window size because each font is rasterised at the pixel size it is shown at
@@ -29,7 +30,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
     private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
     private readonly HashSet<string> unusable = [];
-    private readonly OutlineGlyphs outlines = new();
+    private readonly List<Texture2D> retired = [];
     private long frame;
     private bool loadedThisFrame;
 
@@ -47,11 +48,13 @@ public sealed class FontCache(FontFiles files) : IDisposable
     {
         frame++;
         loadedThisFrame = false;
+        foreach (var texture in retired)
+            Raylib.UnloadTexture(texture);
+        retired.Clear();
         if (fonts.Count <= Capacity)
             return;
         foreach (var key in fonts.OrderBy(f => f.Value.LastUsed).Take(fonts.Count - Capacity).Select(f => f.Key).ToArray())
         {
-            outlines.Forget(fonts[key].Face.Font);
             Unload(fonts[key].Face);
             fonts.Remove(key);
         }
@@ -72,16 +75,37 @@ public sealed class FontCache(FontFiles files) : IDisposable
         return entry.Face;
     }
 
-    /// <summary>The face's glyphs grown into an outline <paramref name="width"/> of its atlas pixels wide (see
-    /// <see cref="OutlineGlyphs"/>); null when the outline is drawn as eight passes instead.</summary>
-    public Texture2D? Outline(FontFace face, float width, byte alpha) => outlines.Get(face.Font, width, alpha);
+    /// <summary>
+    /// The face with an outline <paramref name="width"/> of its atlas pixels wide baked below its glyphs (see
+    /// <see cref="OutlineGlyphs"/>), made the first time it is asked for; null when the outline is drawn as
+    /// eight passes instead: too wide, or the face already holds an outline of another look. The texture
+    /// it replaces is unloaded at the start of the next frame, once no pending draw uses it.
+    /// </summary>
+    public FontFace? Outlined(FontFace face, float width, byte alpha)
+    {
+        if (OutlineGlyphs.StepsFor(face.Font, width) is not { } steps)
+            return null;
+        if (face.Outline.Steps != 0)
+            return face.Outline.Steps == steps && face.Outline.Alpha == alpha ? face : null;
+        var key = fonts.FirstOrDefault(f => f.Value.Face.Font.Texture.Id == face.Font.Texture.Id).Key;
+        if (!fonts.TryGetValue(key, out var entry) || OutlineGlyphs.Combine(face.Font.Texture, steps, alpha) is not { } combined)
+            return null;
+        retired.Add(face.Font.Texture);
+        var font = face.Font;
+        font.Texture = combined.Texture;
+        var outlined = face with { Font = font, Outline = new OutlineLook(steps, alpha, combined.Offset) };
+        fonts[key] = entry with { Face = outlined };
+        return outlined;
+    }
 
     public void Dispose()
     {
         foreach (var (face, _) in fonts.Values)
             Unload(face);
         fonts.Clear();
-        outlines.Dispose();
+        foreach (var texture in retired)
+            Raylib.UnloadTexture(texture);
+        retired.Clear();
     }
 
     private int? Nearest(bool bold, int size)

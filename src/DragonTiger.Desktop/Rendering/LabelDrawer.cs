@@ -50,24 +50,25 @@ public sealed class LabelDrawer(FontCache fonts)
         {
             var width = label.OutlineWidth * size / label.FontSize;
             var own = QuadBatch.ToRaylib(label.OutlineColor, 1f).A;
-            if (fonts.Outline(glyphs.Face, width / glyphs.LocalPerPixel, own) is { } grown)
+            if (fonts.Outlined(glyphs.Face, width / glyphs.LocalPerPixel, own) is { } outlined)
             {
                 // The outline's own alpha is in the texture; only the fade is left to the vertex colour.
+                glyphs = glyphs.With(outlined);
                 var faded = QuadBatch.ToRaylib(label.OutlineColor with { A = 1f }, alpha);
-                DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, faded, grown.Id);
+                DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, faded, outlined.Outline.Offset);
             }
             else
             {
                 var outline = QuadBatch.ToRaylib(label.OutlineColor, alpha);
                 foreach (var direction in OutlineDirections)
-                    DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline, glyphs.TextureId);
+                    DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline, 0f);
             }
         }
 
         var color = QuadBatch.ToRaylib(label.Color, alpha);
-        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color, glyphs.TextureId);
+        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color, 0f);
         if (glyphs.FakeBold)
-            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color, glyphs.TextureId);
+            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color, 0f);
     }
 
     // Nothing to draw below a pixel's height.
@@ -77,20 +78,22 @@ public sealed class LabelDrawer(FontCache fonts)
         return pixelSize < 1f ? null : new GlyphPen(fonts.Get(label.Bold, pixelSize), size, ScreenMapping.IsAxisAligned(toScreen));
     }
 
-    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color, uint textureId)
+    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color, float rowsBelow)
     {
         var lineHeight = size * TextLayout.LineSpacing;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             var origin = new Vector2(TextLayout.LineLeft(label.Align, rect, line.Width), top - i * lineHeight) + offset;
-            pen.DrawLine(label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, textureId);
+            pen.DrawLine(label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, rowsBelow);
         }
     }
 
     /// <summary>Glyph metrics of one face at one font size (local units), and the drawing of a line with them.</summary>
     private readonly unsafe struct GlyphPen(FontFace face, float fontSize, bool snap) : ITextAdvance
     {
+        private readonly float fontSize = fontSize;
+        private readonly bool snap = snap;
         private readonly float scale = fontSize / face.Font.BaseSize;
         private readonly float spacing = face.Spacing * fontSize;
 
@@ -98,7 +101,8 @@ public sealed class LabelDrawer(FontCache fonts)
 
         public FontFace Face => face;
 
-        public uint TextureId => face.Font.Texture.Id;
+        /// <summary>The same pen on the same face with its texture replaced (the glyphs' layout unchanged).</summary>
+        public GlyphPen With(FontFace outlined) => new(outlined, fontSize, snap);
 
         /// <summary>Local units one pixel of the font's atlas covers.</summary>
         public float LocalPerPixel => scale;
@@ -110,9 +114,9 @@ public sealed class LabelDrawer(FontCache fonts)
             return (advance == 0 ? face.Font.Recs[index].Width : advance) * scale + spacing;
         }
 
-        /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>, from the font's atlas or a
-        /// texture of the same layout.</summary>
-        public void DrawLine(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, uint textureId)
+        /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>, from the glyphs or, with
+        /// <paramref name="rowsBelow"/>, from the copy that far down the texture.</summary>
+        public void DrawLine(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, float rowsBelow)
         {
             var font = face.Font;
             var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
@@ -134,13 +138,13 @@ public sealed class LabelDrawer(FontCache fonts)
                     var glyphTop = origin.Y - (glyph.OffsetY - padding) * scale;
                     var uv = new UvRect(
                         (rec.X - padding) / atlas.X,
-                        (rec.Y - padding) / atlas.Y,
+                        ((rec.Y - padding) / atlas.Y) + rowsBelow,
                         (rec.X + rec.Width + padding) / atlas.X,
-                        (rec.Y + rec.Height + padding) / atlas.Y);
+                        ((rec.Y + rec.Height + padding) / atlas.Y) + rowsBelow);
                     var quad = ScreenMapping.Map(toScreen, new LocalRect(new Vector2(left, glyphTop - size.Y), size), uv);
                     if (snap)
                         quad.Offset(new Vector2(MathF.Round(quad.P0.X), MathF.Round(quad.P0.Y)) - quad.P0);
-                    QuadBatch.Draw(textureId, quad, color);
+                    QuadBatch.Draw(font.Texture.Id, quad, color);
                 }
 
                 x += Of(codepoint);

@@ -3,17 +3,26 @@ using Raylib_cs;
 
 namespace DragonTiger.Desktop.Rendering;
 
+/// <summary>How a face's texture holds an outline below its glyphs: the width in quarter pixels of the
+/// font's atlas, the outline colour's alpha, and how far down the texture (in texture coordinates) the
+/// outline's copy of a glyph lies. A width of 0: no outline.</summary>
+public readonly record struct OutlineLook(int Steps, byte Alpha, float Offset);
+
 /// <summary>
-/// A font's glyphs grown into their outline, baked once into a texture of the same layout: each pixel is
-/// what eight copies of the glyphs, moved the outline's width in the eight directions and laid over each
-/// other in the outline's colour, would cover. An outlined label then draws its outline as one pass of the
-/// glyphs' own quads instead of eight, each a pass of the software rasteriser. The glyphs' padding in the
-/// font's atlas bounds how far an outline can reach; a wider one is left to the eight passes.
+/// A font's glyphs grown into their outline, baked once below the glyphs in the face's own texture: each
+/// pixel is what eight copies of the glyphs, moved the outline's width in the eight directions and laid
+/// over each other in the outline's colour, would cover. An outlined label then draws its outline as one
+/// pass of the glyphs' own quads instead of eight, and from the same texture as its letters, so the batch
+/// runs on. The glyphs' padding in the font's atlas bounds how far an outline can reach; a wider one is
+/// left to the eight passes.
 /// </summary>
-public sealed class OutlineGlyphs : IDisposable
+public static class OutlineGlyphs
 {
-    /// <summary>Widths are rounded to this fraction of a pixel, so labels of one look share a texture.</summary>
+    /// <summary>Widths are rounded to this fraction of a pixel.</summary>
     public const int Steps = 4;
+
+    // Clear rows between the glyphs and their outlines, so filtering at a glyph's edge never reaches the other.
+    private const int Gap = 2;
 
     private static readonly Vector2[] Directions =
     [
@@ -21,43 +30,41 @@ public sealed class OutlineGlyphs : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private readonly Dictionary<(uint Font, int Width, byte Alpha), Texture2D?> baked = [];
-
-    /// <summary>The outline texture of <paramref name="font"/> for a width of <paramref name="width"/>
-    /// atlas pixels and the outline colour's <paramref name="alpha"/>; null when the width is beyond what
-    /// the glyphs' padding holds.</summary>
-    public Texture2D? Get(Font font, float width, byte alpha)
+    /// <summary>The look of an outline <paramref name="width"/> atlas pixels wide, or null when the glyphs'
+    /// padding cannot hold it.</summary>
+    public static int? StepsFor(Font font, float width)
     {
         var steps = (int)MathF.Round(width * Steps);
-        if (steps <= 0 || (float)steps / Steps > font.GlyphPadding - 1)
+        return steps <= 0 || (float)steps / Steps > font.GlyphPadding - 1 ? null : steps;
+    }
+
+    /// <summary>A texture of the glyphs with their outline below them, and where the outline starts.</summary>
+    public static unsafe (Texture2D Texture, float Offset)? Combine(Texture2D glyphs, int steps, byte alpha)
+    {
+        var image = Raylib.LoadImageFromTexture(glyphs);
+        if (image.Data == null)
             return null;
-        if (baked.TryGetValue((font.Texture.Id, steps, alpha), out var known))
-            return known;
-        var texture = Bake(font.Texture, (float)steps / Steps, alpha / 255f);
-        baked[(font.Texture.Id, steps, alpha)] = texture;
-        return texture;
-    }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var (width, height) = (image.Width, image.Height);
+        var pixels = new ReadOnlySpan<byte>(image.Data, width * height * 2);
+        var coverage = new byte[width * height];
+        for (var i = 0; i < coverage.Length; i++)
+            coverage[i] = pixels[(2 * i) + 1];
+        var grown = Grow(coverage, width, height, (float)steps / Steps, alpha / 255f);
 
-    /// <summary>Drops the outlines of a font about to be unloaded.</summary>
-    public void Forget(Font font)
-    {
-        foreach (var key in baked.Keys.Where(k => k.Font == font.Texture.Id).ToArray())
-        {
-            if (baked[key] is { } texture)
-                Raylib.UnloadTexture(texture);
-            baked.Remove(key);
-        }
-    }
+        var below = height + Gap;
+        var combined = Raylib.GenImageColor(width, below + height, new Color(255, 255, 255, 0));
+        Raylib.ImageFormat(ref combined, PixelFormat.UncompressedGrayAlpha);
+        var output = new Span<byte>(combined.Data, width * (below + height) * 2);
+        pixels.CopyTo(output);
+        for (var i = 0; i < grown.Length; i++)
+            output[(below * width * 2) + (2 * i) + 1] = grown[i];
+        Raylib.UnloadImage(image);
 
-    public void Dispose()
-    {
-        foreach (var texture in baked.Values)
-        {
-            if (texture is { } t)
-                Raylib.UnloadTexture(t);
-        }
-
-        baked.Clear();
+        var texture = Raylib.LoadTextureFromImage(combined);
+        Raylib.UnloadImage(combined);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return (texture, (float)below / (below + height));
     }
 
     /// <summary>The outline's coverage of each pixel of a <paramref name="width"/>-wide coverage map.</summary>
@@ -76,30 +83,6 @@ public sealed class OutlineGlyphs : IDisposable
         }
 
         return grown;
-    }
-
-    private static unsafe Texture2D? Bake(Texture2D glyphs, float reach, float alpha)
-    {
-        var image = Raylib.LoadImageFromTexture(glyphs);
-        if (image.Data == null)
-            return null;
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
-        var coverage = new byte[image.Width * image.Height];
-        for (var i = 0; i < coverage.Length; i++)
-            coverage[i] = pixels[(2 * i) + 1];
-        var grown = Grow(coverage, image.Width, image.Height, reach, alpha);
-        var output = new Span<byte>(image.Data, image.Width * image.Height * 2);
-        for (var i = 0; i < grown.Length; i++)
-        {
-            output[2 * i] = 255;
-            output[(2 * i) + 1] = grown[i];
-        }
-
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
     }
 
     // Bilinear, as the GPU samples the glyphs; nothing outside the map.
