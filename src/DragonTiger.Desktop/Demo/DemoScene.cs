@@ -23,6 +23,13 @@ public sealed class DemoScene : IDisposable
     public static readonly Color ClickedColor = Color.FromHex(0xF08020);
     public static readonly Color SymbolColor = Color.FromHex(0xFFD000);
 
+    // Where the twin pictures stand (canvas units): the atlas's copy at -x, the picture's own texture at +x.
+    public const float TwinY = -700f;
+    public const float TwinLarge = 120f;
+    public const float TwinLargeX = 300f;
+    public const float TwinSmall = 50f;
+    public const float TwinSmallX = 120f;
+
     private DemoTextures? textures;
 
     /// <summary>Registers the demo's scene and names it as the one to start with.</summary>
@@ -73,6 +80,7 @@ public sealed class DemoScene : IDisposable
         sparkle.Material.SetTexture("_NoiseTex", textures.Noise().Texture);
 
         ShowArt(engine, canvas);
+        Twins(canvas, textures.Checker());
 
         var line = Add(canvas, "Line", Vector2.Zero, Vector2.Zero).AddComponent<LineRenderer>();
         line.SetPositions([new(-5f, -5.6f, 0f), new(-2.5f, -6.2f, 0f), new(0f, -5.6f, 0f), new(2.5f, -6.2f, 0f), new(5f, -5.6f, 0f)]);
@@ -108,6 +116,20 @@ public sealed class DemoScene : IDisposable
                 image.Sprite = request.Asset as Sprite;
                 image.Color = Color.White;
             };
+        }
+    }
+
+    /// <summary>The same picture at two sizes, on the left from the renderer's shared atlas and on the right
+    /// from a texture of its own (a material of the default shader keeps it out of the atlas): the two
+    /// should look the same.</summary>
+    private static void Twins(Node canvas, Sprite sprite)
+    {
+        foreach (var (size, x) in new[] { (TwinLarge, TwinLargeX), (TwinSmall, TwinSmallX) })
+        {
+            Add(canvas, "Atlas" + size, new Vector2(-x, TwinY), new Vector2(size, size)).AddComponent<Image>().Sprite = sprite;
+            var own = Add(canvas, "Own" + size, new Vector2(x, TwinY), new Vector2(size, size)).AddComponent<Image>();
+            own.Sprite = sprite;
+            own.Material = new Material("Sprites/Default");
         }
     }
 

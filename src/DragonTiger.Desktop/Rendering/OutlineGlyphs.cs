@@ -70,33 +70,45 @@ public static class OutlineGlyphs
     /// <summary>The outline's coverage of each pixel of a <paramref name="width"/>-wide coverage map.</summary>
     public static byte[] Grow(ReadOnlySpan<byte> coverage, int width, int height, float reach, float alpha)
     {
+        // Every pixel samples the eight copies at the same offsets, so each copy's bilinear taps (four
+        // neighbours and their weights) are worked out once.
+        Span<(int X, int Y, float Weight)> taps = stackalloc (int, int, float)[Directions.Length * 4];
+        for (var d = 0; d < Directions.Length; d++)
+        {
+            var x = -Directions[d].X * reach;
+            var y = -Directions[d].Y * reach;
+            var (x0, y0) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+            var (fx, fy) = (x - x0, y - y0);
+            taps[(4 * d) + 0] = (x0, y0, (1f - fx) * (1f - fy));
+            taps[(4 * d) + 1] = (x0 + 1, y0, fx * (1f - fy));
+            taps[(4 * d) + 2] = (x0, y0 + 1, (1f - fx) * fy);
+            taps[(4 * d) + 3] = (x0 + 1, y0 + 1, fx * fy);
+        }
+
         var grown = new byte[width * height];
+        var scale = alpha / 255f;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var clear = 1f;
-                foreach (var direction in Directions)
-                    clear *= 1f - (alpha * Sample(coverage, width, height, x - (direction.X * reach), y - (direction.Y * reach)));
+                for (var d = 0; d < Directions.Length; d++)
+                {
+                    var sample = 0f;
+                    for (var t = 4 * d; t < (4 * d) + 4; t++)
+                    {
+                        var (px, py) = (x + taps[t].X, y + taps[t].Y);
+                        if (px >= 0 && py >= 0 && px < width && py < height)
+                            sample += coverage[(py * width) + px] * taps[t].Weight;
+                    }
+
+                    clear *= 1f - (sample * scale);
+                }
+
                 grown[(y * width) + x] = (byte)MathF.Round((1f - clear) * 255f);
             }
         }
 
         return grown;
     }
-
-    // Bilinear, as the GPU samples the glyphs; nothing outside the map.
-    private static float Sample(ReadOnlySpan<byte> coverage, int width, int height, float x, float y)
-    {
-        var x0 = (int)MathF.Floor(x);
-        var y0 = (int)MathF.Floor(y);
-        var fx = x - x0;
-        var fy = y - y0;
-        var top = (At(coverage, width, height, x0, y0) * (1f - fx)) + (At(coverage, width, height, x0 + 1, y0) * fx);
-        var bottom = (At(coverage, width, height, x0, y0 + 1) * (1f - fx)) + (At(coverage, width, height, x0 + 1, y0 + 1) * fx);
-        return (top * (1f - fy)) + (bottom * fy);
-    }
-
-    private static float At(ReadOnlySpan<byte> coverage, int width, int height, int x, int y) =>
-        x < 0 || y < 0 || x >= width || y >= height ? 0f : coverage[(y * width) + x] / 255f;
 }

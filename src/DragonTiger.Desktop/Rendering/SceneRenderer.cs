@@ -120,9 +120,12 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         // Grey of a tinted picture is grey of the tinted colour: only a neutral tint can go on grey art.
         var grey = material?.ShaderName == GreyShader && color.R == color.G && color.G == color.B;
-        var region = material is not null && !grey ? null
+        var fromAtlas = material is null || grey;
+        var region = !fromAtlas ? null
             : sprite is null ? atlas.White(lastTexture)
             : atlas.Find(sprite.Texture, grey);
+        if (region is null && sprite is not null && atlas.Unreadable(sprite.Texture))
+            return;
         uint textureId;
         if (region is not null)
         {

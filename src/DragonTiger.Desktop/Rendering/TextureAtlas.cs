@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using DragonTiger.Desktop.Hosting;
 using Raylib_cs;
 using EngineTexture = DragonTiger.Engine.Assets.Texture;
 
@@ -31,14 +32,17 @@ public sealed unsafe class TextureAtlas : IDisposable
     private readonly List<(Texture2D Texture, AtlasPacker Packer, AtlasRegion White)> pages = [];
     private readonly Dictionary<(EngineTexture Texture, bool Grey), AtlasRegion?> regions = [];
 
+    /// <summary>Whether the picture is small enough for a page; a larger one is drawn from a texture of its own.</summary>
+    public static bool Holds(EngineTexture texture) => texture.Width <= MaxSide && texture.Height <= MaxSide;
+
     /// <summary>The picture's region, in grey when <paramref name="grey"/>; null when it is too large for
-    /// a page or cannot be read (it is then drawn from a texture of its own, or as nothing).</summary>
+    /// a page, or when it cannot be read (said once; it is then drawn as nothing).</summary>
     public AtlasRegion? Find(EngineTexture texture, bool grey)
     {
         if (regions.TryGetValue((texture, grey), out var known))
             return known;
         AtlasRegion? region = null;
-        if (texture.Width <= MaxSide && texture.Height <= MaxSide && Decode(texture.FilePath) is { } image)
+        if (Holds(texture) && Decode(texture.FilePath) is { } image)
         {
             try
             {
@@ -54,6 +58,12 @@ public sealed unsafe class TextureAtlas : IDisposable
         regions[(texture, grey)] = region;
         return region;
     }
+
+    /// <summary>Whether the picture's file was tried for a page and could not be read: it is drawn as nothing
+    /// whatever material it has, and not tried again.</summary>
+    public bool Unreadable(EngineTexture texture) =>
+        (regions.TryGetValue((texture, false), out var plain) && plain is null && Holds(texture))
+        || (regions.TryGetValue((texture, true), out var grey) && grey is null && Holds(texture));
 
     /// <summary>A white spot on the page with <paramref name="textureId"/> (else on the first page), for
     /// rectangles of a plain colour that sit between pictures.</summary>
@@ -78,10 +88,12 @@ public sealed unsafe class TextureAtlas : IDisposable
 
     private static Image? Decode(string file)
     {
-        // A file that cannot be read is said by the texture cache, which is asked for it next.
         var image = Raylib.LoadImage(file);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        {
+            RaylibLog.Unusable(file, "picture", "it is drawn as nothing");
             return null;
+        }
 
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         return image;

@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Demo;
@@ -8,7 +9,7 @@ namespace DragonTiger.Desktop.Tests.Hosting;
 
 /// <summary>The real executable in a real window on a virtual screen, judged by the pixels it saved.</summary>
 [Collection(VirtualScreenCollection.Name)]
-public sealed class WindowTests(VirtualScreen screen) : IDisposable
+public sealed class WindowTests(VirtualScreen screen, ITestOutputHelper output) : IDisposable
 {
     private static readonly Vector2 ButtonCentre = new(0f, -880f);
 
@@ -60,6 +61,46 @@ public sealed class WindowTests(VirtualScreen screen) : IDisposable
             var pixel = shot.At(grey + new Vector2(x, x * 0.5f));
             Assert.True(Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) - Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) <= 4, $"{pixel} is not grey");
         }
+    }
+
+    [XvfbFact]
+    public void A_picture_drawn_from_the_shared_atlas_looks_as_it_does_from_its_own_texture()
+    {
+        using (var app = DesktopApp.Run(screen.Display, ShotArgs(1.5f)))
+            Assert.Equal(0, app.ExitCode);
+
+        // At the demo's window size the larger twin is drawn at about 0.4 of its pixels, the smaller at
+        // about 0.17: both sample mipmaps, the smaller down to the fourth level, where its squares are under
+        // three pixels and the twins' different places on the pixel grid show. So the twins are compared by
+        // their mean colour and by how far their pixels stray from it: art without its mipmaps, from the
+        // wrong place on a page or bleeding into its neighbours changes one or the other.
+        using var shot = new Screenshot(ShotFile);
+        foreach (var (size, x) in new[] { (DemoScene.TwinLarge, DemoScene.TwinLargeX), (DemoScene.TwinSmall, DemoScene.TwinSmallX) })
+        {
+            var atlas = Look(shot, new Vector2(-x, DemoScene.TwinY), size);
+            var own = Look(shot, new Vector2(x, DemoScene.TwinY), size);
+            output.WriteLine($"twins of {size}: atlas {atlas}, own texture {own}");
+            Assert.True(Vector3.Distance(atlas.Mean, own.Mean) <= 6f, $"The twins of {size} differ in colour: {atlas.Mean} and {own.Mean}.");
+            Assert.InRange(atlas.Spread, own.Spread - 6f, own.Spread + 6f);
+        }
+    }
+
+    // The mean colour of a square's pixels (a unit in from its edges) and their mean distance from it.
+    private static (Vector3 Mean, float Spread) Look(Screenshot shot, Vector2 centre, float size)
+    {
+        var pixels = new List<Vector3>();
+        var step = 2436f / shot.Height;
+        for (var dy = -size / 2f + step; dy <= size / 2f - step; dy += step)
+        {
+            for (var dx = -size / 2f + step; dx <= size / 2f - step; dx += step)
+            {
+                var pixel = shot.At(centre + new Vector2(dx, dy));
+                pixels.Add(new Vector3(pixel.R, pixel.G, pixel.B));
+            }
+        }
+
+        var mean = pixels.Aggregate(Vector3.Zero, (sum, p) => sum + p) / pixels.Count;
+        return (mean, pixels.Average(p => Vector3.Distance(p, mean)));
     }
 
     [XvfbFact(needsXdotool: true)]
