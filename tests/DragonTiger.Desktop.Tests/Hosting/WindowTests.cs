@@ -1,9 +1,9 @@
-using Xunit.Abstractions;
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Demo;
 using DragonTiger.Desktop.Tests.Playthrough;
 using DragonTiger.Engine.Graphics;
+using Xunit.Abstractions;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
 
