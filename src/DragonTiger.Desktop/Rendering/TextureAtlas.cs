@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using DragonTiger.Desktop.Hosting;
 using Raylib_cs;
 using EngineTexture = DragonTiger.Engine.Assets.Texture;
@@ -116,21 +115,9 @@ public sealed unsafe class TextureAtlas : IDisposable
 
     private static (Texture2D Texture, AtlasPacker Packer) NewPage()
     {
-        // Every level starts transparent: a page's free space must not show through a picture's edges.
-        var bytes = 0;
-        for (var k = 0; k < AtlasBlock.Levels; k++)
-            bytes += (PageSize >> k) * (PageSize >> k) * 4;
-        var zeros = NativeMemory.AllocZeroed((nuint)bytes);
-        uint id;
-        try
-        {
-            id = Rlgl.LoadTexture(zeros, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, AtlasBlock.Levels);
-        }
-        finally
-        {
-            NativeMemory.Free(zeros);
-        }
-
+        // Left undefined, a page's free space costs no memory until art is written to it. A picture drawn
+        // at a sixteenth of its size or more samples only its own block (see AtlasBlock).
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, AtlasBlock.Levels);
         var texture = new Texture2D
         {
             Id = id,
