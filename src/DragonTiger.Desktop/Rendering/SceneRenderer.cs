@@ -58,8 +58,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetRenderBatchActive(batch);
-        foreach (var root in scene.Roots)
-            Visit(root, Matrix4x4.Identity, Vector2.Zero, 1f);
+        // Index loops: a foreach over the read-only lists would box an enumerator per node and frame.
+        for (var i = 0; i < scene.Roots.Count; i++)
+            Visit(scene.Roots[i], Matrix4x4.Identity, Vector2.Zero, 1f);
         shaders.Use(null);
         Rlgl.SetRenderBatchActive(null);
     }
@@ -85,8 +86,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var size = node.SizeWithin(parentSize);
         var rect = new LocalRect(-node.Pivot * size, size);
         var toScreen = ScreenMapping.LocalToScreen(world, screen!);
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (!component.Enabled)
                 continue;
             switch (component)
@@ -106,8 +109,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
         }
 
-        foreach (var child in node.Children)
-            Visit(child, world, size, alpha);
+        for (var i = 0; i < node.Children.Count; i++)
+            Visit(node.Children[i], world, size, alpha);
     }
 
     private void DrawImage(Image image, LocalRect rect, in Matrix3x2 toScreen, float alpha)
