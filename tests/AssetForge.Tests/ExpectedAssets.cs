@@ -39,6 +39,7 @@ public static class ExpectedAssets
     public static readonly string[] Effects =
     [
         "Audios/click", "Audios/gold", "Audios/battle", "Audios/Countdown", "Audios/stopbet",
-        "Audios/flopcard", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/flopcard", "Audios/flopcard_tiger", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/chipsweep", "Audios/deny",
     ];
 }
