@@ -191,7 +191,6 @@ public sealed partial class GameManager : BaseBehaviour
         outcome.Reveal(result, rules);
         payout.Owe(result, rules);
         road.Record(result);
-        _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
 
@@ -227,7 +226,7 @@ public sealed partial class GameManager : BaseBehaviour
     protected override void OnCreate()
     {
         window = new BettingWindow(timeText, OnNewSecond, StopBet);
-        dealer = new CardDealer(cardLayer, startPoke, pokerLayer);
+        dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
         bar = new ChipBar(chips);
         stakes = new Stakes(
             new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
