@@ -80,6 +80,7 @@ public sealed partial class GameManager : BaseBehaviour
     public Label tieBetText = null!;
     public Label tigerBetText = null!;
     public Label timeText = null!;
+    public CountdownRing countdownRing = null!;
 
     /// <summary>The winner's halo and the player's net result beside their marker.</summary>
     public WinnerGlow winnerGlow = null!;
@@ -225,7 +226,7 @@ public sealed partial class GameManager : BaseBehaviour
 
     protected override void OnCreate()
     {
-        window = new BettingWindow(timeText, OnNewSecond, StopBet);
+        window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
         dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
         bar = new ChipBar(chips);
         stakes = new Stakes(

@@ -40,8 +40,7 @@ public static class TableLayout
         var manager = table.AddComponent<GameManager>();
         manager.dragonSkeleton = Character(board, "dragonSkeleton", "Textures/table/dragon", -330f, 0f);
         manager.tigerSkeleton = Character(board, "tigerSkeleton", "Textures/table/tiger", 330f, 0.5f);
-        var dial = Picture(board, "countdown", "Textures/table/countdown", new Vector2(180f), new Vector2(0f, 820f));
-        manager.timeText = Text(dial, "timeText", 60f, new Vector2(160f, 100f), Vector2.Zero);
+        CountdownLayout.Build(board, manager, new Vector2(0f, 820f));
 
         manager.startPoke = Picture(board, "startPoke", "Textures/table/deck", new Vector2(144f, 200f), new Vector2(0f, 560f));
         manager.pokerLayer = board.Child("pokerLayer").Centred(new Vector2(0f, CardsY), new Vector2(600f, 230f));
