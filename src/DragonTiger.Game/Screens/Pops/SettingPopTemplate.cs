@@ -6,22 +6,24 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
-/// icon, its name and its switch, and its volume slider beneath; then the switch that keeps the music
-/// playing while the window is in the background, and the choice of table rules.</summary>
+/// icon, its name and its switch, and its volume slider beneath; then the switches that keep the music
+/// playing and that pause the table while the window is in the background, and the choice of table rules.</summary>
 public static class SettingPopTemplate
 {
     public const string Path = "Prefabs/Pops/SettingPop";
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1180f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1330f, "Settings", out var panel);
+        PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 250f, "bgmBtn");
-        view.bgmSlider = Slider(panel, "bgmSlider", 135f);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -10f, "sfxBtn");
-        view.sfxSlider = Slider(panel, "sfxSlider", -125f);
-        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -270f, "bgmInBackgroundBtn");
-        RulesChoiceTemplate.Build(panel, -440f);
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 325f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", 210f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", 65f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -50f);
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -195f, "bgmInBackgroundBtn");
+        view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", null, "Pause in background", -335f, "pauseInBackgroundBtn");
+        RulesChoiceTemplate.Build(panel, -505f);
         return view.Node;
     }
 
@@ -45,9 +47,20 @@ public static class SettingPopTemplate
         return slider;
     }
 
-    private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)
+    /// <summary>A row with its icon, or with the pause sign (two upright bars) where it has none.</summary>
+    private static Node Row(Node panel, string name, string? icon, string caption, float y, string switchName)
     {
-        panel.Child(name + "Icon").Centred(-300f, y, 96f, 96f).Picture(icon);
+        var iconNode = panel.Child(name + "Icon").Centred(-300f, y, 96f, 96f);
+        if (icon is not null)
+        {
+            iconNode.Picture(icon);
+        }
+        else
+        {
+            iconNode.Child("left").Centred(-18f, 0f, 22f, 72f).Plain(Palette.Gold);
+            iconNode.Child("right").Centred(18f, 0f, 22f, 72f).Plain(Palette.Gold);
+        }
+
         var label = panel.Child(name + "Label").Centred(-20f, y, 380f, 120f).Text(caption, PopFrame.BodySize, Palette.Cream);
         label.Align = TextAlign.Left;
         var button = panel.Child(switchName).Centred(270f, y, 170f, 84f);
