@@ -12,10 +12,10 @@ namespace DragonTiger.Game.Screens.Game;
 /// The table's pause. Pausing stops game time (the engine's pause, which leaves the developer's freeze
 /// alone), so the countdown, the robots and every flight, tween and timed call of the table stop where they
 /// are and go on from there on resume: betting time is never lost, and the countdown cannot run out
-/// meanwhile. The music fades down and the pause menu opens over the table. P pauses and resumes (not while
-/// a pop with its own close button is on top, apart from the pause menu); Escape pauses when there is no pop
-/// to close; so does the window going to the background, unless the player turned that off. It lives on the
-/// game screen, so going home ends the pause.
+/// meanwhile. The music fades down and the pause menu opens over the table. P pauses (unless a pop with its
+/// own close button is on top) and resumes; Escape pauses when there is no pop to close; so does the window
+/// going to the background, unless the player turned that off. It lives on the game screen, so going home
+/// ends the pause.
 /// </summary>
 public sealed class TablePause : BaseBehaviour
 {
@@ -87,9 +87,10 @@ public sealed class TablePause : BaseBehaviour
             EndPause();
     }
 
-    // A pop the player answers with its own close button keeps P to itself; the versus show has none.
-    private static bool PKeyActs() =>
-        Layer.inst?.TopOpenPop() is not { } top || top is PausePop || Layer.CloseButtonOf(top) is null;
+    // Paused, P resumes from under any pop opened over the menu. Playing, a pop the player answers with its
+    // own close button keeps P to itself; the versus show has none.
+    private bool PKeyActs() =>
+        IsPaused || Layer.inst?.TopOpenPop() is not { } top || Layer.CloseButtonOf(top) is null;
 
     private void EndPause()
     {
