@@ -14,16 +14,16 @@ public static class SettingPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1330f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1360f, "Settings", out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 325f, "bgmBtn");
-        view.bgmSlider = Slider(panel, "bgmSlider", 210f);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", 65f, "sfxBtn");
-        view.sfxSlider = Slider(panel, "sfxSlider", -50f);
-        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -195f, "bgmInBackgroundBtn");
-        view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", null, "Pause in background", -335f, "pauseInBackgroundBtn");
-        RulesChoiceTemplate.Build(panel, -505f);
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 335f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", 220f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", 75f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -40f);
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -190f, "bgmInBackgroundBtn");
+        view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
+        RulesChoiceTemplate.Build(panel, -520f);
         return view.Node;
     }
 
@@ -47,20 +47,9 @@ public static class SettingPopTemplate
         return slider;
     }
 
-    /// <summary>A row with its icon, or with the pause sign (two upright bars) where it has none.</summary>
-    private static Node Row(Node panel, string name, string? icon, string caption, float y, string switchName)
+    private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)
     {
-        var iconNode = panel.Child(name + "Icon").Centred(-300f, y, 96f, 96f);
-        if (icon is not null)
-        {
-            iconNode.Picture(icon);
-        }
-        else
-        {
-            iconNode.Child("left").Centred(-18f, 0f, 22f, 72f).Plain(Palette.Gold);
-            iconNode.Child("right").Centred(18f, 0f, 22f, 72f).Plain(Palette.Gold);
-        }
-
+        panel.Child(name + "Icon").Centred(-300f, y, 96f, 96f).Picture(icon);
         var label = panel.Child(name + "Label").Centred(-20f, y, 380f, 120f).Text(caption, PopFrame.BodySize, Palette.Cream);
         label.Align = TextAlign.Left;
         var button = panel.Child(switchName).Centred(270f, y, 170f, 84f);
