@@ -108,18 +108,25 @@ public sealed class TablePause : BaseBehaviour
             CloseMenu();
     }
 
-    /// <summary>Closes the pause menu and whatever was opened over it (the rules, the settings, the leave question).</summary>
+    /// <summary>Closes the pause menu and whatever was opened over it (the rules, the settings, the leave
+    /// question). A pop the menu covered (the versus show, say) is on top again at once, not when the menu
+    /// has shrunk away: covered, it was put to sleep, and the round it belongs to plays on from now.</summary>
     private static void CloseMenu()
     {
-        var pops = Layer.inst!.PopLayer;
+        var layer = Layer.inst!;
+        var pops = layer.PopLayer;
         var menu = pops.ChildCount - 1;
         while (menu >= 1 && pops.GetChild(menu).GetComponent<PausePop>() is null)
             menu--;
-        for (var i = pops.ChildCount - 1; i >= menu && menu >= 1; i--)
+        if (menu < 1)
+            return;
+        for (var i = pops.ChildCount - 1; i >= menu; i--)
         {
             if (pops.GetChild(i).GetComponent<BaseView>() is { IsClosing: false } view)
                 view.PlayClose();
         }
+
+        layer.TopOpenPop()?.SendTopView(true);
     }
 
     private sealed class Holder

@@ -104,6 +104,21 @@ public sealed class PauseMenuTests : IDisposable
         Assert.False(game.Host.Engine.Time.Paused);
     }
 
+    [Fact]
+    public void A_table_pop_asked_for_while_paused_waits_for_the_table_to_play_on_instead_of_covering_the_menu()
+    {
+        Pause.Pause();
+        _ = Layer.inst!.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop);
+        game.StepUntil("the pause menu to open", () => Open("PausePop"), maxSeconds: 1f);
+        game.Advance(1f);
+        Assert.Null(game.Host.Scene.Find("SessionPop"));
+        Assert.IsType<PausePop>(Layer.inst.TopOpenPop());
+
+        Pause.Resume();
+        game.StepUntil("the session pop to open", () => Open("SessionPop"), maxSeconds: 1f);
+        Assert.IsType<SessionPop>(Layer.inst.TopOpenPop());
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("True", true)]
