@@ -26,12 +26,11 @@ public sealed class TablePause : BaseBehaviour
     public const string ByEscape = "escape";
     public const string ByFocus = "focus";
 
+    /// <summary>The table it pauses, whose stakes decide whether going home asks first.</summary>
     public GameManager table = null!;
 
     /// <summary>The pause of the table on screen; null away from the table.</summary>
     public static TablePause? Current => Slot.pause;
-
-    public GameManager Table => table;
 
     public bool IsPaused { get; private set; }
 

@@ -32,7 +32,7 @@ public sealed class PausePop : BaseView
 
     private static void GoHome()
     {
-        if (TablePause.Current?.Table is { } table && LeavePop.MustAsk(table))
+        if (TablePause.Current?.table is { } table && LeavePop.MustAsk(table))
             _ = Layer.inst!.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
         else
             GameEvents.BackHome.Send();
