@@ -31,6 +31,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
     private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
     private readonly HashSet<string> unusable = [];
     private readonly List<Texture2D> retired = [];
+    private readonly Dictionary<uint, Task<Baked>?> baking = [];
     private long frame;
     private bool loadedThisFrame;
 
@@ -77,9 +78,10 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
     /// <summary>
     /// The face with an outline <paramref name="width"/> of its atlas pixels wide baked below its glyphs (see
-    /// <see cref="OutlineGlyphs"/>), made the first time it is asked for; null when the outline is drawn as
-    /// eight passes instead: too wide, or the face already holds an outline of another look. The texture
-    /// it replaces is unloaded at the start of the next frame, once no pending draw uses it.
+    /// <see cref="OutlineGlyphs"/>). The first ask starts the baking on a worker thread; until it is done, and
+    /// when the outline is too wide or the face holds an outline of another look, the answer is null and
+    /// the outline is drawn as eight passes. The texture it replaces is unloaded at the start of the next
+    /// frame, once no pending draw uses it.
     /// </summary>
     public FontFace? Outlined(FontFace face, float width, byte alpha)
     {
@@ -87,15 +89,27 @@ public sealed class FontCache(FontFiles files) : IDisposable
             return null;
         if (face.Outline.Steps != 0)
             return face.Outline.Steps == steps && face.Outline.Alpha == alpha ? face : null;
-        var key = fonts.FirstOrDefault(f => f.Value.Face.Font.Texture.Id == face.Font.Texture.Id).Key;
-        if (!fonts.TryGetValue(key, out var entry) || OutlineGlyphs.Combine(face.Font.Texture, steps, alpha) is not { } combined)
+        var id = face.Font.Texture.Id;
+        if (!baking.TryGetValue(id, out var bake))
+        {
+            baking[id] = OutlineGlyphs.Start(face.Font.Texture, steps, alpha);
             return null;
+        }
+
+        if (bake is null || !bake.IsCompleted)
+            return null;
+        baking.Remove(id);
+        var key = fonts.FirstOrDefault(f => f.Value.Face.Font.Texture.Id == id).Key;
+        if (!bake.IsCompletedSuccessfully || !fonts.TryGetValue(key, out var entry))
+            return null;
+        var baked = bake.Result;
+        var (texture, offset) = OutlineGlyphs.Upload(baked);
         retired.Add(face.Font.Texture);
         var font = face.Font;
-        font.Texture = combined.Texture;
-        var outlined = face with { Font = font, Outline = new OutlineLook(steps, alpha, combined.Offset) };
+        font.Texture = texture;
+        var outlined = face with { Font = font, Outline = new OutlineLook(baked.Steps, baked.Alpha, offset) };
         fonts[key] = entry with { Face = outlined };
-        return outlined;
+        return baked.Steps == steps && baked.Alpha == alpha ? outlined : null;
     }
 
     public void Dispose()
@@ -151,8 +165,10 @@ public sealed class FontCache(FontFiles files) : IDisposable
         return null;
     }
 
-    private static void Unload(FontFace face)
+    private void Unload(FontFace face)
     {
+        // A texture's name is free for the next texture once it is unloaded: a bake for it must not land there.
+        baking.Remove(face.Font.Texture.Id);
         if (face.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             Raylib.UnloadFont(face.Font);
     }

@@ -8,6 +8,9 @@ namespace DragonTiger.Desktop.Rendering;
 /// outline's copy of a glyph lies. A width of 0: no outline.</summary>
 public readonly record struct OutlineLook(int Steps, byte Alpha, float Offset);
 
+/// <summary>A font's glyph coverage and the outline grown from it, ready to upload.</summary>
+public sealed record Baked(byte[] Glyphs, byte[] Outline, int Width, int Height, int Steps, byte Alpha);
+
 /// <summary>
 /// A font's glyphs grown into their outline, baked once below the glyphs in the face's own texture: each
 /// pixel is what eight copies of the glyphs, moved the outline's width in the eight directions and laid
@@ -38,8 +41,9 @@ public static class OutlineGlyphs
         return steps <= 0 || (float)steps / Steps > font.GlyphPadding - 1 ? null : steps;
     }
 
-    /// <summary>A texture of the glyphs with their outline below them, and where the outline starts.</summary>
-    public static unsafe (Texture2D Texture, float Offset)? Combine(Texture2D glyphs, int steps, byte alpha)
+    /// <summary>Starts growing the outline of <paramref name="glyphs"/> on a worker thread: the glyphs are read
+    /// back here, on the thread that draws, and grown there, so no frame waits for it.</summary>
+    public static unsafe Task<Baked>? Start(Texture2D glyphs, int steps, byte alpha)
     {
         var image = Raylib.LoadImageFromTexture(glyphs);
         if (image.Data == null)
@@ -50,16 +54,23 @@ public static class OutlineGlyphs
         var coverage = new byte[width * height];
         for (var i = 0; i < coverage.Length; i++)
             coverage[i] = pixels[(2 * i) + 1];
-        var grown = Grow(coverage, width, height, (float)steps / Steps, alpha / 255f);
+        Raylib.UnloadImage(image);
+        return Task.Run(() => new Baked(coverage, Grow(coverage, width, height, (float)steps / Steps, alpha / 255f), width, height, steps, alpha));
+    }
 
+    /// <summary>A texture of the glyphs with their outline below them, and where the outline starts.</summary>
+    public static unsafe (Texture2D Texture, float Offset) Upload(Baked baked)
+    {
+        var (width, height) = (baked.Width, baked.Height);
         var below = height + Gap;
         var combined = Raylib.GenImageColor(width, below + height, new Color(255, 255, 255, 0));
         Raylib.ImageFormat(ref combined, PixelFormat.UncompressedGrayAlpha);
         var output = new Span<byte>(combined.Data, width * (below + height) * 2);
-        pixels.CopyTo(output);
-        for (var i = 0; i < grown.Length; i++)
-            output[(below * width * 2) + (2 * i) + 1] = grown[i];
-        Raylib.UnloadImage(image);
+        for (var i = 0; i < baked.Glyphs.Length; i++)
+        {
+            output[(2 * i) + 1] = baked.Glyphs[i];
+            output[(below * width * 2) + (2 * i) + 1] = baked.Outline[i];
+        }
 
         var texture = Raylib.LoadTextureFromImage(combined);
         Raylib.UnloadImage(combined);
