@@ -17,6 +17,7 @@ public static class GameViewTemplate
         var table = TableLayout.Build();
         table.SetParent(root);
         view.gameManager = table.GetComponent<GameManager>()!;
+        TableKeys.AddHints(view.gameManager);
         return root;
     }
 }

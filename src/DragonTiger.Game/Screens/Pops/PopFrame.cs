@@ -1,6 +1,8 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using System.Numerics;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -40,7 +42,15 @@ public static class PopFrame
     {
         var button = panel.Child(Layer.CloseButtonName).At(Anchor.TopRight, -70f, -70f, 96f, 96f);
         button.ButtonPicture("Textures/ui/btn_close");
+        KeyHint.Add(button, "Esc", Anchor.Bottom, new Vector2(0f, -20f));
         return button;
+    }
+
+    /// <summary>The pop's answer to Enter: the keyboard's focus starts on it, and its key cap says so.</summary>
+    public static void Default(BaseView view, Node button)
+    {
+        view.keyDefault = button;
+        KeyHint.Add(button, "Enter", Anchor.Bottom, new Vector2(0f, 0f));
     }
 
     /// <summary>A framed golden button with its caption.</summary>

@@ -1,6 +1,8 @@
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Pops;
 
@@ -9,9 +11,9 @@ namespace DragonTiger.Game.Screens.Pops;
 /// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
 /// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
 /// saved when it is let go, so a drag writes the preferences once. The background switch is on when the
-/// music keeps playing while the window is away.
+/// music keeps playing while the window is away. M mutes or unmutes all sound here too, and the switches follow.
 /// </summary>
-public sealed class SettingPop : BaseView
+public sealed class SettingPop : BaseView, IKeyMap
 {
     public Node closeBtn = null!;
     public Node bgmBtn = null!;
@@ -29,6 +31,15 @@ public sealed class SettingPop : BaseView
         ShowSwitch(sfxBtn, !sfxOff);
         ShowSwitch(bgmBtn, !bgmOff);
         ShowSwitch(bgmInBackgroundBtn, AudioManager.KeepsBgmInBackground());
+    }
+
+    public bool OnKey(Key key)
+    {
+        if (key != Key.M)
+            return false;
+        SoundMute.Toggle(this);
+        Refresh();
+        return true;
     }
 
     public void ToggleBgmInBackground()

@@ -1,0 +1,111 @@
+using System.Numerics;
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Ui.Keys;
+
+/// <summary>
+/// The gold ring around the focused button, in the shape of the button's own art: that art drawn a little
+/// larger than the button by the focus ring's shader, which keeps only a band along its edge. A button
+/// whose art is on a child of the same size (a chip, a switch) is ringed in that art's shape, one with none
+/// (the road) in a rounded plate's. The ring is a child of the button, so it moves, shrinks and fades with
+/// it; its picture sits one level down, because greying a locked button reaches its direct children's.
+/// </summary>
+internal sealed class FocusRing
+{
+    public const string MaterialPath = "Material/FocusRing";
+    public const string ShaderPath = "Shaders/FocusRing";
+    private const string PlainShape = "Textures/ui/tip_bg";
+
+    // Canvas units: how far the ring reaches out from the art's edge, and how wide its band is.
+    private const float Margin = 10f;
+    private const float Band = 10f;
+
+    private Node? ring;
+    private Image? outline;
+    private UIButton? ringed;
+    private Material? material;
+    private Sprite? plain;
+
+    public void Prepare()
+    {
+        _ = ResLoader.LoadAsync<Material>(MaterialPath);
+        _ = ResLoader.LoadAsync<Sprite>(PlainShape);
+    }
+
+    /// <summary>Rings <paramref name="button"/>, or nothing for null.</summary>
+    public void Show(UIButton? button)
+    {
+        if (ReferenceEquals(button, ringed) && ring is { IsDestroyed: false })
+            return;
+        if (button is null || button.IsDestroyed)
+        {
+            Hide();
+            return;
+        }
+
+        // Drawn with the plain picture shader it would be a gold blob, so the ring waits for its material.
+        material ??= ResLoader.Get<Material>(MaterialPath);
+        plain ??= ResLoader.Get<Sprite>(PlainShape);
+        if (material is null)
+            return;
+        if (ring is null || ring.IsDestroyed)
+            Build();
+        ringed = button;
+        Place(button.Node);
+    }
+
+    private void Hide()
+    {
+        ringed = null;
+        if (ring is { IsDestroyed: false })
+            ring.Detach();
+    }
+
+    private void Build()
+    {
+        ring = new Node("focusRing");
+        ring.AddComponent<CanvasGroup>();
+        ring.AddComponent<FocusRingPulse>();
+        var picture = ring.Child("outline").Fill();
+        outline = picture.AddComponent<Image>();
+        outline.Color = Palette.Gold;
+        outline.Material = material;
+    }
+
+    private void Place(Node button)
+    {
+        var shape = ShapeOf(button) ?? plain;
+        outline!.Sprite = shape;
+        ring!.SetParent(button);
+        ring.StretchToParent();
+        ring.SizeDelta = new Vector2(2f * Margin);
+        ring.LocalScale = Vector3.One;
+        var size = button.Size + new Vector2(2f * Margin);
+        var reach = shape is { Border.IsEmpty: false } sliced
+            ? new Vector2(sliced.Texture.Width, sliced.Texture.Height)
+            : size;
+        material!.SetFloat("_ReachX", Band / Math.Max(reach.X, 1f));
+        material.SetFloat("_ReachY", Band / Math.Max(reach.Y, 1f));
+    }
+
+    // The button's own picture, else that of an active child as large as the button.
+    private Sprite? ShapeOf(Node button)
+    {
+        if (button.GetComponent<Image>() is { Sprite: { } own })
+            return own;
+        for (var i = 0; i < button.ChildCount; i++)
+        {
+            var child = button.GetChild(i);
+            if (child == ring || !child.ActiveSelf || child.GetComponent<Image>() is not { Sprite: { } art })
+                continue;
+            if (Vector2.Distance(child.Size, button.Size) < 1f)
+                return art;
+        }
+
+        return null;
+    }
+}

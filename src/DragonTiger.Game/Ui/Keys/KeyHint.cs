@@ -1,0 +1,45 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Ui.Keys;
+
+/// <summary>
+/// A little key cap beside a control, naming the key that does what a tap on it does. It stays unseen
+/// (its group fully faded, so nothing of it is drawn) until the player first presses a key: a player who
+/// only ever uses the mouse sees the screens as they always were.
+/// </summary>
+public sealed class KeyHint : Component
+{
+    public const float Height = 50f;
+    private const float FontSize = 32f;
+    private const float LetterWidth = 20f;
+    private const float Padding = 30f;
+
+    /// <summary>A cap reading <paramref name="caption"/> on <paramref name="control"/>, centred on the
+    /// point <paramref name="offset"/> from the control's <paramref name="anchor"/> point.</summary>
+    public static Node Add(Node control, string caption, Vector2 anchor, Vector2 offset)
+    {
+        // A node of its own under the cap's picture: greying a locked control reaches only its direct children.
+        var hint = control.Child("keyHint").At(anchor, offset.X, offset.Y, Padding + LetterWidth * caption.Length, Height);
+        hint.AddComponent<CanvasGroup>().Alpha = 0f;
+        hint.AddComponent<KeyHint>();
+        var cap = hint.Child("cap").Fill();
+        cap.Picture("Textures/ui/tip_bg");
+        cap.Child("caption").Fill().Text(caption, FontSize, Palette.Cream, bold: true).OutlineWidth = 0f;
+        return hint;
+    }
+
+    protected override void OnCreate() => ShowOnceUsed();
+
+    protected override void OnUpdate() => ShowOnceUsed();
+
+    private void ShowOnceUsed()
+    {
+        if (!Engine.Keyboard.HasBeenUsed)
+            return;
+        Node.GetComponent<CanvasGroup>()!.Alpha = 1f;
+        Enabled = false;
+    }
+}
