@@ -1,5 +1,5 @@
-using DragonTiger.Engine.Nodes;
 using System.Numerics;
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;

@@ -1,6 +1,6 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using System.Numerics;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
