@@ -33,17 +33,17 @@ internal sealed class KeyFocus
         ring.Show(shown ? Focused : null);
     }
 
-    /// <summary>One step along the tab order, wrapping round; from no focus, to the first or the last.</summary>
+    /// <summary>One step along the tab order, wrapping round; from no focus, to the first or the last. A
+    /// focused button that has since been locked keeps its place in the order, so the step goes on from there.</summary>
     public void Move(int step)
     {
         Collect();
-        if (order.Count == 0)
-            return;
         var index = Focused is null ? -1 : order.IndexOf(Focused);
-        index = index < 0
-            ? (step > 0 ? 0 : order.Count - 1)
-            : (index + step + order.Count) % order.Count;
-        Focused = order[index];
+        if (index < 0)
+            index = step > 0 ? -1 : order.Count;
+        var next = order.Count == 0 ? null : order[(index + step + order.Count) % order.Count];
+        if (next is not null && next.IsInteractable())
+            Focused = next;
     }
 
     private void Enter(BaseView? top)
@@ -113,7 +113,7 @@ internal sealed class KeyFocus
     {
         if (!node.ActiveSelf)
             return;
-        if (node.GetComponent<UIButton>() is { } button && button.IsInteractable())
+        if (node.GetComponent<UIButton>() is { } button && (button.IsInteractable() || button == Focused))
             order.Add(button);
         for (var i = 0; i < node.ChildCount; i++)
             Gather(node.GetChild(i));
