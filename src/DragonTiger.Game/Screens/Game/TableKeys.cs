@@ -33,13 +33,21 @@ public static class TableKeys
     {
         for (var i = 0; i < table.chips.ChildCount; i++)
             KeyHint.Add(table.chips.GetChild(i), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Anchor.Bottom, new Vector2(0f, -8f));
-        KeyHint.Add(table.dragonBet, "← Z", Anchor.Bottom, new Vector2(0f, 42f));
-        KeyHint.Add(table.tieBet, "↓ X", Anchor.Bottom, new Vector2(0f, 42f));
-        KeyHint.Add(table.tigerBet, "→ C", Anchor.Bottom, new Vector2(0f, 42f));
+        AreaHint(table, table.dragonBet, "← Z");
+        AreaHint(table, table.tieBet, "↓ X");
+        AreaHint(table, table.tigerBet, "→ C");
         string[] controls = ["Bksp", "Del", "R", "D"];
         for (var i = 0; i < controls.Length; i++)
-            KeyHint.Add(table.betControls.GetChild(i), controls[i], Anchor.Top, new Vector2(0f, 10f));
+            KeyHint.Add(table.betControls.GetChild(i), controls[i], Anchor.Top, new Vector2(0f, 4f));
         KeyHint.Add(table.road.Node, "H", Anchor.TopLeft, new Vector2(30f, -20f));
         KeyHint.Add(table.player, "S", Anchor.Top, new Vector2(0f, 10f));
+    }
+
+    // Low in the area, among the totals and stakes, which draw over the chips on the areas.
+    private static void AreaHint(GameManager table, Node area, string caption)
+    {
+        var labels = table.dragonBetText.Node.Parent!;
+        var spot = area.AnchoredPosition - new Vector2(0f, area.SizeDelta.Y / 2f - 42f);
+        KeyHint.Add(labels, caption, Anchor.Centre, spot);
     }
 }

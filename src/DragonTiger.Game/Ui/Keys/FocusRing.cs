@@ -11,8 +11,8 @@ namespace DragonTiger.Game.Ui.Keys;
 /// The gold ring around the focused button, in the shape of the button's own art: that art drawn a little
 /// larger than the button by the focus ring's shader, which keeps only a band along its edge. A button
 /// whose art is on a child of the same size (a chip, a switch) is ringed in that art's shape, one with none
-/// (the road) in a rounded plate's. The ring is a child of the button, so it moves, shrinks and fades with
-/// it; its picture sits one level down, because greying a locked button reaches its direct children's.
+/// (the road) in a rounded plate's. The ring is a child of the art, so it moves, shrinks, breathes and fades
+/// with it; its picture sits one level down, because greying a locked button reaches its direct children's.
 /// </summary>
 internal sealed class FocusRing
 {
@@ -20,9 +20,9 @@ internal sealed class FocusRing
     public const string ShaderPath = "Shaders/FocusRing";
     private const string PlainShape = "Textures/ui/tip_bg";
 
-    // Canvas units: how far the ring reaches out from the art's edge, and how wide its band is.
-    private const float Margin = 10f;
-    private const float Band = 10f;
+    // Canvas units: how far the ring reaches out from the art's edge; its band fills that.
+    private const float Margin = 16f;
+    private const float Band = Margin;
 
     private Node? ring;
     private Image? outline;
@@ -39,7 +39,7 @@ internal sealed class FocusRing
     /// <summary>Rings <paramref name="button"/>, or nothing for null.</summary>
     public void Show(UIButton? button)
     {
-        if (ReferenceEquals(button, ringed) && ring is { IsDestroyed: false })
+        if (ReferenceEquals(button, ringed) && ring is { IsDestroyed: false } && !ArtSwapped())
             return;
         if (button is null || button.IsDestroyed)
         {
@@ -57,6 +57,9 @@ internal sealed class FocusRing
         ringed = button;
         Place(button.Node);
     }
+
+    // A switch shows one of two pictures: when the ringed one is hidden, the ring moves to the other.
+    private bool ArtSwapped() => ring!.Parent is { ActiveInHierarchy: false } && ringed is { Node.ActiveInHierarchy: true };
 
     private void Hide()
     {
@@ -76,36 +79,50 @@ internal sealed class FocusRing
         outline.Material = material;
     }
 
+    // On the art itself, so that the ring follows it when it breathes or moves within the button.
     private void Place(Node button)
     {
-        var shape = ShapeOf(button) ?? plain;
-        outline!.Sprite = shape;
-        ring!.SetParent(button);
+        var (art, shape) = ShapeOf(button);
+        outline!.Sprite = shape ?? plain;
+        ring!.SetParent(art, CapsFrom(art));
         ring.StretchToParent();
         ring.SizeDelta = new Vector2(2f * Margin);
         ring.LocalScale = Vector3.One;
-        var size = button.Size + new Vector2(2f * Margin);
-        var reach = shape is { Border.IsEmpty: false } sliced
+        var size = art.Size + new Vector2(2f * Margin);
+        var reach = outline.Sprite is { Border.IsEmpty: false } sliced
             ? new Vector2(sliced.Texture.Width, sliced.Texture.Height)
             : size;
         material!.SetFloat("_ReachX", Band / Math.Max(reach.X, 1f));
         material.SetFloat("_ReachY", Band / Math.Max(reach.Y, 1f));
     }
 
+    // Under the key caps, which stay readable over the ring.
+    private int CapsFrom(Node art)
+    {
+        for (var i = 0; i < art.ChildCount; i++)
+        {
+            var child = art.GetChild(i);
+            if (child != ring && child.GetComponent<KeyHint>() is not null)
+                return i;
+        }
+
+        return art.ChildCount;
+    }
+
     // The button's own picture, else that of an active child as large as the button.
-    private Sprite? ShapeOf(Node button)
+    private (Node Art, Sprite? Shape) ShapeOf(Node button)
     {
         if (button.GetComponent<Image>() is { Sprite: { } own })
-            return own;
+            return (button, own);
         for (var i = 0; i < button.ChildCount; i++)
         {
             var child = button.GetChild(i);
             if (child == ring || !child.ActiveSelf || child.GetComponent<Image>() is not { Sprite: { } art })
                 continue;
             if (Vector2.Distance(child.Size, button.Size) < 1f)
-                return art;
+                return (child, art);
         }
 
-        return null;
+        return (button, null);
     }
 }

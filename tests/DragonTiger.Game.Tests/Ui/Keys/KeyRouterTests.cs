@@ -118,6 +118,23 @@ public sealed class KeyRouterTests : IDisposable
     }
 
     [Fact]
+    public void The_rules_pop_turns_to_its_page_of_keys_and_back_from_the_keyboard()
+    {
+        OpenPop("DetailsPop", () => Press(Key.F1));
+        var pop = game.Find("DetailsPop");
+        Press(Key.Tab);
+        Assert.Equal("keysBtn", FocusedName);
+        Press(Key.Enter);
+        Assert.True(pop.FindDeep("keys")!.ActiveSelf);
+        Assert.False(pop.FindDeep("rules")!.ActiveSelf);
+        Assert.Equal("Keys", pop.FindDeep("title")!.GetComponent<Label>()!.Text);
+
+        Press(Key.Enter);
+        Assert.True(pop.FindDeep("rules")!.ActiveSelf);
+        Assert.Equal("Rules", pop.FindDeep("title")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void Key_caps_and_the_ring_stay_hidden_until_a_key_is_pressed()
     {
         var caps = HintGroups(game.Find("Canvas"));
@@ -130,7 +147,8 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.F5);
         game.Advance(0.1f);
         Assert.All(caps, cap => Assert.Equal(1f, cap.Alpha));
-        Assert.Same(game.Find("startBtn"), game.Find("focusRing").Parent);
+        Assert.Same(game.Find("startBtn"), Router.Focused!.Node);
+        Assert.Same(game.Find("startBtn").Find("picture"), game.Find("focusRing").Parent);
 
         // A screen made after the first key shows its caps at once.
         Press(Key.Enter);
