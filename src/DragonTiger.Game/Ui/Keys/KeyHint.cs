@@ -12,10 +12,10 @@ namespace DragonTiger.Game.Ui.Keys;
 /// </summary>
 public sealed class KeyHint : Component
 {
-    public const float Height = 50f;
-    private const float FontSize = 32f;
-    private const float LetterWidth = 20f;
-    private const float Padding = 30f;
+    public const float Height = 56f;
+    private const float FontSize = 36f;
+    private const float LetterWidth = 22f;
+    private const float Padding = 32f;
 
     /// <summary>A cap reading <paramref name="caption"/> on <paramref name="control"/>, centred on the
     /// point <paramref name="offset"/> from the control's <paramref name="anchor"/> point.</summary>
