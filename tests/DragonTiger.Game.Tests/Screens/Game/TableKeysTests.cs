@@ -60,7 +60,8 @@ public sealed class TableKeysTests
         Assert.Equal(untouched, Play(Before.StakeDown, game => game.Host.PressKey(Key.Left, KeyModifiers.Alt)));
     }
 
-    // What the player has: gold in the wallet and on disk, stakes, the chosen chip, the pops open, the
+    // What the player has: the change to the gold in the wallet and on disk (a round played before may have
+    // been won or lost), stakes, the chosen chip, the pops open, the
     // buttons' clicks heard, the notices shown and a gift on its way. The robots' chips are random and left out.
     private sealed record Outcome(int Gold, int Stored, int Dragon, int Tie, int Tiger, int Chip, string Pops, int Clicks, string Tips, bool Gift);
 
@@ -90,12 +91,13 @@ public sealed class TableKeysTests
             PlayerData.Instance.AddGold(10 - PlayerData.Instance.gold, true);
         }
 
+        var gold = PlayerData.Instance.gold;
         act(game);
         // Long enough for a gift to arrive and a pop to open, short of the end of betting.
         game.Advance(3f);
         var pops = string.Join(",", game.Find("PopLayer").Children.Skip(1).Select(p => p.Name));
         var clicks = game.Host.Audio.Played.Count(clip => clip == "Audios/click");
-        return new Outcome(PlayerData.Instance.gold, game.Host.Engine.Prefs.GetInt("GoldKey", -1),
+        return new Outcome(PlayerData.Instance.gold - gold, game.Host.Engine.Prefs.GetInt("GoldKey", -1) - gold,
             table.playerDragonBet, table.playerTieBet, table.playerTigerBet, table.selectedChip, pops, clicks,
             string.Join("|", tips), PlayerData.Instance.giftPending);
     }
