@@ -46,11 +46,12 @@ public static class PopFrame
         return button;
     }
 
-    /// <summary>The pop's answer to Enter: the keyboard's focus starts on it, and its key cap says so.</summary>
+    /// <summary>The pop's answer to Enter: the keyboard's focus starts on it, and its key cap says so while
+    /// the focus is there.</summary>
     public static void Default(BaseView view, Node button)
     {
         view.keyDefault = button;
-        KeyHint.Add(button, "Enter", Anchor.Bottom, new Vector2(0f, 0f));
+        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero).whileFocused = button;
     }
 
     /// <summary>A framed golden button with its caption.</summary>

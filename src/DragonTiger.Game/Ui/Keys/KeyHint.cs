@@ -17,18 +17,21 @@ public sealed class KeyHint : Component
     private const float LetterWidth = 22f;
     private const float Padding = 32f;
 
+    /// <summary>Set for a cap that shows only while this control has the keyboard's focus.</summary>
+    public Node? whileFocused;
+
     /// <summary>A cap reading <paramref name="caption"/> on <paramref name="control"/>, centred on the
     /// point <paramref name="offset"/> from the control's <paramref name="anchor"/> point.</summary>
-    public static Node Add(Node control, string caption, Vector2 anchor, Vector2 offset)
+    public static KeyHint Add(Node control, string caption, Vector2 anchor, Vector2 offset)
     {
         // A node of its own under the cap's picture: greying a locked control reaches only its direct children.
         var hint = control.Child("keyHint").At(anchor, offset.X, offset.Y, Padding + LetterWidth * caption.Length, Height);
         hint.AddComponent<CanvasGroup>().Alpha = 0f;
-        hint.AddComponent<KeyHint>();
+        var key = hint.AddComponent<KeyHint>();
         var cap = hint.Child("cap").Fill();
         cap.Picture("Textures/ui/tip_bg");
         cap.Child("caption").Fill().Text(caption, FontSize, Palette.Cream, bold: true).OutlineWidth = 0f;
-        return hint;
+        return key;
     }
 
     protected override void OnCreate() => ShowOnceUsed();
@@ -39,7 +42,14 @@ public sealed class KeyHint : Component
     {
         if (!Engine.Keyboard.HasBeenUsed)
             return;
-        Node.GetComponent<CanvasGroup>()!.Alpha = 1f;
-        Enabled = false;
+        var group = Node.GetComponent<CanvasGroup>()!;
+        if (whileFocused is null)
+        {
+            group.Alpha = 1f;
+            Enabled = false;
+            return;
+        }
+
+        group.Alpha = KeyRouter.inst?.Focused?.Node == whileFocused ? 1f : 0f;
     }
 }

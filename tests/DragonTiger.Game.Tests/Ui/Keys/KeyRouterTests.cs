@@ -62,8 +62,14 @@ public sealed class KeyRouterTests : IDisposable
 
         game.Advance(0.5f);
         OpenPop("LeavePop", () => game.Click("goHomeBtn"));
+        var enterCap = game.Find("stayBtn").Find("keyHint")!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, enterCap.Alpha);
         Press(Key.Tab);
         Assert.Equal("leaveBtn", FocusedName);
+
+        // Enter's cap goes with the focus: it would tell a lie left under Stay.
+        game.Host.Step();
+        Assert.Equal(0f, enterCap.Alpha);
         Press(Key.Space);
         Assert.NotNull(game.Host.Scene.Find("HomeView"));
         Assert.Equal("startBtn", FocusedName);
