@@ -67,7 +67,7 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.Tab);
         Assert.Equal("leaveBtn", FocusedName);
 
-        // Enter's cap goes with the focus: it would tell a lie left under Stay.
+        // Enter's cap goes with the focus: left under Stay, it would point at the wrong answer.
         game.Host.Step();
         Assert.Equal(0f, enterCap.Alpha);
         Press(Key.Space);
