@@ -51,6 +51,7 @@ public static class DetailsPopTemplate
         ("S", "My session"),
         ("F1", "These rules"),
         ("M", "All sound off or on"),
+        ("← →", "Volume, on a sound's switch"),
         ("P", "Pause or resume"),
         ("Esc", "Close the top pop, or pause"),
         ("F11, Alt+Enter", "Fullscreen"),

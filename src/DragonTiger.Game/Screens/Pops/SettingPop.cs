@@ -11,10 +11,13 @@ namespace DragonTiger.Game.Screens.Pops;
 /// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
 /// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
 /// saved when it is let go, so a drag writes the preferences once. The background switch is on when the
-/// music keeps playing while the window is away. M mutes or unmutes all sound here too, and the switches follow.
+/// music keeps playing while the window is away. M mutes or unmutes all sound here too, and the switches
+/// follow; Left and Right move the slider under the focused switch.
 /// </summary>
 public sealed class SettingPop : BaseView, IKeyMap
 {
+    public const float VolumeStep = 0.1f;
+
     public Node closeBtn = null!;
     public Node bgmBtn = null!;
     public Node sfxBtn = null!;
@@ -33,13 +36,22 @@ public sealed class SettingPop : BaseView, IKeyMap
         ShowSwitch(bgmInBackgroundBtn, AudioManager.KeepsBgmInBackground());
     }
 
+    /// <summary>M mutes or unmutes all sound; Left and Right turn down or up the volume of the row whose
+    /// switch has the focus.</summary>
     public bool OnKey(Key key)
     {
-        if (key != Key.M)
-            return false;
-        SoundMute.Toggle(this);
-        Refresh();
-        return true;
+        switch (key)
+        {
+            case Key.M:
+                SoundMute.Toggle(this);
+                Refresh();
+                return true;
+            case Key.Left or Key.Right when FocusedSlider() is { } slider:
+                slider.Nudge(key == Key.Right ? VolumeStep : -VolumeStep);
+                return true;
+            default:
+                return false;
+        }
     }
 
     public void ToggleBgmInBackground()
@@ -85,6 +97,12 @@ public sealed class SettingPop : BaseView, IKeyMap
     }
 
     protected override void OnFirstRun() => Refresh();
+
+    private UISlider? FocusedSlider()
+    {
+        var focused = KeyRouter.inst?.Focused?.Node;
+        return focused == bgmBtn ? bgmSlider : focused == sfxBtn ? sfxSlider : null;
+    }
 
     private static void ShowSwitch(Node button, bool on)
     {

@@ -218,6 +218,25 @@ public sealed class KeyRouterTests : IDisposable
     }
 
     [Fact]
+    public void Left_and_right_turn_the_volume_of_the_row_whose_switch_has_the_focus()
+    {
+        OpenPop("SettingPop", () => game.Click("settingBtn"));
+        Press(Key.Left);
+        Press(Key.Tab);
+        Assert.Equal("bgmBtn", FocusedName);
+        for (var i = 0; i < 3; i++)
+            Press(Key.Left);
+        AssertVolumes(0.7f, 1f);
+        for (var i = 0; i < 5; i++)
+            Press(Key.Right);
+        Press(Key.Tab);
+        Press(Key.Left);
+        Assert.Equal("sfxBtn", FocusedName);
+        AssertVolumes(1f, 0.9f);
+        Assert.Equal(0.9f, game.Get<UISlider>("sfxSlider").Value, 4);
+    }
+
+    [Fact]
     public void Quiet_frames_allocate_nothing_for_the_keys()
     {
         Press(Key.Tab);
@@ -235,6 +254,12 @@ public sealed class KeyRouterTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.Step(100, StartedGame.Frame);
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void AssertVolumes(float music, float effects)
+    {
+        Assert.Equal(music, game.Host.Engine.Prefs.GetFloat("BgmVolume", 1f), 4);
+        Assert.Equal(effects, game.Host.Engine.Prefs.GetFloat("SfxVolume", 1f), 4);
     }
 
     private (string Music, string Effects) Switches() =>
