@@ -6,9 +6,9 @@ namespace DragonTiger.Desktop.Tests.Playthrough;
 
 /// <summary>
 /// A round in a real window played with the keyboard alone: Enter presses START, 3 and then 1 choose the
-/// 100 chip and the 20 again, Left stakes it on the Dragon, and the balance the game stores after the
-/// payout is the one the result gives. Each key is pressed until its effect is seen, and every step waits
-/// on what the game logs.
+/// 100 chip and the 20 again, Left stakes it on the Dragon, P pauses the table and P plays on, and the
+/// balance the game stores after the payout is the one the result gives. Each key is pressed until its
+/// effect is seen, and every step waits on what the game logs.
 /// </summary>
 [Collection(VirtualScreenCollection.Name)]
 public sealed class KeyboardPlaythroughTests(VirtualScreen screen) : IDisposable
@@ -37,6 +37,9 @@ public sealed class KeyboardPlaythroughTests(VirtualScreen screen) : IDisposable
         WindowControl.PressKey(screen.Display, window, "1", Shots);
         WindowControl.PressUntil(screen.Display, window, "Left", Shots, () => Stored() == StartingGold - Stake, "the 20 staked on the Dragon");
         var staked = app.WaitForLogLine(Gold(StartingGold, StartingGold - Stake), betting.Index);
+        WindowControl.PressUntil(screen.Display, window, "p", Shots, () => app.HasLogged("Paused: key", staked.Index), "paused");
+        var paused = app.WaitForLogLine("Paused: key", staked.Index);
+        WindowControl.PressUntil(screen.Display, window, "p", Shots, () => app.HasLogged("Resumed", paused.Index), "playing on");
 
         var winner = app.WaitForLogLine("Winner: ", staked.Index);
         var balance = StartingGold - Stake;

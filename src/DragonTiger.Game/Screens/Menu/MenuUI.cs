@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
@@ -35,7 +36,7 @@ public sealed partial class MenuUI : BaseView, IKeyMap
     /// then the player is asked first.</summary>
     public void OnHomeClick()
     {
-        if (Layer.inst!.GetTopView() is GameView { gameManager: { revealed: false, playerStake: > 0 } })
+        if (Layer.inst!.GetTopView() is GameView { gameManager: var table } && LeavePop.MustAsk(table))
             _ = Layer.inst.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
         else
             BackHome([]);

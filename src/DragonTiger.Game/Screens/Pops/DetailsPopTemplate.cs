@@ -66,6 +66,7 @@ public static class DetailsPopTemplate
     public static Node Build()
     {
         var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, DetailsPop.RulesCaption, out var panel);
+        PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, BodyTop - BodyHeight / 2f, Width - 160f, BodyHeight)
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);

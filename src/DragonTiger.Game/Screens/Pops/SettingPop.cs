@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
@@ -10,9 +11,9 @@ namespace DragonTiger.Game.Screens.Pops;
 /// The music and sound-effect switches and volume sliders. Each switch button shows child 0 while its sound
 /// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
 /// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
-/// saved when it is let go, so a drag writes the preferences once. The background switch is on when the
-/// music keeps playing while the window is away. M mutes or unmutes all sound here too, and the switches
-/// follow; Left and Right move the slider under the focused switch.
+/// saved when it is let go, so a drag writes the preferences once. The background switches are on when the
+/// music keeps playing while the window is away, and when the table pauses then. M mutes or unmutes all
+/// sound here too, and the switches follow; Left and Right move the slider under the focused switch.
 /// </summary>
 public sealed class SettingPop : BaseView, IKeyMap
 {
@@ -22,6 +23,7 @@ public sealed class SettingPop : BaseView, IKeyMap
     public Node bgmBtn = null!;
     public Node sfxBtn = null!;
     public Node bgmInBackgroundBtn = null!;
+    public Node pauseInBackgroundBtn = null!;
     public UISlider bgmSlider = null!;
     public UISlider sfxSlider = null!;
 
@@ -34,6 +36,14 @@ public sealed class SettingPop : BaseView, IKeyMap
         ShowSwitch(sfxBtn, !sfxOff);
         ShowSwitch(bgmBtn, !bgmOff);
         ShowSwitch(bgmInBackgroundBtn, AudioManager.KeepsBgmInBackground());
+        ShowSwitch(pauseInBackgroundBtn, TablePause.PausesInBackground(Engine.Prefs));
+    }
+
+    public void TogglePauseInBackground()
+    {
+        var pause = !TablePause.PausesInBackground(Engine.Prefs);
+        ShowSwitch(pauseInBackgroundBtn, pause);
+        TablePause.SetPausesInBackground(Engine.Prefs, pause);
     }
 
     /// <summary>M mutes or unmutes all sound; Left and Right turn down or up the volume of the row whose
@@ -87,6 +97,7 @@ public sealed class SettingPop : BaseView, IKeyMap
         BindButton(bgmBtn, ToggleBgm, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(sfxBtn, ToggleSfx, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(bgmInBackgroundBtn, ToggleBgmInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(pauseInBackgroundBtn, TogglePauseInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
         bgmSlider.SetValue(AudioManager.StoredVolume(AudioManager.BgmVolumeKey));
         bgmSlider.onChange = AudioManager.SetBgmVolume;

@@ -1,10 +1,12 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
 using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Game.Ui.Keys;
 
-/// <summary>The focus ring breathes while it is shown, so the eye finds it; the breath stops with it.</summary>
+/// <summary>The focus ring breathes while it is shown, so the eye finds it, over a paused table too; the
+/// breath stops with it.</summary>
 internal sealed class FocusRingPulse : Component
 {
     private const float Low = 0.55f;
@@ -14,7 +16,7 @@ internal sealed class FocusRingPulse : Component
     {
         var group = Node.GetComponent<CanvasGroup>()!;
         group.Alpha = 1f;
-        group.Fade(Low, Period).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        group.Fade(Low, Period).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetClock(Clock.Unscaled);
     }
 
     protected override void OnDisable() => Node.GetComponent<CanvasGroup>()!.KillTweens();
