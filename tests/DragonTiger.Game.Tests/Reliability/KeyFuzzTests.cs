@@ -47,6 +47,7 @@ public sealed class KeyFuzzTests : IDisposable
             }
 
             game.Host.Step(Frame);
+            Assert.DoesNotContain(game.Host.Scene.Roots, root => root.Name == "focusRing");
             var now = FocusMismatch();
             Assert.True(now is null || now != mismatch, now);
             mismatch = now;

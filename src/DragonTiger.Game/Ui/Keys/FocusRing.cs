@@ -61,11 +61,12 @@ internal sealed class FocusRing
     // A switch shows one of two pictures: when the ringed one is hidden, the ring moves to the other.
     private bool ArtSwapped() => ring!.Parent is { ActiveInHierarchy: false } && ringed is { Node.ActiveInHierarchy: true };
 
+    // Hidden where it is: a node taken off its parent becomes a root of the scene, drawn at world scale.
     private void Hide()
     {
         ringed = null;
         if (ring is { IsDestroyed: false })
-            ring.Detach();
+            ring.SetActive(false);
     }
 
     private void Build()
@@ -85,6 +86,7 @@ internal sealed class FocusRing
         var (art, shape) = ShapeOf(button);
         outline!.Sprite = shape ?? plain;
         ring!.SetParent(art, CapsFrom(art));
+        ring.SetActive(true);
         ring.StretchToParent();
         ring.SizeDelta = new Vector2(2f * Margin);
         ring.LocalScale = Vector3.One;

@@ -124,6 +124,21 @@ public sealed class KeyRouterTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_with_no_focus_to_show_is_hidden_where_it_is_never_left_as_a_root_of_the_scene()
+    {
+        OpenBettingByKeys(100);
+        OpenPop("HistoryPop", () => Press(Key.H));
+        Assert.NotNull(game.Host.Scene.Find("focusRing"));
+
+        // The table had no focus to give back.
+        Press(Key.Enter);
+        game.StepUntil("the history to close", () => game.Host.Scene.Find("HistoryPop") is null);
+        Assert.Null(Router.Focused);
+        Assert.DoesNotContain(game.Host.Scene.Roots, root => root.Name == "focusRing");
+        Assert.Null(game.Host.Scene.Find("focusRing"));
+    }
+
+    [Fact]
     public void The_rules_pop_turns_to_its_page_of_keys_and_back_from_the_keyboard()
     {
         OpenPop("DetailsPop", () => Press(Key.F1));
