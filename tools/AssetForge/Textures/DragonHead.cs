@@ -42,19 +42,21 @@ internal static class DragonHead
         }
         using var bothLicks = Mirror.Symmetric(licks);
         Sculpt.Inside(canvas, mane, bothLicks, 0.01f, Palette.GoldPale.WithAlpha(150));
+        using var hollow = Sculpt.Oval(0, 0f, 0.62f, 0.7f);
+        Sculpt.Inside(canvas, mane, hollow, 0.12f, Palette.DragonDark.WithAlpha(130));
         Sculpt.Edge(canvas, mane, -0.06f, 0.02f, 0.03f, Rim.WithAlpha(170));
         canvas.Stroke(mane, 0.022f, ink.WithAlpha(220));
 
         var neckHalf = new SKPath();
         neckHalf.MoveTo(0, 0.3f);
         neckHalf.LineTo(0.4f, 0.3f);
-        neckHalf.CubicTo(0.5f, 0.6f, 0.6f, 0.86f, 0.66f, 1.14f);
-        neckHalf.LineTo(0, 1.14f);
+        neckHalf.CubicTo(0.5f, 0.6f, 0.6f, 0.86f, 0.64f, 1.1f);
+        neckHalf.CubicTo(0.5f, 1.22f, 0.24f, 1.26f, 0, 1.26f);
         neckHalf.Close();
         using var neck = Mirror.Symmetric(neckHalf);
         using var body = Gradients.Horizontal(-0.6f, 0.6f, [Palette.GoldBright, Palette.Gold, Palette.GoldDeep, Palette.GoldDark]);
         canvas.Fill(neck, body);
-        Scales(canvas, neck, 0.3f, 1.2f, 0.13f);
+        NeckScales(canvas, neck, 0.3f, 1.2f, 0.14f);
         using var belly = Sculpt.Oval(0, 0.9f, 0.2f, 0.5f);
         Sculpt.Inside(canvas, neck, belly, 0.04f, Palette.GoldPale.WithAlpha(120));
         Sculpt.Edge(canvas, neck, 0.08f, 0f, 0.05f, Bronze.WithAlpha(170));
@@ -129,12 +131,16 @@ internal static class DragonHead
 
         using var head = Mirror.Symmetric(Head());
         canvas.Shadow(head, 0, 0.04f, 0.05f, SKColors.Black.WithAlpha(170));
-        using var gold = Gradients.Radial(-0.18f, -0.3f, 1.0f, [Palette.GoldPale, Palette.GoldBright, Palette.Gold, Palette.GoldDeep], [0f, 0.3f, 0.65f, 1f]);
+        using var gold = Gradients.Radial(-0.18f, -0.32f, 1.0f, [Palette.GoldPale, Palette.GoldBright, Palette.Gold, Palette.GoldDeep, Palette.GoldDark], [0f, 0.22f, 0.5f, 0.8f, 1f]);
         canvas.Fill(head, gold);
         canvas.Save();
         canvas.ClipPath(head, SKClipOperation.Intersect, true);
         Scales(canvas, head, -0.6f, 0.0f, 0.1f);
         canvas.Restore();
+        using var flanks = new SKPath();
+        flanks.AddOval(new SKRect(0.3f, -0.4f, 0.8f, 0.4f));
+        flanks.AddOval(new SKRect(-0.8f, -0.4f, -0.36f, 0.4f));
+        Sculpt.Inside(canvas, head, flanks, 0.1f, Bronze.WithAlpha(130));
         Sculpt.Edge(canvas, head, 0.06f, -0.08f, 0.05f, Bronze.WithAlpha(190));
         Sculpt.Edge(canvas, head, -0.05f, 0.01f, 0.02f, Rim.WithAlpha(210));
         canvas.Stroke(head, 0.026f, ink);
@@ -231,6 +237,34 @@ internal static class DragonHead
         canvas.Restore();
     }
 
+    /// <summary>Scales that overlap like a fish's, each row drawn under the one above it: shaded where the
+    /// row above covers it, lit across its middle, with a dark free edge.</summary>
+    private static void NeckScales(SKCanvas canvas, SKPath clip, float top, float bottom, float size)
+    {
+        var b = clip.Bounds;
+        var r = size * 0.5f;
+        var rows = (int)MathF.Ceiling((bottom - top) / (size * 0.55f));
+        canvas.Save();
+        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        for (var row = rows; row >= 0; row--)
+        {
+            var y = top + row * size * 0.55f;
+            using var scales = new SKPath();
+            for (var x = b.Left - size + (row % 2) * r; x < b.Right + size; x += size)
+            {
+                scales.MoveTo(x - r, y - r * 0.7f);
+                scales.LineTo(x - r, y);
+                scales.CubicTo(x - r, y + r * 1.3f, x + r, y + r * 1.3f, x + r, y);
+                scales.LineTo(x + r, y - r * 0.7f);
+                scales.Close();
+            }
+            using var shade = Gradients.Vertical(y - r * 0.7f, y + r, [Palette.GoldDark, Palette.GoldBright, Palette.Gold, Palette.GoldDeep], [0f, 0.55f, 0.8f, 1f]);
+            canvas.Fill(scales, shade);
+            canvas.Stroke(scales, size * 0.06f, Bronze.WithAlpha(200));
+        }
+        canvas.Restore();
+    }
+
     private static void DrawEyes(SKCanvas canvas, SKColor ink)
     {
         using var sockets = Mirror.Symmetric(Sculpt.Oval(0.22f, -0.11f, 0.16f, 0.13f));
@@ -273,6 +307,8 @@ internal static class DragonHead
         canvas.Fill(snout, snoutGold);
         Sculpt.Edge(canvas, snout, 0.03f, -0.05f, 0.02f, Bronze.WithAlpha(170));
         Sculpt.Edge(canvas, snout, -0.035f, 0f, 0.012f, Rim.WithAlpha(200));
+        using var gleam = Sculpt.Oval(-0.14f, 0.2f, 0.1f, 0.035f);
+        Sculpt.Inside(canvas, snout, gleam, 0.02f, SKColors.White.WithAlpha(170));
         canvas.Stroke(snout, 0.026f, ink);
 
         using var ridges = new SKPath();
@@ -292,11 +328,11 @@ internal static class DragonHead
         canvas.Fill(nostrils, ink);
 
         var upper = new SKPath();
-        Fang(upper, 0.28f, 0.45f, 0.7f, 0.05f);
+        Fang(upper, 0.28f, 0.45f, 0.76f, 0.06f);
         for (var i = 0; i < 4; i++)
             Fang(upper, 0.035f + i * 0.055f, 0.47f, 0.535f, 0.022f);
         using var teeth = Mirror.Symmetric(upper);
-        Teeth(canvas, teeth, 0.45f, 0.7f);
+        Teeth(canvas, teeth, 0.45f, 0.76f);
 
         // Long barbels: dark under gold, swinging out and curling back.
         using var whisker = new SKPath();

@@ -36,8 +36,8 @@ internal static class TigerHead
         canvas.Shadow(ruff, 0, 0.05f, 0.06f, SKColors.Black.WithAlpha(150));
         using var fur = Gradients.Radial(-0.2f, -0.2f, 1.3f, [FurLight, Fur, FurDeep, FurDark], [0f, 0.45f, 0.8f, 1f]);
         canvas.Fill(ruff, fur);
-        using var lower = Sculpt.Oval(0, 0.75f, 0.9f, 0.45f);
-        Sculpt.Inside(canvas, ruff, lower, 0.08f, White.WithAlpha(230));
+        using var lower = Sculpt.Oval(0, 0.88f, 0.55f, 0.32f);
+        Sculpt.Inside(canvas, ruff, lower, 0.08f, White.WithAlpha(210));
         Sculpt.Fur(canvas, ruff, new SKPoint(0, 0.1f), 11, 520, 0.09f, 0.012f, FurLight.WithAlpha(120), FurDark.WithAlpha(110));
 
         using var stripes = new SKPath();
@@ -46,9 +46,9 @@ internal static class TigerHead
             var a = (-150f + i * 15f) * MathF.PI / 180f;
             var side = new SKPoint(MathF.Cos(a), MathF.Sin(a));
             var root = new SKPoint(side.X * 1.02f, 0.1f + side.Y * 0.8f);
-            var tip = new SKPoint(side.X * 0.72f, 0.1f + side.Y * 0.56f);
-            Sculpt.Wedge(stripes, root, tip, 0.05f);
-            Sculpt.Wedge(stripes, new SKPoint(-root.X, root.Y), new SKPoint(-tip.X, tip.Y), 0.05f);
+            var tip = new SKPoint(side.X * 0.62f, 0.1f + side.Y * 0.48f);
+            Sculpt.Wedge(stripes, root, tip, 0.06f);
+            Sculpt.Wedge(stripes, new SKPoint(-root.X, root.Y), new SKPoint(-tip.X, tip.Y), 0.06f);
         }
         Sculpt.Inside(canvas, ruff, stripes, 0.004f, Stripe.WithAlpha(230));
         Sculpt.Edge(canvas, ruff, -0.07f, 0.02f, 0.03f, Rim.WithAlpha(170));
@@ -91,11 +91,11 @@ internal static class TigerHead
         canvas.Stroke(chin, 0.018f, ink.WithAlpha(200));
 
         var fangs = new SKPath();
-        Fang(fangs, 0.135f, 0.6f, 0.44f, 0.05f);
+        Fang(fangs, 0.125f, 0.6f, 0.42f, 0.055f);
         for (var i = 0; i < 2; i++)
             Fang(fangs, 0.035f + i * 0.05f, 0.605f, 0.56f, 0.02f);
         using var teeth = Mirror.Symmetric(fangs);
-        Enamel(canvas, teeth, 0.44f, 0.61f);
+        Enamel(canvas, teeth, 0.42f, 0.61f);
     }
 
     /// <summary>The head down to the snarling upper lip: ears, striped fur, scowling brows, amber eyes,
@@ -119,14 +119,18 @@ internal static class TigerHead
         Sculpt.Fur(canvas, head, new SKPoint(0, 0.1f), 14, 700, 0.07f, 0.01f, FurLight.WithAlpha(110), FurDark.WithAlpha(90));
 
         using var whites = WhiteMarks();
-        Sculpt.Inside(canvas, head, whites, 0.025f, White);
+        Sculpt.Inside(canvas, head, whites, 0.04f, White.WithAlpha(235));
         using var stripes = Mirror.Symmetric(Stripes());
         Sculpt.Inside(canvas, head, stripes, 0.004f, Stripe);
 
         // Form: the forehead catches the light, the cheeks turn away into shadow, the rim light picks out the right.
         using var brow = Sculpt.Oval(-0.12f, -0.46f, 0.32f, 0.14f);
         Sculpt.Inside(canvas, head, brow, 0.08f, SKColors.White.WithAlpha(70));
-        Sculpt.Edge(canvas, head, 0.06f, -0.1f, 0.05f, FurDark.WithAlpha(170));
+        using var flanks = new SKPath();
+        flanks.AddOval(new SKRect(0.5f, -0.5f, 1.05f, 0.5f));
+        flanks.AddOval(new SKRect(-1.05f, -0.5f, -0.58f, 0.5f));
+        Sculpt.Inside(canvas, head, flanks, 0.12f, FurDark.WithAlpha(120));
+        Sculpt.Edge(canvas, head, 0.07f, -0.1f, 0.05f, FurDark.WithAlpha(190));
         Sculpt.Edge(canvas, head, -0.05f, 0.01f, 0.02f, Rim.WithAlpha(190));
 
         DrawEyes(canvas, ink);
@@ -152,6 +156,7 @@ internal static class TigerHead
         return p;
     }
 
+    // Laid back and out, as a tiger holds them when it snarls.
     private static SKPath Ear(float inset)
     {
         var p = new SKPath();
@@ -159,6 +164,7 @@ internal static class TigerHead
         p.CubicTo(0.3f + inset * 0.5f, -0.84f + inset, 0.56f, -0.96f + inset * 1.2f, 0.7f - inset * 0.6f, -0.87f + inset);
         p.CubicTo(0.82f - inset, -0.75f, 0.78f - inset, -0.56f, 0.66f - inset, -0.4f);
         p.Close();
+        p.Transform(SKMatrix.CreateRotationDegrees(22, 0.5f, -0.5f).PostConcat(SKMatrix.CreateTranslation(0.04f, 0.06f)));
         return p;
     }
 
@@ -170,9 +176,9 @@ internal static class TigerHead
         {
             p.AddOval(new SKRect(side * 0.3f - 0.14f, -0.38f, side * 0.3f + 0.14f, -0.25f));
             var cheek = new SKPath();
-            cheek.MoveTo(0.16f, 0.02f);
-            cheek.CubicTo(0.36f, -0.04f, 0.6f, 0.02f, 0.78f, 0.12f);
-            cheek.CubicTo(0.7f, 0.34f, 0.46f, 0.44f, 0.22f, 0.4f);
+            cheek.MoveTo(0.18f, 0.1f);
+            cheek.CubicTo(0.36f, 0.04f, 0.56f, 0.1f, 0.7f, 0.2f);
+            cheek.CubicTo(0.64f, 0.38f, 0.46f, 0.46f, 0.24f, 0.42f);
             cheek.Close();
             if (side < 0)
                 cheek.Transform(SKMatrix.CreateScale(-1, 1));
@@ -314,11 +320,11 @@ internal static class TigerHead
         gum.CubicTo(0.1f, 0.37f, 0.22f, 0.41f, 0.31f, 0.47f);
         canvas.Stroke(gum, 0.04f, new SKColor(0x6A, 0x10, 0x1C));
         var half = new SKPath();
-        Fang(half, 0.185f, 0.405f, 0.64f, 0.055f);
+        Fang(half, 0.19f, 0.41f, 0.7f, 0.068f);
         for (var i = 0; i < 3; i++)
             Fang(half, 0.025f + i * 0.045f, 0.385f + i * 0.005f, 0.45f, 0.02f);
         using var teeth = Mirror.Symmetric(half);
-        Enamel(canvas, teeth, 0.38f, 0.64f);
+        Enamel(canvas, teeth, 0.38f, 0.7f);
     }
 
     private static void DrawWhiskers(SKCanvas canvas)
