@@ -30,7 +30,7 @@ internal static class DragonHead
     {
         using var mane = Mirror.Symmetric(Mane());
         canvas.Shadow(mane, 0, 0.05f, 0.06f, SKColors.Black.WithAlpha(150));
-        using var fire = Gradients.Radial(0, 0f, 1.05f, [Palette.GoldPale, Palette.GoldBright, Flame, Ember, Palette.DragonDark], [0f, 0.3f, 0.6f, 0.85f, 1f]);
+        using var fire = Gradients.Radial(0, 0f, 1.05f, [Palette.GoldPale, Palette.GoldBright, Flame, Ember, Palette.DragonDark], [0f, 0.3f, 0.62f, 0.88f, 1f]);
         canvas.Fill(mane, fire);
         using var licks = new SKPath();
         for (var i = 0; i < 7; i++)
@@ -41,7 +41,7 @@ internal static class DragonHead
             Sculpt.Wedge(licks, root, tip, 0.035f);
         }
         using var bothLicks = Mirror.Symmetric(licks);
-        Sculpt.Inside(canvas, mane, bothLicks, 0.01f, Palette.GoldPale.WithAlpha(150));
+        Sculpt.Inside(canvas, mane, bothLicks, 0.012f, Palette.GoldBright.WithAlpha(170));
         using var hollow = Sculpt.Oval(0, 0f, 0.62f, 0.7f);
         Sculpt.Inside(canvas, mane, hollow, 0.12f, Palette.DragonDark.WithAlpha(130));
         Sculpt.Edge(canvas, mane, -0.06f, 0.02f, 0.03f, Rim.WithAlpha(170));
