@@ -75,6 +75,12 @@ internal static class FaceCourt
         canvas.Stroke(hand, 0.6f, Line.WithAlpha(180));
         if (value == 12)
             LongHair(canvas, cx, top);
+        if (value == 13)
+        {
+            using var hair = Sculpt.Oval(cx, top + 27, 12.5f, 11f);
+            canvas.Fill(hair, Beard.Darken(0.12f));
+            canvas.Stroke(hair, 0.7f, Line.WithAlpha(170));
+        }
         Face(canvas, cx, top + 30);
         switch (value)
         {
@@ -183,13 +189,17 @@ internal static class FaceCourt
         canvas.Fill(face, skin);
         canvas.Stroke(face, 0.8f, Line.WithAlpha(200));
 
-        using var eyes = new SKPath();
         foreach (var side in new[] { -1f, 1f })
         {
-            eyes.MoveTo(cx + side * 6, cy - 2);
-            eyes.QuadTo(cx + side * 4, cy - 3.4f, cx + side * 1.8f, cy - 2);
+            using var white = Sculpt.Oval(cx + side * 4f, cy - 2f, 2.4f, 1.3f);
+            canvas.Fill(white, SKColors.White);
+            using var iris = Bitmaps.Circle(cx + side * 3.6f, cy - 2f, 1.2f);
+            canvas.Fill(iris, Line);
+            using var lid = new SKPath();
+            lid.MoveTo(cx + side * 6.6f, cy - 1.8f);
+            lid.QuadTo(cx + side * 4f, cy - 4.2f, cx + side * 1.5f, cy - 2.2f);
+            canvas.Stroke(lid, 0.9f, Line);
         }
-        canvas.Stroke(eyes, 1.2f, Line);
         using var brows = new SKPath();
         foreach (var side in new[] { -1f, 1f })
         {
