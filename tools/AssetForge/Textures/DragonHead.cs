@@ -287,7 +287,7 @@ internal static class DragonHead
         brow.CubicTo(0.54f, -0.34f, 0.4f, -0.2f, 0.12f, -0.1f);
         brow.Close();
         using var brows = Mirror.Symmetric(brow);
-        using var fire = Gradients.Vertical(-0.52f, -0.1f, [Palette.GoldPale, Flame, Ember]);
+        using var fire = Gradients.Vertical(-0.52f, -0.1f, [Flame, Ember, Palette.DragonDeep]);
         canvas.Shadow(brows, 0, 0.025f, 0.02f, SKColors.Black.WithAlpha(150));
         canvas.Fill(brows, fire);
         canvas.Stroke(brows, 0.022f, ink);
