@@ -62,16 +62,13 @@ internal static class Sculpt
     }
 
     /// <summary>A closed outline around (cx, cy) whose edge breaks into <paramref name="count"/> pointed tufts.</summary>
-    public static SKPath Tufted(float cx, float cy, float rx, float ry, int count, float depth, float startDegrees = 0f, float sweepDegrees = 360f)
+    public static SKPath Tufted(float cx, float cy, float rx, float ry, int count, float depth)
     {
         var path = new SKPath();
-        var closed = sweepDegrees >= 360f;
         var steps = count * 2;
-        for (var i = 0; i <= steps; i++)
+        for (var i = 0; i < steps; i++)
         {
-            if (closed && i == steps)
-                break;
-            var a = (startDegrees + sweepDegrees * i / steps) * MathF.PI / 180f;
+            var a = MathF.Tau * i / steps;
             var scale = i % 2 == 0 ? 1f - depth : 1f;
             var p = new SKPoint(cx + rx * scale * MathF.Cos(a), cy + ry * scale * MathF.Sin(a));
             if (i == 0)
@@ -80,13 +77,12 @@ internal static class Sculpt
             }
             else
             {
-                var mid = (startDegrees + sweepDegrees * (i - 0.5f) / steps) * MathF.PI / 180f;
+                // Each side of a tuft bows out a little, so the tips read as locks of fur, not a saw.
+                var mid = MathF.Tau * (i - 0.5f) / steps - 0.04f;
                 var bow = 1f - depth * 0.35f;
-                path.QuadTo(cx + rx * bow * MathF.Cos(mid - 0.04f), cy + ry * bow * MathF.Sin(mid - 0.04f), p.X, p.Y);
+                path.QuadTo(cx + rx * bow * MathF.Cos(mid), cy + ry * bow * MathF.Sin(mid), p.X, p.Y);
             }
         }
-        if (!closed)
-            path.LineTo(cx, cy);
         path.Close();
         return path;
     }

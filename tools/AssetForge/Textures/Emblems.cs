@@ -13,6 +13,11 @@ internal static class Emblems
 {
     public const int Size = 400;
 
+    private const float Centre = Size / 2f;
+
+    /// <summary>A part of a head, drawn in its unit box with the outline colour it is given.</summary>
+    internal delegate void Layer(SKCanvas canvas, SKColor ink);
+
     public static void Write(AssetWriter writer)
     {
         foreach (var (name, tone, back, jaw, face) in new (string, Tone, Layer, Layer, Layer)[]
@@ -35,11 +40,6 @@ internal static class Emblems
         Head(canvas, tone, jaw);
         Head(canvas, tone, face);
     }
-
-    /// <summary>A part of a head, drawn in its unit box with the outline colour it is given.</summary>
-    internal delegate void Layer(SKCanvas canvas, SKColor ink);
-
-    private const float Centre = Size / 2f;
 
     private static float FaceRadius => 168 * (1 - 0.09f);
 

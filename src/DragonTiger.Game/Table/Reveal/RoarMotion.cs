@@ -12,9 +12,9 @@ namespace DragonTiger.Game.Table.Reveal;
 /// </summary>
 public sealed class RoarMotion : Component
 {
-    public const float Rear = 0.3f;
-    public const float Shake = 0.6f;
-    public const float Settle = 0.35f;
+    private const float Rear = 0.3f;
+    private const float Shake = 0.6f;
+    private const float Settle = 0.35f;
 
     private const float RearHeight = 16f;
     private const float RearScale = 1.1f;
