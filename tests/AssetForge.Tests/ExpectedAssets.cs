@@ -11,7 +11,7 @@ public static class ExpectedAssets
         "Textures/table/bg", "Textures/table/area_dragon", "Textures/table/area_tie", "Textures/table/area_tiger",
         "Textures/table/dragon", "Textures/table/tiger", "Textures/table/dragon_body", "Textures/table/dragon_jaw", "Textures/table/dragon_head",
         "Textures/table/tiger_body", "Textures/table/tiger_jaw", "Textures/table/tiger_head", "Textures/table/win_dragon", "Textures/table/win_tiger",
-        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown",
+        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown", "Textures/table/countdown_segment",
         "Textures/table/robot", "Textures/table/player", "Textures/table/chip_bar", "Textures/table/chip_select",
         "Textures/table/win_glow",
         "Textures/table/win_tie",
@@ -40,6 +40,7 @@ public static class ExpectedAssets
     public static readonly string[] Effects =
     [
         "Audios/click", "Audios/gold", "Audios/battle", "Audios/Countdown", "Audios/stopbet",
-        "Audios/flopcard", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/flopcard", "Audios/flopcard_tiger", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/chipsweep", "Audios/deny",
     ];
 }
