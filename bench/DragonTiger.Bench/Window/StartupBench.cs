@@ -50,7 +50,7 @@ internal static class StartupBench
                 var scenes = new HostedScenes(GameApp.Register(engine));
                 _ = SayWhenDrawn(engine);
                 return scenes;
-            });
+            }, FirstPictures.paths);
         }
         finally
         {
