@@ -20,7 +20,8 @@ internal static class StartupBench
     public const string BareChild = "startup-bare";
     private const string DrawnLine = "drawn";
 
-    public static void Run(int repeats)
+    /// <summary>Prints the table; returns the ratio of the medians, game to bare.</summary>
+    public static double Run(int repeats)
     {
         var game = new List<double>();
         var bare = new List<double>();
@@ -37,6 +38,7 @@ internal static class StartupBench
         Console.WriteLine($"| the game's home screen | {gameMedian:F0} ms | {string.Join(", ", game.Select(ms => ms.ToString("F0")))} |");
         Console.WriteLine($"| a bare raylib window | {bareMedian:F0} ms | {string.Join(", ", bare.Select(ms => ms.ToString("F0")))} |");
         Console.WriteLine($"| ratio | {gameMedian / bareMedian:F2} | |");
+        return gameMedian / bareMedian;
     }
 
     /// <summary>The child that runs the game in the desktop host.</summary>
