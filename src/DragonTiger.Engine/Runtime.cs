@@ -15,7 +15,7 @@ namespace DragonTiger.Engine;
 /// host. A frame runs these steps in order:
 /// 1. time (frame time = unscaled time × time scale);
 /// 2. main-thread work: system timers, resource load completions, scene switches, frame waits, posted work;
-/// 3. pointer input; 4. first runs, then frame steps of components; 5. routines and delayed calls;
+/// 3. pointer and keyboard input; 4. first runs, then frame steps of components; 5. routines and delayed calls;
 /// 6. tweens; 7. deferred destruction. Drawing is the host's, after the frame.
 /// One engine is current per thread (<see cref="Current"/>), which game-wide singletons use.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class Runtime
     private readonly Action pollTimers;
     private readonly Action completeLoads;
     private readonly Action dispatchPointer;
+    private readonly Action dispatchKeyboard;
     private readonly Action runPosted;
     private List<TaskCompletionSource> frameWaiters = [];
     private List<TaskCompletionSource> completingWaiters = [];
@@ -46,6 +47,7 @@ public sealed class Runtime
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
+        Keyboard = new KeyboardInput();
         Prefs = setup.Prefs;
         Scene = new Scene(this, "");
         MakeCurrent();
@@ -56,6 +58,7 @@ public sealed class Runtime
         pollTimers = () => Timers.Poll(Time.UnscaledTime);
         completeLoads = Resources.CompleteDueLoads;
         dispatchPointer = () => Pointer.Dispatch(Scene);
+        dispatchKeyboard = Keyboard.Dispatch;
         runPosted = MainThread.RunPending;
     }
 
@@ -82,6 +85,8 @@ public sealed class Runtime
     public SystemTimers Timers { get; }
 
     public PointerInput Pointer { get; }
+
+    public KeyboardInput Keyboard { get; }
 
     public Preferences Prefs { get; }
 
@@ -155,6 +160,7 @@ public sealed class Runtime
         Time.BeginFrame(unscaledDelta);
         RunMainThreadStep();
         Guard(dispatchPointer);
+        Guard(dispatchKeyboard);
         Scene.RunComponents(Time.FrameCount);
         Scheduler.Run();
         Tweens.Advance(Time.DeltaTime);

@@ -124,6 +124,7 @@ public static class DesktopHost
         CloseSignals closeSignals)
     {
         var mouse = new MouseInput();
+        var keyboard = new KeyboardFeed();
         var focus = new FocusWatch();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
@@ -143,6 +144,7 @@ public static class DesktopHost
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } focused)
                 scenes.FocusChanged?.Invoke(focused);
             mouse.Feed(engine.Pointer);
+            keyboard.Feed(engine.Keyboard);
             HandleGameKeys(scenes);
             var now = clock.Elapsed;
             var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
@@ -116,6 +117,20 @@ public sealed class HeadlessHost : IDisposable
     public void Release(Node node)
     {
         Engine.Pointer.Up(Engine.Pointer.ScreenPointOf(node));
+        Step();
+    }
+
+    /// <summary>Presses a key and steps one frame, so that its effect is seen on return.</summary>
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Engine.Keyboard.Press(key, modifiers);
+        Step();
+    }
+
+    /// <summary>Types text and steps one frame.</summary>
+    public void TypeText(string text)
+    {
+        Engine.Keyboard.Type(text);
         Step();
     }
 

@@ -1,0 +1,67 @@
+using System.Text;
+using DragonTiger.Engine.Input;
+using Raylib_cs;
+
+namespace DragonTiger.Desktop.Input;
+
+/// <summary>Hands the window's key presses and typed characters to the engine, once a frame before its
+/// frame runs. The keys the host answers itself (F9, F11, Alt+Enter, Escape) are not passed on, so that a
+/// key never does two things.</summary>
+public sealed class KeyboardFeed
+{
+    private readonly StringBuilder text = new();
+
+    /// <summary>The engine's key for a window key, or null for one the game does not get.</summary>
+    public static Key? Map(KeyboardKey key, KeyModifiers modifiers) => key switch
+    {
+        KeyboardKey.Enter or KeyboardKey.KpEnter when (modifiers & KeyModifiers.Alt) != 0 => null,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Delete or KeyboardKey.KpDecimal => Key.Delete,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.D0 + (key - KeyboardKey.Zero),
+        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.D0 + (key - KeyboardKey.Kp0),
+        >= KeyboardKey.A and <= KeyboardKey.Z => Key.A + (key - KeyboardKey.A),
+        KeyboardKey.F9 or KeyboardKey.F11 => null,
+        >= KeyboardKey.F1 and <= KeyboardKey.F12 => Key.F1 + (key - KeyboardKey.F1),
+        _ => null,
+    };
+
+    public void Feed(KeyboardInput keyboard)
+    {
+        var modifiers = Modifiers();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (Map((KeyboardKey)code, modifiers) is { } key)
+                keyboard.Press(key, modifiers);
+        }
+
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+                text.Append(char.ConvertFromUtf32(codepoint));
+        }
+
+        if (text.Length == 0)
+            return;
+        keyboard.Type(text.ToString());
+        text.Clear();
+    }
+
+    private static KeyModifiers Modifiers()
+    {
+        var modifiers = KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+            modifiers |= KeyModifiers.Shift;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+            modifiers |= KeyModifiers.Control;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+            modifiers |= KeyModifiers.Alt;
+        return modifiers;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace DragonTiger.Engine.Input;
+
+/// <summary>
+/// Key presses and typed text, queued by the host (or a test) and handed out at the input step of the
+/// frame: components read <see cref="Pressed"/> and <see cref="Typed"/> in their frame step, and both are
+/// empty again the frame after. Routing a key to the screen it is meant for is the game's choice.
+/// </summary>
+public sealed class KeyboardInput
+{
+    private readonly Queue<KeyPress> queuedPresses = new();
+    private readonly StringBuilder queuedText = new();
+    private readonly List<KeyPress> pressed = [];
+
+    internal KeyboardInput()
+    {
+    }
+
+    /// <summary>This frame's presses, in the order they came.</summary>
+    public IReadOnlyList<KeyPress> Pressed => pressed;
+
+    /// <summary>Printable text typed this frame; empty on most frames.</summary>
+    public string Typed { get; private set; } = "";
+
+    /// <summary>True from the first frame a key was pressed: a player who never touches the keyboard
+    /// sees no keyboard hints.</summary>
+    public bool HasBeenUsed { get; private set; }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => queuedPresses.Enqueue(new KeyPress(key, modifiers));
+
+    public void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c))
+                queuedText.Append(c);
+        }
+    }
+
+    public bool WasPressed(Key key)
+    {
+        foreach (var press in pressed)
+        {
+            if (press.Key == key)
+                return true;
+        }
+
+        return false;
+    }
+
+    internal void Dispatch()
+    {
+        pressed.Clear();
+        while (queuedPresses.TryDequeue(out var press))
+            pressed.Add(press);
+        if (pressed.Count > 0)
+            HasBeenUsed = true;
+
+        // Only a frame with text builds a string, so quiet frames allocate nothing.
+        if (queuedText.Length > 0)
+        {
+            Typed = queuedText.ToString();
+            queuedText.Clear();
+        }
+        else if (Typed.Length > 0)
+        {
+            Typed = "";
+        }
+    }
+}

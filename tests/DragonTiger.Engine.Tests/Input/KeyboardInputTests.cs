@@ -1,0 +1,73 @@
+using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Input;
+using DragonTiger.Engine.Nodes;
+
+namespace DragonTiger.Engine.Tests.Input;
+
+public sealed class KeyboardInputTests : IDisposable
+{
+    private readonly HeadlessHost host = new(resourceRoot: Path.GetTempPath());
+    private readonly List<string> seen = [];
+
+    public KeyboardInputTests()
+    {
+        var node = new Node("Reader");
+        node.AddComponent<KeyReader>().Init(seen);
+        host.Scene.AddRoot(node);
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Presses_and_text_are_seen_by_components_for_the_one_frame_they_arrive_in()
+    {
+        Assert.False(host.Engine.Keyboard.HasBeenUsed);
+        host.Engine.Keyboard.Press(Key.Tab, KeyModifiers.Shift);
+        host.Engine.Keyboard.Press(Key.D1);
+        host.Engine.Keyboard.Type("ab\n\tc");
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["Tab+Shift D1+None 'abc'", "''"], seen[^2..]);
+        Assert.True(host.Engine.Keyboard.HasBeenUsed);
+    }
+
+    [Fact]
+    public void The_host_presses_a_key_and_steps_one_frame()
+    {
+        host.PressKey(Key.Enter);
+        Assert.True(host.Engine.Keyboard.WasPressed(Key.Enter));
+        Assert.Equal("Enter+None ''", seen[^1]);
+
+        host.TypeText("x");
+        Assert.False(host.Engine.Keyboard.WasPressed(Key.Enter));
+        Assert.Equal("'x'", seen[^1]);
+    }
+
+    [Fact]
+    public void A_frame_without_keys_allocates_nothing()
+    {
+        var quiet = new HeadlessHost(resourceRoot: Path.GetTempPath());
+        quiet.Engine.Keyboard.Type("warm");
+        quiet.Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        quiet.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        quiet.Dispose();
+    }
+
+    private sealed class KeyReader : Component
+    {
+        private List<string> log = [];
+
+        public void Init(List<string> into) => log = into;
+
+        protected override void OnUpdate()
+        {
+            var keyboard = Runtime.Current.Keyboard;
+            var presses = string.Join(' ', keyboard.Pressed.Select(p => $"{p.Key}+{p.Modifiers}"));
+            log.Add((presses.Length > 0 ? presses + " " : "") + $"'{keyboard.Typed}'");
+        }
+    }
+}
