@@ -16,8 +16,8 @@ switch (args)
     case ["startup"]:
         StartupBench.Run(repeats: 7);
         return 0;
-    case [StartupBench.GameChild]:
-        return StartupBench.RunGame();
+    case [StartupBench.GameChild, var data]:
+        return StartupBench.RunGame(data);
     case [StartupBench.BareChild]:
         return StartupBench.RunBare();
     case [BareWindowPeak.Child]:

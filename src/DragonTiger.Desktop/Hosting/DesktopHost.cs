@@ -51,6 +51,7 @@ public static class DesktopHost
         // Raylib reports every step of start-up, the early decodes' too; only its warnings are worth a line
         // once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        JitProfile.Start(prefs);
         using (prefs)
         using (var early = new EarlyPictures(EngineSetup.DefaultResourceRoot, firstPictures ?? []))
         using (var logFile = LogFile.Beside(prefs, ApplicationName, Console.Error))
