@@ -9,8 +9,9 @@ public static class ExpectedAssets
         "Textures/poke/back",
         "Textures/20", "Textures/50", "Textures/100", "Textures/200",
         "Textures/table/bg", "Textures/table/area_dragon", "Textures/table/area_tie", "Textures/table/area_tiger",
-        "Textures/table/dragon", "Textures/table/tiger", "Textures/table/win_dragon", "Textures/table/win_tiger",
-        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown",
+        "Textures/table/dragon", "Textures/table/tiger", "Textures/table/dragon_body", "Textures/table/dragon_jaw", "Textures/table/dragon_head",
+        "Textures/table/tiger_body", "Textures/table/tiger_jaw", "Textures/table/tiger_head", "Textures/table/win_dragon", "Textures/table/win_tiger",
+        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown", "Textures/table/countdown_segment",
         "Textures/table/robot", "Textures/table/player", "Textures/table/chip_bar", "Textures/table/chip_select",
         "Textures/table/win_glow",
         "Textures/table/win_tie",
@@ -21,7 +22,7 @@ public static class ExpectedAssets
         "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/coin",
         "Textures/ui/btn_settings", "Textures/ui/btn_rules", "Textures/ui/btn_home",
         "Textures/ui/pop_panel", "Textures/ui/btn", "Textures/ui/btn_close", "Textures/ui/switch_on", "Textures/ui/switch_off", "Textures/ui/slider_knob",
-        "Textures/ui/music_icon", "Textures/ui/sfx_icon", "Textures/ui/tip_bg", "Textures/ui/progress_bg",
+        "Textures/ui/music_icon", "Textures/ui/sfx_icon", "Textures/ui/pause_icon", "Textures/ui/tip_bg", "Textures/ui/progress_bg",
         "Textures/ui/progress_fill", "Textures/ui/loading_bg", "Textures/ui/white",
         "Textures/app/icon",
         "Textures/fx/shimmer", "Textures/fx/noise0", "Textures/fx/noise1", "Textures/fx/noise2", "Textures/fx/noise3", "Textures/fx/glow",
@@ -39,6 +40,7 @@ public static class ExpectedAssets
     public static readonly string[] Effects =
     [
         "Audios/click", "Audios/gold", "Audios/battle", "Audios/Countdown", "Audios/stopbet",
-        "Audios/flopcard", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/flopcard", "Audios/flopcard_tiger", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/chipsweep", "Audios/deny",
     ];
 }

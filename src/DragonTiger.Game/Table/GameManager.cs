@@ -30,7 +30,7 @@ public sealed partial class GameManager : BaseBehaviour
     private const float BadgeTime = 0.5f;
     private const float RevealToRoar = 0.3f;
 
-    /// <summary>The two characters; the table uses only their positions, where collected chips go.</summary>
+    /// <summary>The two characters: collected chips fly to their positions, and the winner roars.</summary>
     public Node dragonSkeleton = null!;
     public Node tigerSkeleton = null!;
 
@@ -80,6 +80,7 @@ public sealed partial class GameManager : BaseBehaviour
     public Label tieBetText = null!;
     public Label tigerBetText = null!;
     public Label timeText = null!;
+    public CountdownRing countdownRing = null!;
 
     /// <summary>The winner's halo and the player's net result beside their marker.</summary>
     public WinnerGlow winnerGlow = null!;
@@ -191,7 +192,6 @@ public sealed partial class GameManager : BaseBehaviour
         outcome.Reveal(result, rules);
         payout.Owe(result, rules);
         road.Record(result);
-        _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
 
@@ -226,8 +226,8 @@ public sealed partial class GameManager : BaseBehaviour
 
     protected override void OnCreate()
     {
-        window = new BettingWindow(timeText, OnNewSecond, StopBet);
-        dealer = new CardDealer(cardLayer, startPoke, pokerLayer);
+        window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
+        dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
         bar = new ChipBar(chips);
         stakes = new Stakes(
             new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
@@ -239,7 +239,7 @@ public sealed partial class GameManager : BaseBehaviour
         controls = new BetControls(this, window, playerBets, playerChips, stakes, bar, chipLayer, player, betControls);
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
-        outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult);
+        outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
         banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
         payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, outcome.ShowNet, StartRound);
         BindControls();

@@ -42,7 +42,7 @@ public sealed class RevealTests : IDisposable
     private static bool FaceUp(Node card) => card.GetChild(0).ActiveSelf;
 
     [Fact]
-    public void The_cards_turn_over_the_dragons_face_showing_on_the_reveal_and_the_tigers_just_after()
+    public void The_cards_turn_over_the_dragons_face_showing_on_the_reveal_and_the_tigers_just_after_each_with_its_flip()
     {
         PlayTo(dragonWins: true, stake: 0);
         var (dragon, tiger) = (Table.cards[0].Node, Table.cards[1].Node);
@@ -64,6 +64,7 @@ public sealed class RevealTests : IDisposable
         Assert.InRange(squashStart, reveal - 0.125 - TableScene.Frame, reveal - 0.125 + TableScene.Frame);
         Assert.Equal(0f, widthAtFace);
         Assert.InRange(tigerFace, reveal + 0.15, reveal + 0.15 + TableScene.Frame);
+        Assert.Equal(tigerFace, Assert.Single(scene.Played("flopcard_tiger")));
         Assert.True(Table.revealed);
 
         // Both have opened out again by the time the banner roars.
@@ -98,6 +99,36 @@ public sealed class RevealTests : IDisposable
         scene.Advance(0.25f);
         Assert.Equal(1f, loserCard.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(areaColour, loserArea.GetComponent<Image>()!.Color);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_winners_character_roars_with_the_banner_and_is_at_rest_again_when_it_goes(bool dragonWins)
+    {
+        PlayTo(dragonWins, stake: 0);
+        var (winner, loser) = dragonWins ? (Table.dragonSkeleton, Table.tigerSkeleton) : (Table.tigerSkeleton, Table.dragonSkeleton);
+        var (roar, still) = (winner.GetComponent<RoarMotion>()!, loser.GetComponent<RoarMotion>()!);
+        var spot = winner.LocalPosition;
+        scene.StepUntil("the winner's roar", () => scene.Played(dragonWins ? "dragon_roar" : "tiger_roar").Count == 1);
+
+        // As the roar sounds the head has reared and the jaw dropped; the other character waits as it was.
+        Assert.True(roar.head.LocalPosition.Y > 10f && roar.head.LocalScale.X > 1.05f, $"head at {roar.head.LocalPosition}");
+        Assert.True(roar.jaw.LocalPosition.Y < -20f, $"jaw at {roar.jaw.LocalPosition}");
+        Assert.Equal((Vector3.Zero, Vector3.Zero, 0f), (still.head.LocalPosition, still.jaw.LocalPosition, still.head.RotationZ));
+
+        var banner = dragonWins ? Table.dragon : Table.tiger;
+        var shake = 0f;
+        while (banner.ActiveSelf)
+        {
+            scene.Step();
+            shake = MathF.Max(shake, MathF.Abs(roar.head.RotationZ));
+            Assert.Equal(spot, winner.LocalPosition);
+        }
+
+        Assert.InRange(shake, 2f, 6f);
+        Assert.Equal((Vector3.Zero, Vector3.One, 0f), (roar.head.LocalPosition, roar.head.LocalScale, roar.head.RotationZ));
+        Assert.Equal(Vector3.Zero, roar.jaw.LocalPosition);
     }
 
     [Theory]

@@ -17,6 +17,7 @@ internal static class PopArt
         writer.Png("Textures/ui/slider_knob", 72, 72, c => DrawKnob(c, 36, 35));
         writer.Png("Textures/ui/music_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Note(new SKRect(27, 24, 69, 68)), 96));
         writer.Png("Textures/ui/sfx_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Speaker(new SKRect(24, 22, 72, 70)), 96));
+        writer.Png("Textures/ui/pause_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Pause(new SKRect(30, 27, 66, 69)), 96));
         writer.NineSlice("Textures/ui/tip_bg", 240, 90, new NineSliceBorder(45, 44, 45, 44), DrawTip);
         writer.NineSlice("Textures/ui/progress_bg", 240, 52, NineSliceBorder.Uniform(25), DrawProgressTrack);
         writer.NineSlice("Textures/ui/progress_fill", 240, 36, NineSliceBorder.Uniform(17), DrawProgressFill);
@@ -84,13 +85,14 @@ internal static class PopArt
         canvas.Stroke(dimple, 1.2f, Palette.GoldDeep.WithAlpha(160));
     }
 
+    /// <summary>The tips' plate: the pops' lacquered board and gold frame in a pill, small enough to pass
+    /// over the table without hiding it.</summary>
     private static void DrawTip(SKCanvas canvas)
     {
-        using var pill = Bitmaps.RoundRect(3, 3, 237, 87, 42);
-        canvas.Fill(pill, SKColors.Black.WithAlpha(185));
-        using var line = Bitmaps.RoundRect(6, 6, 234, 84, 39);
-        using var gold = Gradients.GoldRim(6, 84);
-        canvas.Stroke(line, 1.5f, gold, 0.6f);
+        var rect = new SKRect(4, 3, 236, 85);
+        using var body = Gradients.Vertical(rect.Top, rect.Bottom, [Palette.Burgundy, Palette.BurgundyDark, Palette.Ink], [0f, 0.45f, 1f]);
+        Panels.GoldFramed(canvas, rect, 41, body, 4.5f, 3, 0.22f);
+        Panels.Inlay(canvas, SKRect.Inflate(rect, -10, -10), 31, 1.5f, 0.55f);
     }
 
     private static void DrawProgressTrack(SKCanvas canvas)
