@@ -21,9 +21,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int BatchBuffers = 4;
     private const int BatchQuads = 8192;
 
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
+    private readonly TextureAtlas atlas;
     private readonly RenderBatch* batch;
-    private readonly TextureAtlas atlas = new();
     private readonly MaterialShaders shaders;
     private readonly FontCache fonts;
     private readonly LabelDrawer labels;
@@ -34,8 +34,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Screen? screen;
     private uint lastTexture;
 
-    public SceneRenderer(string resourceRoot, FontFiles fontFiles)
+    public SceneRenderer(string resourceRoot, FontFiles fontFiles, EarlyPictures? early = null)
     {
+        textures = new TextureCache(early);
+        atlas = new TextureAtlas(early);
         shaders = new MaterialShaders(resourceRoot, textures);
         fonts = new FontCache(fontFiles);
         labels = new LabelDrawer(fonts);

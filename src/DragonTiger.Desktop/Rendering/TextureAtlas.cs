@@ -23,7 +23,7 @@ public readonly record struct AtlasRegion(uint TextureId, UvRect Uv)
 /// grey material, is a picture of its own. Each page keeps a white block for plain rectangles. Pictures
 /// larger than <see cref="MaxSide"/> (the full-window backdrops) stay in textures of their own.
 /// </summary>
-public sealed unsafe class TextureAtlas : IDisposable
+public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposable
 {
     public const int PageSize = 2048;
     public const int MaxSide = 1024;
@@ -85,9 +85,10 @@ public sealed unsafe class TextureAtlas : IDisposable
         regions.Clear();
     }
 
-    private static Image? Decode(string file)
+    // A picture decoded ahead of time comes with its mipmaps; the page needs only its first level.
+    private Image? Decode(string file)
     {
-        var image = Raylib.LoadImage(file);
+        var image = early?.Take(file) ?? Raylib.LoadImage(file);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0)
         {
             RaylibLog.Unusable(file, "picture", "it is drawn as nothing");
