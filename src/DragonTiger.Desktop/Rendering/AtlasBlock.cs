@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>
@@ -30,6 +31,9 @@ public sealed class AtlasBlock
 
     /// <summary>A block for a <paramref name="width"/> × <paramref name="height"/> RGBA picture, in its own
     /// luminance when <paramref name="grey"/> (the weights the grey material's shader uses).</summary>
+    // Compiled optimised from the first call: a screen's first frame builds its blocks on the main thread,
+    // where the JIT's quick first tier would run these loops far slower.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AtlasBlock From(ReadOnlySpan<byte> rgba, int width, int height, bool grey)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
@@ -65,6 +69,7 @@ public sealed class AtlasBlock
     private static int RoundUp(int length) => (length + Cell - 1) / Cell * Cell;
 
     // Each pixel the mean of the four it covers, as the GPU's own mipmaps of an even-sized texture are.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Halve(byte[] source, int width, int height)
     {
         var halfWidth = width / 2;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Rendering;
@@ -79,6 +80,7 @@ public static class OutlineGlyphs
     }
 
     /// <summary>The outline's coverage of each pixel of a <paramref name="width"/>-wide coverage map.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Grow(ReadOnlySpan<byte> coverage, int width, int height, float reach, float alpha)
     {
         // Every pixel samples the eight copies at the same offsets, so each copy's bilinear taps (four
