@@ -38,7 +38,9 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
     public void Record(CardView dragon, CardView tiger, RoundResult result) =>
         ShoeRounds.Instance.Record(new ShoeRound(shoe.Dealt - 1, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result));
 
-    public int Returned(BetArea area, RoundResult result, int stake) => (result, area) switch
+    public int Returned(BetArea area, RoundResult result, int stake) => ReturnedFor(area, result, stake);
+
+    public static int ReturnedFor(BetArea area, RoundResult result, int stake) => (result, area) switch
     {
         (RoundResult.Tie, BetArea.Tie) => (TiePays + 1) * stake,
         (RoundResult.Tie, _) => stake / 2,
