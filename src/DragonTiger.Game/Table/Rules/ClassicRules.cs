@@ -1,5 +1,6 @@
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 
 namespace DragonTiger.Game.Table.Rules;
@@ -20,12 +21,13 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
     {
         if (!shoe.IsOpen || shoe.CutCardOut)
         {
-            shoe.Open();
+            shoe.Open(RoundLedger.Instance.NewShoeSeeds());
             ShoeRounds.Instance.Clear();
             newShoe();
         }
 
         dealer.Deck = shoe.Cards;
+        RoundLedger.Instance.BeginShoeRound(shoe);
     }
 
     public RoundResult Compare(CardView dragon, CardView tiger)
