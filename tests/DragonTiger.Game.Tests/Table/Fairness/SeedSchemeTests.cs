@@ -5,14 +5,15 @@ namespace DragonTiger.Game.Tests.Table.Fairness;
 public sealed class SeedSchemeTests
 {
     private const string Zeros = "0000000000000000000000000000000000000000000000000000000000000000";
+    private const string Mixed = "f9a1c0b2d4e5f60718293a4b5c6d7e8f90112233445566778899aabbccddeeff";
     private const string ShoeSeed = "9c7e1a3b5d2f4e6a8c0b1d3f5e7a9c2b4d6f8e0a1c3b5d7f9e2a4c6b8d0f1e3a";
 
     // Worked out by the README's Python check of a round, written apart from the game's code.
     [Theory]
     [InlineData(Zeros, "a1b2c3d4e5f60718", 1, "60e05bd1b195af2f94112fa7197a5c88289058840ce7c6df9693756bc6250f55", "5S", "2D")]
     [InlineData("ffffffffffffffffffffffffffffffffffffffffffffffffffffffffffffffff", "a1b2c3d4e5f60718", 1, "df0790f236013511e91fa4532fb7761f62320a51a3868dabf4a13fe5f53e3263", "6C", "3S")]
-    [InlineData("3f9a1c0b2d4e5f60718293a4b5c6d7e8f90112233445566778899aabbccddeeff", "lucky~7", 42, "d873115090d6481b51979e015587bdb322751cf59436fc7992bfd545e502c11c", "14C", "10H")]
-    [InlineData("3f9a1c0b2d4e5f60718293a4b5c6d7e8f90112233445566778899aabbccddeeff", "lucky~7", 43, "d873115090d6481b51979e015587bdb322751cf59436fc7992bfd545e502c11c", "3D", "2D")]
+    [InlineData(Mixed, "lucky~7", 42, "69c48bd20c21f2dbf1f12e79614b9ab5eb55eed47451e8fca482bdf120cb2cae", "4S", "14H")]
+    [InlineData(Mixed, "lucky~7", 43, "69c48bd20c21f2dbf1f12e79614b9ab5eb55eed47451e8fca482bdf120cb2cae", "10D", "8S")]
     [InlineData(ShoeSeed, "x", int.MaxValue, "93d9dee8197b9d6382ed99c3974389a70e20c4183c14255b462784636d6f8843", "7D", "11S")]
     public void A_round_deals_the_cards_an_independent_script_works_out(string serverSeed, string clientSeed, int nonce, string commitment, string dragon, string tiger)
     {
