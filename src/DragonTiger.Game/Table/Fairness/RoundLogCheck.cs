@@ -44,7 +44,7 @@ public static class RoundLogCheck
         foreach (var (number, record) in records)
         {
             var seed = record.ServerSeed ?? shoeSeeds.GetValueOrDefault((record.Round, record.Commitment));
-            var fault = GoldFault(record, previous) ?? (seed is null ? null : CardsFault(record, seed));
+            var fault = (seed is null ? null : CardsFault(record, seed)) ?? GoldFault(record, previous);
             if (fault is not null)
                 return new RoundLogResult(verified, awaiting, $"line {number} (round {record.Round}): {fault}");
             if (seed is null)
