@@ -10,8 +10,10 @@ public sealed record RoundLogResult(int Verified, int AwaitingSeed, string? Fail
     public bool Passed => Failure is null;
 
     public string Summary => Failure ?? (AwaitingSeed == 0
-        ? $"{Verified} rounds verified"
-        : $"{Verified} rounds verified; {AwaitingSeed} more of a shoe that has not ended wait for its seed");
+        ? $"{Rounds(Verified)} verified"
+        : $"{Rounds(Verified)} verified; {AwaitingSeed} more of a shoe that has not ended wait for its seed");
+
+    private static string Rounds(int count) => count == 1 ? "1 round" : $"{count} rounds";
 }
 
 /// <summary>
