@@ -75,9 +75,21 @@ public sealed class RoundVerificationTests : IDisposable
         var winner = RoundRules.Winner(false, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
         var line = RoundLogFormat.LineText(new RoundRecord
         {
-            Round = 1, Rules = RoundRecord.HouseRules, ServerSeed = first.ServerSeed, Commitment = first.Commitment, ClientSeed = "client",
-            Dragon = CardCode.Of(dragon), Tiger = CardCode.Of(tiger), Winner = RoundResults.Code(winner).ToString(),
-            Stakes = default, Paid = 0, Gift = 0, GoldBefore = 5000, GoldAfter = 5000, Time = DateTime.UtcNow, Abandoned = false,
+            Round = 1,
+            Rules = RoundRecord.HouseRules,
+            ServerSeed = first.ServerSeed,
+            Commitment = first.Commitment,
+            ClientSeed = "client",
+            Dragon = CardCode.Of(dragon),
+            Tiger = CardCode.Of(tiger),
+            Winner = RoundResults.Code(winner).ToString(),
+            Stakes = default,
+            Paid = 0,
+            Gift = 0,
+            GoldBefore = 5000,
+            GoldAfter = 5000,
+            Time = DateTime.UtcNow,
+            Abandoned = false,
         });
         File.WriteAllText(Log, line + "\n" + line[..30]);
 
