@@ -47,16 +47,30 @@ public sealed class RoundLogFile(string path, Action<string> report)
         return result;
     }
 
-    /// <summary>The last <paramref name="count"/> lines of the log, the rotated file's included, oldest first.</summary>
+    /// <summary>The last <paramref name="count"/> complete lines of the log, the rotated file's included, oldest
+    /// first. Only the ends of the files are read, so a long log costs no more than a short one.</summary>
     public List<string> LastLines(int count)
     {
-        var lines = new List<string>();
-        foreach (var file in new[] { PreviousPath, FilePath })
-        {
-            if (File.Exists(file))
-                lines.AddRange(ReadLines(file, report).Select(l => l.Text));
-        }
+        var lines = Tail(FilePath, count);
+        if (lines.Count < count)
+            lines.InsertRange(0, Tail(PreviousPath, count - lines.Count));
+        return lines;
+    }
 
+    // A generous share of bytes for each line wanted; a longer line is no line the game wrote.
+    private List<string> Tail(string file, int count)
+    {
+        if (!File.Exists(file))
+            return [];
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var start = Math.Max(0, stream.Length - (long)count * 2048);
+        stream.Seek(start, SeekOrigin.Begin);
+        var lines = new StreamReader(stream).ReadToEnd().Split('\n').ToList();
+        if (lines[^1].Length > 0)
+            report($"{file}: its last line was cut short (the game stopped while writing it); it is skipped");
+        lines.RemoveAt(lines.Count - 1);
+        if (start > 0 && lines.Count > 0)
+            lines.RemoveAt(0); // the read began inside it
         return lines.Count > count ? lines[^count..] : lines;
     }
 

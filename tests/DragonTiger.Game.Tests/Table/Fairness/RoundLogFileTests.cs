@@ -38,6 +38,8 @@ public sealed class RoundLogFileTests : IDisposable
         Assert.Equal([1, 2], lines.Select(l => l.Number));
         Assert.Equal("2 rounds verified", RoundLogCheck.Check(lines).Summary);
         Assert.Contains("line 3 was cut short", Assert.Single(reports), StringComparison.Ordinal);
+        Assert.Equal(written.Select(RoundLogFormat.LineText), file.LastLines(100));
+        Assert.Equal(2, reports.Count);
 
         // The game starts again and logs its next round: the torn bytes go, the rest verifies.
         reports.Clear();
