@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace DragonTiger.Game.Table.Fairness;
@@ -13,11 +14,15 @@ public static class RoundLogFormat
 {
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
 
+    // A client seed may hold any visible ASCII character: it reads as typed ("a+b", not "a\u002Bb"); the
+    // quote and the backslash are still escaped, as JSON needs.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>The record's line in UTF-8, ending in a newline.</summary>
     public static byte[] Line(RoundRecord record)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, Options))
         {
             json.WriteStartObject();
             json.WriteNumber("round", record.Round);

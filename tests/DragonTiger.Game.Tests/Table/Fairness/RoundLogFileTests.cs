@@ -53,7 +53,7 @@ public sealed class RoundLogFileTests : IDisposable
     [Fact]
     public void A_line_reads_back_as_the_record_written()
     {
-        var classic = LoggedRounds.Shoe(7, 2, 5000, new RoundStakes(0, 50, 20));
+        var classic = LoggedRounds.Shoe(7, 2, 5000, new RoundStakes(0, 50, 20)).Select(r => r with { ClientSeed = "a+b<\"c\\" }).ToList();
         foreach (var record in classic)
             file.Append(record);
 
@@ -65,6 +65,7 @@ public sealed class RoundLogFileTests : IDisposable
 
         Assert.Equal(classic, read);
         Assert.DoesNotContain("serverSeed", File.ReadLines(file.FilePath).First(), StringComparison.Ordinal);
+        Assert.Contains("\"clientSeed\":\"a+b<\\\"c\\\\\"", File.ReadLines(file.FilePath).First(), StringComparison.Ordinal);
     }
 
     [Fact]
