@@ -77,7 +77,7 @@ public sealed class RoundLedger
     /// <summary>An emergency gift credited; it counts for the round whose betting has opened and whose line is not written.</summary>
     public void GiftCredited(int amount)
     {
-        if (round is { BettingOpened: true } r)
+        if (round is { BettingOpened: true, Written: false } r)
             r.Gift += amount;
     }
 
