@@ -163,7 +163,7 @@ public sealed class Runtime
         Guard(dispatchKeyboard);
         Scene.RunComponents(Time.FrameCount);
         Scheduler.Run();
-        Tweens.Advance(Time.DeltaTime);
+        Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scene.ProcessDestroyQueue();
         Audio.Update();
     }

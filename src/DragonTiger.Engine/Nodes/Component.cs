@@ -15,7 +15,7 @@ namespace DragonTiger.Engine.Nodes;
 /// </list>
 /// Components on inactive nodes get none of these except the disable that deactivation itself causes.
 /// Routines and delayed calls started by a component keep running while its node is inactive and end
-/// when the component is destroyed.
+/// when the component is destroyed; they count the component's <see cref="Clock"/> as it was when they started.
 /// </summary>
 /// <remarks>Every component type keeps its methods through trimming: the engine looks them up by name (calls
 /// by name, whether a type overrides its frame callbacks) and the game finds its marked event handlers.</remarks>
@@ -58,6 +58,10 @@ public abstract class Component
 
     internal long CreatedFrame { get; private set; }
 
+    /// <summary>The time this component's routines and delayed calls count: game time unless it must go on
+    /// while the game is paused or frozen.</summary>
+    public Clock Clock { get; set; }
+
     /// <summary>The engine running this component's scene.</summary>
     public Runtime Engine => node?.Scene?.Engine ?? Runtime.Current;
 
@@ -91,7 +95,7 @@ public abstract class Component
     public void StopAllRoutines() => Engine.Scheduler.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after
-    /// <paramref name="delay"/> seconds of game time.</summary>
+    /// <paramref name="delay"/> seconds of its clock.</summary>
     public void Invoke(string methodName, float delay) => Engine.Scheduler.Invoke(this, methodName, delay, repeatRate: null);
 
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="repeatRate"/> seconds.</summary>

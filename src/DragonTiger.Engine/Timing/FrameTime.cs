@@ -1,7 +1,10 @@
 namespace DragonTiger.Engine.Timing;
 
-/// <summary>Frame time as the game sees it. Game time is the unscaled time times <see cref="TimeScale"/>;
-/// a scale of 0 freezes everything timed by game time (routines, delayed calls, tweens).</summary>
+/// <summary>Frame time as the game sees it. Game time is the unscaled time times <see cref="TimeScale"/>,
+/// and stands still while <see cref="Paused"/>; a scale of 0 or a pause freezes everything timed by game time
+/// (routines, delayed calls, tweens), while what runs on <see cref="Clock.Unscaled"/> moves on. The scale and
+/// the pause are apart so that neither undoes the other: resuming a paused game keeps a frozen scale frozen.
+/// Both are read as a frame begins, so a change made during a frame counts from the next one.</summary>
 public sealed class FrameTime
 {
     private float timeScale = 1f;
@@ -25,14 +28,22 @@ public sealed class FrameTime
         set => timeScale = value < 0f ? 0f : value;
     }
 
+    public bool Paused { get; set; }
+
     /// <summary>The frame rate the host should aim for; -1 lets the host choose.</summary>
     public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>This frame's time on <paramref name="clock"/>.</summary>
+    public float Delta(Clock clock) => clock == Clock.Game ? DeltaTime : UnscaledDeltaTime;
+
+    /// <summary>Seconds since start on <paramref name="clock"/>.</summary>
+    public double Now(Clock clock) => clock == Clock.Game ? GameTime : UnscaledTime;
 
     internal void BeginFrame(float unscaledDelta)
     {
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * timeScale;
+        DeltaTime = Paused ? 0f : unscaledDelta * timeScale;
         GameTime += DeltaTime;
         UnscaledTime += unscaledDelta;
     }

@@ -10,16 +10,21 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator<Wait?> steps)
     {
         Owner = owner;
+        Clock = owner.Clock;
         this.steps = steps;
     }
 
     public Component Owner { get; }
 
+    /// <summary>The time its waits count: its owner's clock when it started.</summary>
+    public Clock Clock { get; }
+
     public bool IsRunning { get; private set; } = true;
 
     internal long WaitStartedFrame { get; private set; }
 
-    internal double ResumeAtGameTime { get; private set; }
+    /// <summary>When the current wait ends, on the routine's clock.</summary>
+    internal double ResumeAt { get; private set; }
 
     public void Stop() => IsRunning = false;
 
@@ -35,6 +40,6 @@ public sealed class Routine
         }
 
         WaitStartedFrame = time.FrameCount;
-        ResumeAtGameTime = steps.Current is { } wait ? time.GameTime + wait.Seconds : double.NegativeInfinity;
+        ResumeAt = steps.Current is { } wait ? time.Now(Clock) + wait.Seconds : double.NegativeInfinity;
     }
 }

@@ -5,9 +5,10 @@ using DragonTiger.Engine.Platform;
 namespace DragonTiger.Engine.Timing;
 
 /// <summary>
-/// Runs routines and delayed calls by game time. Everything started during a frame is first looked at on
-/// the next frame, so a wait of zero or less resumes on the next frame and a wait of s seconds resumes on
-/// the first frame by which s seconds of game time have passed. Entries end with their owner's destruction.
+/// Runs routines and delayed calls, each by its owner's clock (game time unless the owner runs on unscaled
+/// time). Everything started during a frame is first looked at on the next frame, so a wait of zero or less
+/// resumes on the next frame and a wait of s seconds resumes on the first frame by which s seconds of its
+/// clock have passed. Entries end with their owner's destruction.
 /// </summary>
 public sealed class Scheduler
 {
@@ -57,21 +58,24 @@ public sealed class Scheduler
             return;
         }
 
-        calls.Add(new DelayedCall(owner, method.CreateDelegate<Action>(owner), time.GameTime + delay, repeatRate, time.FrameCount));
+        var clock = owner.Clock;
+        calls.Add(new DelayedCall(owner, method.CreateDelegate<Action>(owner), clock, time.Now(clock) + delay, repeatRate, time.FrameCount));
     }
 
     /// <summary>Frame step: resumes the routines and fires the calls that are due.</summary>
     internal void Run()
     {
         var frame = time.FrameCount;
-        var now = time.GameTime + Tolerance;
+        var gameNow = time.GameTime + Tolerance;
+        var unscaledNow = time.UnscaledTime + Tolerance;
         var count = routines.Count;
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
             if (routine.Owner.IsDestroyed)
                 routine.Stop();
-            else if (routine.IsRunning && routine.WaitStartedFrame < frame && now >= routine.ResumeAtGameTime)
+            else if (routine.IsRunning && routine.WaitStartedFrame < frame
+                && (routine.Clock == Clock.Game ? gameNow : unscaledNow) >= routine.ResumeAt)
                 Guard(routine);
         }
 
@@ -79,7 +83,8 @@ public sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.Cancelled || call.Owner.IsDestroyed || call.ScheduledFrame >= frame || now < call.DueAt)
+            if (call.Cancelled || call.Owner.IsDestroyed || call.ScheduledFrame >= frame
+                || (call.Clock == Clock.Game ? gameNow : unscaledNow) < call.DueAt)
                 continue;
             if (call.RepeatRate is { } rate)
             {
@@ -118,11 +123,13 @@ public sealed class Scheduler
         }
     }
 
-    private sealed class DelayedCall(Component owner, Action action, double dueAt, float? repeatRate, long scheduledFrame)
+    private sealed class DelayedCall(Component owner, Action action, Clock clock, double dueAt, float? repeatRate, long scheduledFrame)
     {
         public Component Owner { get; } = owner;
 
         public Action Action { get; } = action;
+
+        public Clock Clock { get; } = clock;
 
         public float? RepeatRate { get; } = repeatRate;
 

@@ -1,9 +1,11 @@
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
 
 namespace DragonTiger.Engine.Tweening;
 
 /// <summary>
-/// Something that changes over game time: a value tween or a sequence. Its playhead runs from 0 through the
+/// Something that changes over time (game time unless its <see cref="Clock"/> says otherwise): a value
+/// tween or a sequence. Its playhead runs from 0 through the
 /// delay (counted once, before the first loop) and then through its loops. Callbacks: updates while it plays;
 /// at the natural end of its last loop, completion and then kill; killed early, only kill, unless asked to
 /// complete, which jumps to the end and runs completion then kill. Kill runs once, whatever ends the tween.
@@ -18,6 +20,7 @@ public abstract class Tween
     private float delay;
     private int loops = 1;
     private LoopType loopType;
+    private Clock clock;
     private bool started;
 
     private protected Tween(Tweener owner)
@@ -61,6 +64,17 @@ public abstract class Tween
         {
             EnsureTimingOpen();
             loopType = value;
+        }
+    }
+
+    /// <summary>The time it counts; a tween in a sequence moves with the sequence, whatever its own clock.</summary>
+    public Clock Clock
+    {
+        get => clock;
+        internal set
+        {
+            EnsureTimingOpen();
+            clock = value;
         }
     }
 

@@ -1,3 +1,5 @@
+using DragonTiger.Engine.Timing;
+
 namespace DragonTiger.Engine.Tweening;
 
 /// <summary>The fluent settings of a tween; each returns the tween itself, keeping its concrete type.</summary>
@@ -23,6 +25,15 @@ public static class TweenSettings
     {
         tween.Loops = loops;
         tween.LoopType = loopType;
+        return tween;
+    }
+
+    /// <summary>Runs on <paramref name="clock"/>: <see cref="Clock.Unscaled"/> keeps it moving while the game is
+    /// paused or its time frozen.</summary>
+    public static T SetClock<T>(this T tween, Clock clock)
+        where T : Tween
+    {
+        tween.Clock = clock;
         return tween;
     }
 

@@ -5,7 +5,8 @@ using DragonTiger.Engine.Timing;
 namespace DragonTiger.Engine.Tweening;
 
 /// <summary>
-/// Runs the engine's tweens by game time, at the tween step of the frame. A tween made during a frame (by a
+/// Runs the engine's tweens at the tween step of the frame, each by its own clock: game time unless it was
+/// set to run on unscaled time, as what must move while the game is paused or frozen does. A tween made during a frame (by a
 /// component, a routine, a delayed call or another tween) starts counting from that frame's time, so it
 /// first advances at the next frame's step; one made between frames advances at the next frame's step too.
 /// Counting from the next frame is what keeps a chain of stages, each started by the one before, from
@@ -72,7 +73,7 @@ public sealed class Tweener
     }
 
     /// <summary>The frame's tween step. A callback that throws is reported and ends its tween; others go on.</summary>
-    internal void Advance(float deltaTime)
+    internal void Advance(float gameDelta, float unscaledDelta)
     {
         Admit(time.FrameCount);
         var count = running.Count;
@@ -83,6 +84,7 @@ public sealed class Tweener
                 continue;
             try
             {
+                var deltaTime = tween.Clock == Clock.Game ? gameDelta : unscaledDelta;
                 if (tween.TargetGone)
                     tween.Kill();
                 else if (deltaTime > 0f)

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table.Layout;
 using DragonTiger.Game.Ui;
@@ -29,9 +30,21 @@ public static class GameApp
         return FirstScene;
     }
 
-    /// <summary>The Escape key: closes the top pop as its close button would; nothing on the table.</summary>
-    public static void Escape() => Layer.inst?.PressTopPopClose();
+    /// <summary>The Escape key: closes the top pop as its close button would; with none to close, pauses the
+    /// table (the pause menu's close button resumes it). Nothing on the home screen.</summary>
+    public static void Escape()
+    {
+        if (Layer.inst is { } layer && !layer.PressTopPopClose())
+            TablePause.Current?.Pause(TablePause.ByEscape);
+    }
 
-    /// <summary>The window gained or lost the player's attention (focus, or coming back from minimised).</summary>
-    public static void WindowFocused(bool focused) => AudioManager.SetInBackground(!focused);
+    /// <summary>The window gained or lost the player's attention (focus, or coming back from minimised). The
+    /// music goes quiet while it is away unless the player keeps it; the table pauses unless the player
+    /// turned that off, and stays paused on coming back until the player resumes.</summary>
+    public static void WindowFocused(bool focused)
+    {
+        AudioManager.SetInBackground(!focused);
+        if (!focused && TablePause.PausesInBackground(Runtime.Current.Prefs))
+            TablePause.Current?.Pause(TablePause.ByFocus);
+    }
 }

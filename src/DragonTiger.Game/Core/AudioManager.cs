@@ -1,6 +1,8 @@
 using DragonTiger.Engine;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Game.Core;
 
@@ -11,7 +13,10 @@ namespace DragonTiger.Game.Core;
 /// The remembered off-states only say what was last applied; the stored switches decide what plays.
 /// The volumes are set apart from the switches: the settings pop applies them live and saves them.
 /// While the window is in the background the music plays on at no volume (unless the player keeps it
-/// playing), so it comes back where it would be; the stored switches and volume stay as they are.
+/// playing), so it comes back where it would be; the stored switches and volume stay as they are. While the
+/// table is paused the music fades down to a murmur and back up on resume, on unscaled time since game time
+/// stands still; the two combine, so a paused table in the background is silent unless the player keeps
+/// the music playing there, and then it murmurs.
 /// </summary>
 public static class AudioManager
 {
@@ -22,6 +27,10 @@ public static class AudioManager
     internal const string BgmInBackgroundKey = "BgmInBackground";
     internal const string ClipFolder = "Audios/";
     private const string SoundSwitchKey = "SoundSwitch";
+
+    /// <summary>The music's share of its volume while the table is paused.</summary>
+    internal const float PausedMusicLevel = 0.3f;
+    private const float PauseFadeTime = 0.5f;
 
     private static Runtime Current => Runtime.Current;
 
@@ -124,6 +133,21 @@ public static class AudioManager
         ApplyBgmVolume(state);
     }
 
+    /// <summary>Fades the music down as the table pauses, or back up to its volume as it resumes.</summary>
+    public static void FadeForPause(bool paused)
+    {
+        var state = State;
+        Tweener.Current.Kill(state);
+        Tweener.To(() => state.pauseLevel, level =>
+            {
+                state.pauseLevel = level;
+                ApplyBgmVolume(state);
+            }, paused ? PausedMusicLevel : 1f, PauseFadeTime)
+            .SetEase(Ease.Linear)
+            .SetClock(Clock.Unscaled)
+            .SetTarget(state);
+    }
+
     /// <summary>Keeping music in the background takes effect at once, even while the window is away.</summary>
     public static void SwitchBgmInBackground(bool keep)
     {
@@ -179,7 +203,7 @@ public static class AudioManager
     private static void ApplyBgmVolume(AudioState state)
     {
         var muted = state.inBackground && !KeepsBgmInBackground();
-        state.bgmCom?.Volume = muted ? 0f : state.bgmVolume;
+        state.bgmCom?.Volume = muted ? 0f : state.bgmVolume * state.pauseLevel;
     }
 
     private static void ApplyVolume(ref float remembered, AudioSource? source, float v)
@@ -209,5 +233,6 @@ public static class AudioManager
         public bool isBgmOff;
         public bool isSfxOff;
         public bool inBackground;
+        public float pauseLevel = 1f;
     }
 }

@@ -63,8 +63,8 @@ public abstract class BaseBehaviour : Component
         button.transition = transition;
     }
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, or on the next
-    /// frame for zero or less; never inside this call.</summary>
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of this component's clock (game
+    /// time unless it says otherwise), or on the next frame for zero or less; never inside this call.</summary>
     public Routine DelayCall(Action? action, float seconds) => StartRoutine(WaitThenCall(seconds, action));
 
     /// <summary>The delay routine, not yet started.</summary>

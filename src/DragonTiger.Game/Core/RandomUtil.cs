@@ -12,6 +12,10 @@ public static class RandomUtil
 
     private static readonly string[] symbols = BuildSymbols();
 
+    // Set only by tests that play the same round twice and compare the two.
+    [ThreadStatic]
+    private static Random? repeatable;
+
     public static string RandomString(int count)
     {
         if (count < 1)
@@ -59,6 +63,19 @@ public static class RandomUtil
         return x is >= 2147483648f or < -2147483648f or float.NaN ? int.MinValue : (int)x;
     }
 
+    /// <summary>Until disposed, this thread's draws follow from <paramref name="seed"/>, so two runs on it
+    /// throw the same chips to the same spots.</summary>
+    internal static IDisposable Repeatable(int seed)
+    {
+        repeatable = new Random(seed);
+        return new RepeatableScope();
+    }
+
+    private sealed class RepeatableScope : IDisposable
+    {
+        public void Dispose() => repeatable = null;
+    }
+
     /// <summary>
     /// A generator made for one symbol and dropped: one SplitMix64 step on a seed from this thread's own
     /// seed source, so consecutive generators are independent and none is fixed. The platform's generator
@@ -67,7 +84,7 @@ public static class RandomUtil
     /// </summary>
     private readonly struct FreshGenerator(ulong seed)
     {
-        public static FreshGenerator Seeded() => new((ulong)Random.Shared.NextInt64());
+        public static FreshGenerator Seeded() => new((ulong)(repeatable ?? Random.Shared).NextInt64());
 
         /// <summary>A value in [0, count), from the high half of the 128-bit product: unbiased to 2^-58.</summary>
         public int Next(int count)

@@ -9,7 +9,8 @@ namespace DragonTiger.Game.Ui;
 /// <summary>
 /// Base of every screen, pop, tip and UI panel. Its flags tell <see cref="Layer"/> where the view lives and
 /// how the mask under it behaves; it plays the view's own open and close animation, hands the open
-/// arguments to <see cref="OnOpen"/> and announces which view is on top ("TopView").
+/// arguments to <see cref="OnOpen"/> and announces which view is on top ("TopView"). Its animations and
+/// delayed calls count the view's clock: game time, unless it is one of the screens shown over a paused table.
 /// </summary>
 public abstract class BaseView : BaseBehaviour
 {
@@ -51,8 +52,8 @@ public abstract class BaseView : BaseBehaviour
         group.Alpha = 0f;
         Node.LocalScale = Vector3.Zero;
         StopAnimations(group);
-        group.Fade(1f, AnimTime);
-        Node.ScaleTo(Vector3.One, AnimTime).OnComplete(() => OnOpen(args));
+        group.Fade(1f, AnimTime).SetClock(Clock);
+        Node.ScaleTo(Vector3.One, AnimTime).SetClock(Clock).OnComplete(() => OnOpen(args));
     }
 
     /// <summary>Closes with the close animation. Known to the engine by name, for delayed calls.</summary>
@@ -68,8 +69,8 @@ public abstract class BaseView : BaseBehaviour
 
         var group = AnimatedGroup();
         StopAnimations(group);
-        group.Fade(0f, AnimTime);
-        Node.ScaleTo(Vector3.Zero, AnimTime).OnComplete(Close);
+        group.Fade(0f, AnimTime).SetClock(Clock);
+        Node.ScaleTo(Vector3.Zero, AnimTime).SetClock(Clock).OnComplete(Close);
     }
 
     public void Close()

@@ -29,7 +29,7 @@ public sealed partial class Layer
         if (target != alpha)
         {
             group.KillTweens();
-            var fade = group.Fade(target, AnimTime).SetEase(closing ? Ease.OutBack : Ease.InBack);
+            var fade = group.Fade(target, AnimTime).SetEase(closing ? Ease.OutBack : Ease.InBack).SetClock(view.Clock);
             if (closing && index < 2)
                 fade.OnComplete(() => mask.SetActive(false));
         }
@@ -89,19 +89,30 @@ public sealed partial class Layer
 
     private void CloseTopPop(UIButton button) => CloseTopOf(PopLayer);
 
-    /// <summary>What Escape does: taps the close button of the top pop still open, so the pop closes as its
-    /// button would close it (some pops do more than close). A pop without a close button stays.</summary>
-    public void PressTopPopClose()
+    /// <summary>What Escape does first: taps the close button of the top pop still open, so the pop closes as
+    /// its button would close it (some pops do more than close). False when there is no open pop, or the top
+    /// one has no close button (it stays).</summary>
+    public bool PressTopPopClose()
+    {
+        if (TopOpenPop() is not { } pop || CloseButtonOf(pop) is not { } close)
+            return false;
+        close.Click();
+        return true;
+    }
+
+    /// <summary>The top pop that is not on its way out.</summary>
+    public BaseView? TopOpenPop()
     {
         for (var i = PopLayer.ChildCount - 1; i >= 1; i--)
         {
-            var pop = PopLayer.GetChild(i);
-            if (pop.GetComponent<BaseView>() is { IsClosing: true })
-                continue;
-            pop.FindDeep(CloseButtonName)?.GetComponent<UIButton>()?.Click();
-            return;
+            if (PopLayer.GetChild(i).GetComponent<BaseView>() is { IsClosing: false } view)
+                return view;
         }
+
+        return null;
     }
+
+    public static UIButton? CloseButtonOf(BaseView pop) => pop.Node.FindDeep(CloseButtonName)?.GetComponent<UIButton>();
 
     private void CloseTopTip(UIButton button) => CloseTopOf(TipLayer);
 
@@ -142,8 +153,9 @@ public sealed partial class Layer
             child.KillTweens();
             if (group.Alpha == target && child.LocalScale == scale)
                 continue;
-            group.Fade(target, AnimTime).SetEase(Ease.InBack);
-            var scaling = child.ScaleTo(scale, AnimTime).SetEase(Ease.InBack);
+            var clock = child.GetComponent<BaseView>()!.Clock;
+            group.Fade(target, AnimTime).SetEase(Ease.InBack).SetClock(clock);
+            var scaling = child.ScaleTo(scale, AnimTime).SetEase(Ease.InBack).SetClock(clock);
             if (!show)
                 scaling.OnComplete(() => child.SetActive(false));
         }

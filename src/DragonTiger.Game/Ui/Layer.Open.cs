@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 
@@ -14,6 +15,8 @@ public sealed partial class Layer
     // Paths of dialogs whose template is still loading, so that a second tap before the first load
     // completes does not stack a second copy.
     private readonly HashSet<string> dialogsLoading = [];
+
+    private readonly List<(Template Template, string Name, string Path, object?[] Args)> heldDialogs = [];
 
     /// <summary>Replaces the full-screen view, closing every pop and tip. Null when the template is missing.</summary>
     public Node? OpenView(string name, params object?[] args)
@@ -36,6 +39,7 @@ public sealed partial class Layer
         }
 
         ClosePops("", false);
+        heldDialogs.Clear();
         CloseTips();
         var copy = template.Instantiate();
         copy.Name = name;
@@ -48,7 +52,8 @@ public sealed partial class Layer
     public async Task OpenUniDialogAsync(string resPath, VIEWTYPE viewType, params object?[] args)
     {
         var path = DialogPath(resPath, viewType);
-        if (FindOpenPop(path) is not null || FindOpen(TipLayer, path) is not null || dialogsLoading.Contains(path))
+        if (FindOpenPop(path) is not null || FindOpen(TipLayer, path) is not null || dialogsLoading.Contains(path)
+            || heldDialogs.Exists(held => held.Path == path))
             return;
         await OpenDialogAsync(resPath, viewType, args);
     }
@@ -73,7 +78,7 @@ public sealed partial class Layer
         }
 
         if (template is not null)
-            StartDialog(template.Instantiate(), prefabName, path, args);
+            StartDialog(template, prefabName, path, args);
     }
 
     /// <summary>The synchronous twin of <see cref="OpenDialogAsync"/>: the template must be cached.</summary>
@@ -86,7 +91,7 @@ public sealed partial class Layer
         if (template is null)
             Engine.Log.Error(MissingPrefab + path);
         else
-            StartDialog(template.Instantiate(), name, path, args);
+            StartDialog(template, name, path, args);
     }
 
     /// <summary>Fades a persistent panel in or out, creating it the first time.</summary>
@@ -169,12 +174,35 @@ public sealed partial class Layer
         TipLayerMask?.SetActive(false);
     }
 
+    /// <summary>Opens the dialogs held back while the table stood still, once its time moves again.</summary>
+    protected override void OnUpdate()
+    {
+        if (heldDialogs.Count == 0 || Engine.Time.DeltaTime <= 0f)
+            return;
+        var held = heldDialogs.ToArray();
+        heldDialogs.Clear();
+        foreach (var (template, name, path, args) in held)
+            StartDialog(template, name, path, args);
+    }
+
     private string DialogPath(string name, VIEWTYPE viewType) => "Prefabs/" + GetFolder(viewType) + "/" + name;
 
-    private void StartDialog(Node copy, string name, string path, object?[] args)
+    private void StartDialog(Template template, string name, string path, object?[] args)
     {
+        var copy = template.Instantiate();
         copy.Name = name;
         var view = ViewOf(copy, path);
+
+        // A pop of the table's own that arrives while game time stands still (asked for as the table
+        // paused, such as the next round's versus show) waits for the table to play on, so it never
+        // covers the pause menu; it then opens in the first frame that moves, as it would have unpaused.
+        if (Engine.Time.Paused && view.Clock == Clock.Game)
+        {
+            copy.Destroy();
+            heldDialogs.Add((template, name, path, args));
+            return;
+        }
+
         PlaceLogged(copy, GetLayer(view.viewType));
         view.resourcePath = path;
         view.Open(args);

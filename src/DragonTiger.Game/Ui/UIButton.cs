@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
 using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Game.Ui;
@@ -9,7 +10,8 @@ namespace DragonTiger.Game.Ui;
 /// <summary>
 /// The game's button: turns the node's pointer events into handler lists, shrinks the node while it is
 /// held, raises <see cref="UIButtonEvent.PRESS"/> once a press has lasted <see cref="pressTime"/>, and can be
-/// switched off, which also greys the node's images.
+/// switched off, which also greys the node's images. The shrink answers the player's finger at once, so it
+/// runs on unscaled time: a button pressed over a paused table springs back like any other.
 /// </summary>
 public sealed class UIButton : Component,
     IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerMoveHandler, IPointerClickHandler, IPointerEnterHandler
@@ -126,13 +128,13 @@ public sealed class UIButton : Component,
     {
         Node.Pivot = new Vector2(0.5f, 0.5f);
         Node.KillTweens();
-        Node.ScaleTo(new Vector3(0.8f), 0.1f);
+        Node.ScaleTo(new Vector3(0.8f), 0.1f).SetClock(Clock.Unscaled);
     }
 
     private void PlayReleaseScale()
     {
         Node.KillTweens();
-        Node.ScaleTo(Vector3.One, 0.1f);
+        Node.ScaleTo(Vector3.One, 0.1f).SetClock(Clock.Unscaled);
     }
 
     // By index over the count at the start, so a handler that adds a handler does not disturb this run.

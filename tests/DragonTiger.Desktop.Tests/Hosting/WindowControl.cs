@@ -112,6 +112,32 @@ internal static partial class WindowControl
     public static void Move(string display, string window, int x, int y) =>
         Xdotool(display, "windowmove", window, x.ToString(), y.ToString());
 
+    /// <summary>Gives <paramref name="window"/> the keyboard focus, as a click on it would under a window manager.</summary>
+    public static void Focus(string display, string window) => Xdotool(display, "windowfocus", "--sync", window);
+
+    /// <summary>Opens a small window of the test's own, shown at the screen's corner, for the game to lose
+    /// its focus to; disposing it closes it.</summary>
+    public static OtherWindow OpenOtherWindow(string display)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        var window = XCreateSimpleWindow(connection, XDefaultRootWindow(connection), 0, 0, 120, 80, 0, 0, 0);
+        XMapWindow(connection, window);
+        XSync(connection, 0);
+        return new OtherWindow(connection, window);
+    }
+
+    internal sealed class OtherWindow(nint connection, nuint window) : IDisposable
+    {
+        public string Id => window.ToString();
+
+        public void Dispose()
+        {
+            XDestroyWindow(connection, window);
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
     public static void RequestClose(string display, string window)
     {
@@ -208,4 +234,20 @@ internal static partial class WindowControl
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height,
+        uint borderWidth, nuint border, nuint background);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XMapWindow(nint display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyWindow(nint display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
 }

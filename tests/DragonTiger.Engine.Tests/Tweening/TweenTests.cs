@@ -285,7 +285,7 @@ public sealed class TweenTests : IDisposable
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
-            tweens.Advance(1f / 60f);
+            tweens.Advance(1f / 60f, 1f / 60f);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(passes > 5);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Drawing;
 
-/// <summary>Simple solid pictograms drawn in a box: people, gear, house, note, speaker, cross.</summary>
+/// <summary>Simple solid pictograms drawn in a box: people, gear, house, note, speaker, pause, cross.</summary>
 internal static class Icons
 {
     /// <summary>Head and shoulders, filling the box.</summary>
@@ -96,6 +96,17 @@ internal static class Icons
         beam.Close();
         path.AddPath(beam);
         return path.Simplify() ?? path;
+    }
+
+    /// <summary>The pause sign: two upright bars with rounded ends.</summary>
+    public static SKPath Pause(SKRect box)
+    {
+        var w = box.Width;
+        var bar = w * 0.34f;
+        var path = new SKPath();
+        path.AddRoundRect(new SKRect(box.Left, box.Top, box.Left + bar, box.Bottom), bar * 0.3f, bar * 0.3f);
+        path.AddRoundRect(new SKRect(box.Right - bar, box.Top, box.Right, box.Bottom), bar * 0.3f, bar * 0.3f);
+        return path;
     }
 
     /// <summary>A speaker cone with two sound waves.</summary>

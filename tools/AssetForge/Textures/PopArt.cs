@@ -17,6 +17,7 @@ internal static class PopArt
         writer.Png("Textures/ui/slider_knob", 72, 72, c => DrawKnob(c, 36, 35));
         writer.Png("Textures/ui/music_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Note(new SKRect(27, 24, 69, 68)), 96));
         writer.Png("Textures/ui/sfx_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Speaker(new SKRect(24, 22, 72, 70)), 96));
+        writer.Png("Textures/ui/pause_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Pause(new SKRect(30, 27, 66, 69)), 96));
         writer.NineSlice("Textures/ui/tip_bg", 240, 90, new NineSliceBorder(45, 44, 45, 44), DrawTip);
         writer.NineSlice("Textures/ui/progress_bg", 240, 52, NineSliceBorder.Uniform(25), DrawProgressTrack);
         writer.NineSlice("Textures/ui/progress_fill", 240, 36, NineSliceBorder.Uniform(17), DrawProgressFill);

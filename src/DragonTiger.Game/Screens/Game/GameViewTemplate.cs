@@ -4,7 +4,8 @@ using DragonTiger.Game.Table.Layout;
 
 namespace DragonTiger.Game.Screens.Game;
 
-/// <summary>"Prefabs/Views/GameView": the screen with the table, laid out by <see cref="TableLayout"/>.</summary>
+/// <summary>"Prefabs/Views/GameView": the screen with the table, laid out by <see cref="TableLayout"/>, and
+/// the table's pause.</summary>
 public static class GameViewTemplate
 {
     public const string Path = "Prefabs/Views/GameView";
@@ -17,6 +18,7 @@ public static class GameViewTemplate
         var table = TableLayout.Build();
         table.SetParent(root);
         view.gameManager = table.GetComponent<GameManager>()!;
+        root.AddComponent<TablePause>().table = view.gameManager;
         return root;
     }
 }

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Menu;
@@ -32,7 +33,7 @@ public sealed partial class MenuUI : BaseView
     /// then the player is asked first.</summary>
     public void OnHomeClick()
     {
-        if (Layer.inst!.GetTopView() is GameView { gameManager: { revealed: false, playerStake: > 0 } })
+        if (Layer.inst!.GetTopView() is GameView { gameManager: var table } && LeavePop.MustAsk(table))
             _ = Layer.inst.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
         else
             BackHome([]);

@@ -39,6 +39,7 @@ public static class DetailsPopTemplate
     public static Node Build()
     {
         var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, "Rules", out var panel);
+        PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 340f) / 2f, Width - 160f, Height - 340f)
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -15,6 +16,9 @@ public sealed class LeavePop : BaseView
 
     public Node leaveBtn = null!;
     public Node stayBtn = null!;
+
+    /// <summary>Whether going home from <paramref name="table"/> would lose stakes, and so asks first.</summary>
+    public static bool MustAsk(GameManager table) => table is { revealed: false, playerStake: > 0 };
 
     protected override void OnCreate()
     {

@@ -15,6 +15,7 @@ public static class LeavePopTemplate
     public static Node Build()
     {
         var view = PopFrame.Build<LeavePop>("LeavePop", 960f, 760f, "Going home", out var panel);
+        PopFrame.ShownWhilePaused(view);
         panel.Child("question").Centred(0f, 60f, 780f, 200f).Text(LeavePop.Question, PopFrame.BodySize, Palette.Cream);
         view.leaveBtn = PopFrame.TextButton(panel, "leaveBtn", "Leave", 150f);
         view.stayBtn = PopFrame.TextButton(panel, "stayBtn", "Stay", 150f);

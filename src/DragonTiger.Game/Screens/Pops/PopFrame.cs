@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Layout;
 
@@ -31,6 +32,10 @@ public static class PopFrame
         Title(panel, width, title);
         return view;
     }
+
+    /// <summary>For the pause menu and the pops it opens: they move on unscaled time, so they open, close and
+    /// answer while the table beneath stands still.</summary>
+    public static void ShownWhilePaused(BaseView view) => view.Clock = Clock.Unscaled;
 
     /// <summary>The panel's title along its top, clear of the corner where the close button sits.</summary>
     public static void Title(Node panel, float width, string title) =>

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -8,8 +9,8 @@ namespace DragonTiger.Game.Screens.Pops;
 /// The music and sound-effect switches and volume sliders. Each switch button shows child 0 while its sound
 /// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
 /// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
-/// saved when it is let go, so a drag writes the preferences once. The background switch is on when the
-/// music keeps playing while the window is away.
+/// saved when it is let go, so a drag writes the preferences once. The background switches are on when the
+/// music keeps playing while the window is away, and when the table pauses then.
 /// </summary>
 public sealed class SettingPop : BaseView
 {
@@ -17,6 +18,7 @@ public sealed class SettingPop : BaseView
     public Node bgmBtn = null!;
     public Node sfxBtn = null!;
     public Node bgmInBackgroundBtn = null!;
+    public Node pauseInBackgroundBtn = null!;
     public UISlider bgmSlider = null!;
     public UISlider sfxSlider = null!;
 
@@ -29,6 +31,14 @@ public sealed class SettingPop : BaseView
         ShowSwitch(sfxBtn, !sfxOff);
         ShowSwitch(bgmBtn, !bgmOff);
         ShowSwitch(bgmInBackgroundBtn, AudioManager.KeepsBgmInBackground());
+        ShowSwitch(pauseInBackgroundBtn, TablePause.PausesInBackground(Engine.Prefs));
+    }
+
+    public void TogglePauseInBackground()
+    {
+        var pause = !TablePause.PausesInBackground(Engine.Prefs);
+        ShowSwitch(pauseInBackgroundBtn, pause);
+        TablePause.SetPausesInBackground(Engine.Prefs, pause);
     }
 
     public void ToggleBgmInBackground()
@@ -64,6 +74,7 @@ public sealed class SettingPop : BaseView
         BindButton(bgmBtn, ToggleBgm, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(sfxBtn, ToggleSfx, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(bgmInBackgroundBtn, ToggleBgmInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(pauseInBackgroundBtn, TogglePauseInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
         bgmSlider.SetValue(AudioManager.StoredVolume(AudioManager.BgmVolumeKey));
         bgmSlider.onChange = AudioManager.SetBgmVolume;

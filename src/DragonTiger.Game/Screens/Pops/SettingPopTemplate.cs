@@ -6,22 +6,24 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
-/// icon, its name and its switch, and its volume slider beneath; then the switch that keeps the music
-/// playing while the window is in the background, and the choice of table rules.</summary>
+/// icon, its name and its switch, and its volume slider beneath; then the switches that keep the music
+/// playing and that pause the table while the window is in the background, and the choice of table rules.</summary>
 public static class SettingPopTemplate
 {
     public const string Path = "Prefabs/Pops/SettingPop";
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1180f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1360f, "Settings", out var panel);
+        PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 250f, "bgmBtn");
-        view.bgmSlider = Slider(panel, "bgmSlider", 135f);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", -10f, "sfxBtn");
-        view.sfxSlider = Slider(panel, "sfxSlider", -125f);
-        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -270f, "bgmInBackgroundBtn");
-        RulesChoiceTemplate.Build(panel, -440f);
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 335f, "bgmBtn");
+        view.bgmSlider = Slider(panel, "bgmSlider", 220f);
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", 75f, "sfxBtn");
+        view.sfxSlider = Slider(panel, "sfxSlider", -40f);
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -190f, "bgmInBackgroundBtn");
+        view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
+        RulesChoiceTemplate.Build(panel, -520f);
         return view.Node;
     }
 

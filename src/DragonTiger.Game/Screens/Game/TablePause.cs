@@ -1,0 +1,135 @@
+using DragonTiger.Engine;
+using DragonTiger.Engine.Input;
+using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Pops;
+using DragonTiger.Game.Table;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Screens.Game;
+
+/// <summary>
+/// The table's pause. Pausing stops game time (the engine's pause, which leaves the developer's freeze
+/// alone), so the countdown, the robots and every flight, tween and timed call of the table stop where they
+/// are and go on from there on resume: betting time is never lost, and the countdown cannot run out
+/// meanwhile. The music fades down and the pause menu opens over the table. P pauses (unless a pop with its
+/// own close button is on top) and resumes; Escape pauses when there is no pop to close; so does the window
+/// going to the background, unless the player turned that off. It lives on the game screen, so going home
+/// ends the pause.
+/// </summary>
+public sealed class TablePause : BaseBehaviour
+{
+    public const string PauseInBackgroundKey = "PauseInBackground";
+
+    // What paused the table, for the log line "Paused: ...".
+    public const string ByKey = "key";
+    public const string ByEscape = "escape";
+    public const string ByFocus = "focus";
+
+    /// <summary>The table it pauses, whose stakes decide whether going home asks first.</summary>
+    public GameManager table = null!;
+
+    /// <summary>The pause of the table on screen; null away from the table.</summary>
+    public static TablePause? Current => Slot.pause;
+
+    public bool IsPaused { get; private set; }
+
+    private static Holder Slot => Runtime.Current.Singleton(() => new Holder());
+
+    /// <summary>Whether the window going to the background pauses the table: on unless the player stored "False".</summary>
+    public static bool PausesInBackground(Preferences prefs) =>
+        !string.Equals(prefs.GetString(PauseInBackgroundKey, "True"), "False", StringComparison.OrdinalIgnoreCase);
+
+    public static void SetPausesInBackground(Preferences prefs, bool on) => prefs.SetString(PauseInBackgroundKey, on ? "True" : "False");
+
+    public void Pause(string cause = ByKey)
+    {
+        if (IsPaused)
+            return;
+        IsPaused = true;
+        Engine.Time.Paused = true;
+        AudioManager.FadeForPause(true);
+        Engine.Log.Message("Paused: " + cause);
+        _ = OpenMenu();
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+            return;
+        EndPause();
+        Engine.Log.Message("Resumed");
+        CloseMenu();
+    }
+
+    public void Toggle()
+    {
+        if (IsPaused)
+            Resume();
+        else
+            Pause();
+    }
+
+    protected override void OnCreate() => Slot.pause = this;
+
+    protected override void OnUpdate()
+    {
+        if (Engine.Keyboard.WasPressed(Key.P) && PKeyActs())
+            Toggle();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Slot.pause == this)
+            Slot.pause = null;
+        if (IsPaused)
+            EndPause();
+    }
+
+    // Paused, P resumes from under any pop opened over the menu. Playing, a pop the player answers with its
+    // own close button keeps P to itself; the versus show has none.
+    private bool PKeyActs() =>
+        IsPaused || Layer.inst?.TopOpenPop() is not { } top || Layer.CloseButtonOf(top) is null;
+
+    private void EndPause()
+    {
+        IsPaused = false;
+        Engine.Time.Paused = false;
+        AudioManager.FadeForPause(false);
+    }
+
+    private async Task OpenMenu()
+    {
+        await Layer.inst!.OpenUniDialogAsync(PausePopTemplate.Name, VIEWTYPE.Pop);
+
+        // Resumed while the menu was on its way: it goes again at once.
+        if (!IsPaused && !IsDestroyed)
+            CloseMenu();
+    }
+
+    /// <summary>Closes the pause menu and whatever was opened over it (the rules, the settings, the leave
+    /// question). A pop the menu covered (the versus show, say) is on top again at once, not when the menu
+    /// has shrunk away: covered, it was put to sleep, and the round it belongs to plays on from now.</summary>
+    private static void CloseMenu()
+    {
+        var layer = Layer.inst!;
+        var pops = layer.PopLayer;
+        var menu = pops.ChildCount - 1;
+        while (menu >= 1 && pops.GetChild(menu).GetComponent<PausePop>() is null)
+            menu--;
+        if (menu < 1)
+            return;
+        for (var i = pops.ChildCount - 1; i >= menu; i--)
+        {
+            if (pops.GetChild(i).GetComponent<BaseView>() is { IsClosing: false } view)
+                view.PlayClose();
+        }
+
+        layer.TopOpenPop()?.SendTopView(true);
+    }
+
+    private sealed class Holder
+    {
+        public TablePause? pause;
+    }
+}
