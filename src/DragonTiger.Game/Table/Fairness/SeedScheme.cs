@@ -18,8 +18,15 @@ public static class SeedScheme
 {
     public const int ServerSeedBytes = 32;
 
-    /// <summary>A fresh server seed from the cryptographic generator, as 64 lowercase hex characters.</summary>
-    public static string NewServerSeed() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(ServerSeedBytes));
+    /// <summary>A fresh server seed from the cryptographic generator, as 64 lowercase hex characters. A test
+    /// that replays a run exactly draws it from the game's repeatable source instead.</summary>
+    public static string NewServerSeed()
+    {
+        Span<byte> bytes = stackalloc byte[ServerSeedBytes];
+        if (!RandomUtil.FillRepeatable(bytes))
+            RandomNumberGenerator.Fill(bytes);
+        return Convert.ToHexStringLower(bytes);
+    }
 
     public static string Commitment(string serverSeed) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(serverSeed)));
