@@ -10,7 +10,7 @@ public static class ExpectedAssets
         "Textures/20", "Textures/50", "Textures/100", "Textures/200",
         "Textures/table/bg", "Textures/table/area_dragon", "Textures/table/area_tie", "Textures/table/area_tiger",
         "Textures/table/dragon", "Textures/table/tiger", "Textures/table/win_dragon", "Textures/table/win_tiger",
-        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown",
+        "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown", "Textures/table/countdown_segment",
         "Textures/table/robot", "Textures/table/player", "Textures/table/chip_bar", "Textures/table/chip_select",
         "Textures/table/win_glow",
         "Textures/table/win_tie",
@@ -39,6 +39,7 @@ public static class ExpectedAssets
     public static readonly string[] Effects =
     [
         "Audios/click", "Audios/gold", "Audios/battle", "Audios/Countdown", "Audios/stopbet",
-        "Audios/flopcard", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/flopcard", "Audios/flopcard_tiger", "Audios/dragon_roar", "Audios/tiger_roar", "Audios/getmoney",
+        "Audios/chipsweep", "Audios/deny",
     ];
 }

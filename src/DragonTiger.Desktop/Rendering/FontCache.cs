@@ -126,10 +126,11 @@ public sealed class FontCache(FontFiles files) : IDisposable
             Raylib.UnloadFont(face.Font);
     }
 
-    // Printable ASCII and Latin-1 (¥, ×, accents) plus the symbols the game's texts use; no CJK is shown.
+    // Printable ASCII and Latin-1 (¥, ×, accents) plus the symbols the game's texts use (the true minus of
+    // every signed amount among them); no CJK is shown.
     private static int[] BuildCodepoints()
     {
-        const string symbols = "•…–—‘’“”€™←↑→↓★☆✓✔✕✖♠♡♢♣♤♥♦♧";
+        const string symbols = "•…–—‘’“”−€™←↑→↓★☆✓✔✕✖♠♡♢♣♤♥♦♧";
         return Enumerable.Range(32, 95)
             .Concat(Enumerable.Range(160, 96))
             .Concat(symbols.Select(c => (int)c))

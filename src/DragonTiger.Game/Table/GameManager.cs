@@ -80,6 +80,7 @@ public sealed partial class GameManager : BaseBehaviour
     public Label tieBetText = null!;
     public Label tigerBetText = null!;
     public Label timeText = null!;
+    public CountdownRing countdownRing = null!;
 
     /// <summary>The winner's halo and the player's net result beside their marker.</summary>
     public WinnerGlow winnerGlow = null!;
@@ -191,7 +192,6 @@ public sealed partial class GameManager : BaseBehaviour
         outcome.Reveal(result, rules);
         payout.Owe(result, rules);
         road.Record(result);
-        _ = PlaySfx("flopcard", false);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
 
@@ -226,8 +226,8 @@ public sealed partial class GameManager : BaseBehaviour
 
     protected override void OnCreate()
     {
-        window = new BettingWindow(timeText, OnNewSecond, StopBet);
-        dealer = new CardDealer(cardLayer, startPoke, pokerLayer);
+        window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
+        dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
         bar = new ChipBar(chips);
         stakes = new Stakes(
             new AreaStake(dragonBet, dragonBetText, playerDragonBetText),

@@ -17,10 +17,10 @@ public sealed class MixLevelsTests(ITestOutputHelper output)
     public void RoarsAndWinsStandAboveTicksAndClicksAndRoarsGrowlWithAFallingPitch()
     {
         var table = Clips.ToDictionary(clip => clip, Measure);
-        output.WriteLine($"{"clip",-20} {"seconds",8} {"audible RMS",12} {"centroid Hz",12}");
+        output.WriteLine($"{"clip",-22} {"seconds",8} {"audible RMS",12} {"centroid Hz",12}");
         foreach (var (clip, level) in table)
         {
-            output.WriteLine($"{clip,-20} {level.Seconds,8:0.00} {level.AudibleRms * 32768,12:0} {level.CentroidHz,12:0}");
+            output.WriteLine($"{clip,-22} {level.Seconds,8:0.00} {level.AudibleRms * 32768,12:0} {level.CentroidHz,12:0}");
         }
 
         var tick = table["Audios/Countdown"].AudibleRms;
@@ -36,6 +36,14 @@ public sealed class MixLevelsTests(ITestOutputHelper output)
         Assert.True(dragonEarly < tigerEarly * 0.85, "the dragon does not growl lower than the tiger");
         Assert.True(table["Audios/getmoney"].AudibleRms >= 1.6 * tick, "the win is not clearly above the countdown tick");
         Assert.True(table["Audios/click"].AudibleRms < table["Audios/getmoney"].AudibleRms, "the click is louder than the chips landing");
+
+        // The table's own events sit under the roars and the win; the refusal of a bet is the softest of them.
+        var loudest = Math.Min(Math.Min(table["Audios/dragon_roar"].AudibleRms, table["Audios/tiger_roar"].AudibleRms), table["Audios/getmoney"].AudibleRms);
+        foreach (var clip in (string[])["Audios/flopcard", "Audios/flopcard_tiger", "Audios/chipsweep", "Audios/deny"])
+        {
+            Assert.True(table[clip].AudibleRms < loudest, $"{clip} is as loud as a roar or the win");
+        }
+        Assert.True(table["Audios/deny"].AudibleRms < table["Audios/click"].AudibleRms, "the refused tap is not softer than a click");
     }
 
     private static Level Measure(string clip)

@@ -46,7 +46,7 @@ public sealed class BettingTests : IDisposable
     [InlineData(100, 100, 0, 1)]
     [InlineData(150, 200, 150, 0)]
     [InlineData(0, 20, 0, 0)]
-    public void A_bet_needs_a_balance_of_at_least_the_chip_value(int gold, int chip, int goldAfter, int chipsThrown)
+    public void A_bet_needs_a_balance_of_at_least_the_chip_value_and_a_refused_one_sounds_its_refusal(int gold, int chip, int goldAfter, int chipsThrown)
     {
         scene.SetGold(gold);
         scene.OpenBetting();
@@ -56,6 +56,7 @@ public sealed class BettingTests : IDisposable
         Assert.Equal(goldAfter, scene.StoredGold);
         Assert.Equal(chipsThrown, Table.chipLayer.ChildCount);
         Assert.Equal(chipsThrown == 0 ? ["Insufficient coins"] : [], scene.Tips);
+        Assert.Equal(chipsThrown == 0 ? [scene.Now] : [], scene.Played("deny"));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class RevealTests : IDisposable
     private static bool FaceUp(Node card) => card.GetChild(0).ActiveSelf;
 
     [Fact]
-    public void The_cards_turn_over_the_dragons_face_showing_on_the_reveal_and_the_tigers_just_after()
+    public void The_cards_turn_over_the_dragons_face_showing_on_the_reveal_and_the_tigers_just_after_each_with_its_flip()
     {
         PlayTo(dragonWins: true, stake: 0);
         var (dragon, tiger) = (Table.cards[0].Node, Table.cards[1].Node);
@@ -64,6 +64,7 @@ public sealed class RevealTests : IDisposable
         Assert.InRange(squashStart, reveal - 0.125 - TableScene.Frame, reveal - 0.125 + TableScene.Frame);
         Assert.Equal(0f, widthAtFace);
         Assert.InRange(tigerFace, reveal + 0.15, reveal + 0.15 + TableScene.Frame);
+        Assert.Equal(tigerFace, Assert.Single(scene.Played("flopcard_tiger")));
         Assert.True(Table.revealed);
 
         // Both have opened out again by the time the banner roars.

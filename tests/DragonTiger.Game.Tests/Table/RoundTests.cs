@@ -134,6 +134,12 @@ public sealed class RoundTests : IDisposable
 
         var payout = Assert.Single(scene.Played("gold"));
         Assert.InRange(payout, bannerHidden + 1.0, bannerHidden + 6.0);
+
+        // The chips sweep on each leg of the settlement: into the winner, onto its area, out to the players.
+        var sweeps = scene.Played("chipsweep");
+        Assert.Equal(3, sweeps.Count);
+        Near(bannerHidden, sweeps[0]);
+        Assert.All(sweeps, sweep => Assert.InRange(sweep, bannerHidden - OneFrame, payout));
         Assert.Equal(4850 + 200, scene.StoredGold);
         NotBefore(payout + 1.0, nextRound);
         Assert.Equal("10", Table.timeText.Text);

@@ -50,7 +50,7 @@ internal sealed class TableScene : IDisposable
 {
     public const float Frame = 1f / 16f;
 
-    private static readonly string[] Sounds = ["Countdown", "stopbet", "flopcard", "dragon_roar", "tiger_roar", "getmoney", "gold", "click"];
+    private static readonly string[] Sounds = ["Countdown", "stopbet", "flopcard", "flopcard_tiger", "dragon_roar", "tiger_roar", "getmoney", "gold", "click", "chipsweep", "deny"];
 
     private readonly SoundFolder resources = new(Sounds);
 

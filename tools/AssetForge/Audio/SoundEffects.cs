@@ -38,17 +38,40 @@ internal static class SoundEffects
         return sound;
     }
 
-    public static double[] FlopCard()
+    /// <summary>The Dragon's card turning: a swish as it turns edge-on and a snap as it lands face up.</summary>
+    public static double[] FlopCard() => CardFlip(37, 1.0);
+
+    /// <summary>The Tiger's card, a shade lower and with its own grain, so the two turns read as two.</summary>
+    public static double[] FlopCardTiger() => CardFlip(43, 0.86);
+
+    /// <summary>The losing chips sliding across the felt: a soft hiss under a rattle that swells and fades.</summary>
+    public static double[] ChipSweep()
     {
-        var rng = new Rng(37);
-        var sound = Synth.Silence(0.28);
-        var swishNoise = Synth.Noise(0.16, rng);
-        var swish = Biquad.BandPass(1500, 1.1).Sweep(swishNoise, t => 1400 + 5200 * (t / 0.16), 1.1);
-        Synth.MultiplyBy(swish, t => Envelope.Window(t, 0.06, 0.03, 0.07));
-        Synth.AddAt(sound, swish);
-        Synth.AddAt(sound, Burst(0.03, rng, 0.005, Biquad.HighPass(1800)), 0.13, 0.9);
-        Synth.AddAt(sound, Synth.Partial(0.08, 210, 0.5, 0.018), 0.13);
+        var rng = new Rng(67);
+        var sound = Synth.Silence(0.8);
+        const double slideSeconds = 0.66;
+        var slideNoise = Synth.Noise(slideSeconds, rng);
+        var slide = Biquad.BandPass(2200, 0.9).Sweep(slideNoise, t => 1700 + 1500 * (t / slideSeconds), 0.9);
+        Synth.MultiplyBy(slide, t => Envelope.Window(t, 0.1, 0.3, 0.26));
+        Synth.AddAt(sound, slide, 0, 0.5);
+        const int clicks = 24;
+        for (var k = 0; k < clicks; k++)
+        {
+            var position = (double)k / (clicks - 1);
+            var start = 0.03 + 0.6 * position + rng.Range(-0.01f, 0.01f);
+            var swell = DetMath.Sin(Math.PI * (0.15 + 0.85 * position));
+            Synth.AddAt(sound, ChipHit(rng), Math.Max(0, start), 0.45 * swell * rng.Range(0.6f, 1f));
+        }
         return sound;
+    }
+
+    /// <summary>A tap that cannot be paid: two muted notes stepping down, soft enough not to scold.</summary>
+    public static double[] Deny()
+    {
+        var sound = Synth.Silence(0.42);
+        Synth.AddAt(sound, MutedNote(392, 0.2));
+        Synth.AddAt(sound, MutedNote(294, 0.26), 0.13, 0.9);
+        return Biquad.LowPass(1800).Process(sound);
     }
 
     public static double[] Battle()
@@ -98,6 +121,29 @@ internal static class SoundEffects
             }
         }
         return sound;
+    }
+
+    private static double[] CardFlip(ulong seed, double pitch)
+    {
+        var rng = new Rng(seed);
+        var sound = Synth.Silence(0.28);
+        var swishNoise = Synth.Noise(0.16, rng);
+        var swish = Biquad.BandPass(1500 * pitch, 1.1).Sweep(swishNoise, t => pitch * (1400 + 5200 * (t / 0.16)), 1.1);
+        Synth.MultiplyBy(swish, t => Envelope.Window(t, 0.06, 0.03, 0.07));
+        Synth.AddAt(sound, swish);
+        Synth.AddAt(sound, Burst(0.03, rng, 0.005, Biquad.HighPass(1800 * pitch)), 0.13, 0.9);
+        Synth.AddAt(sound, Synth.Partial(0.08, 210 * pitch, 0.5, 0.018), 0.13);
+        return sound;
+    }
+
+    /// <summary>A rounded, quickly damped note: the fundamental with a little of its octave and twelfth.</summary>
+    private static double[] MutedNote(double hz, double seconds)
+    {
+        var note = Synth.Silence(seconds);
+        Synth.AddAt(note, Synth.Sine(seconds, _ => hz, t => Envelope.Window(t, 0.012, seconds * 0.25, seconds * 0.6)));
+        Synth.AddAt(note, Synth.Sine(seconds, _ => 2 * hz, t => 0.25 * Envelope.Window(t, 0.008, seconds * 0.1, seconds * 0.4)));
+        Synth.AddAt(note, Synth.Sine(seconds, _ => 3 * hz, t => 0.08 * Envelope.Window(t, 0.006, seconds * 0.05, seconds * 0.25)));
+        return note;
     }
 
     private static double[] Coin(double hz, Rng rng)

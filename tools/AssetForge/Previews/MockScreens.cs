@@ -57,6 +57,7 @@ internal sealed class MockScreens : IDisposable
         Place("poke/back", Width - 300, 820);
         Place("table/deck", Width / 2, 820, 0.8f);
         Place("table/countdown", Width / 2, 1080);
+        CountdownRing(Width / 2, 1080, 0.45f, new SKColor(0xFF, 0xA2, 0x2E));
         Place("table/area_dragon", 225, 1440);
         Place("table/area_tie", Width / 2, 1440);
         Place("table/area_tiger", Width - 225, 1440);
@@ -93,6 +94,20 @@ internal sealed class MockScreens : IDisposable
         NineSlice("ui/btn", new SKRect(360, 1400, Width - 360, 1510));
         NineSlice("ui/progress_bg", new SKRect(160, 1800, Width - 160, 1852));
         NineSlice("ui/progress_fill", new SKRect(168, 1808, 700, 1844));
+    }
+
+    /// <summary>The ring's segments as the game lays them out, the spent ones (clockwise from the top) faint.</summary>
+    private void CountdownRing(float cx, float cy, float litShare, SKColor colour)
+    {
+        const int segments = 30;
+        for (var i = 0; i < segments; i++)
+        {
+            var lit = i >= (1 - litShare) * segments;
+            canvas.Save();
+            canvas.RotateDegrees((i + 0.5f) * 360f / segments, cx, cy);
+            Place("table/countdown_segment", cx, cy - 69, 0.25f, 0.25f, colour.WithAlpha(lit ? (byte)255 : (byte)36));
+            canvas.Restore();
+        }
     }
 
     private void MenuBar(bool home)

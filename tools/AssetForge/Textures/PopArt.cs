@@ -85,13 +85,14 @@ internal static class PopArt
         canvas.Stroke(dimple, 1.2f, Palette.GoldDeep.WithAlpha(160));
     }
 
+    /// <summary>The tips' plate: the pops' lacquered board and gold frame in a pill, small enough to pass
+    /// over the table without hiding it.</summary>
     private static void DrawTip(SKCanvas canvas)
     {
-        using var pill = Bitmaps.RoundRect(3, 3, 237, 87, 42);
-        canvas.Fill(pill, SKColors.Black.WithAlpha(185));
-        using var line = Bitmaps.RoundRect(6, 6, 234, 84, 39);
-        using var gold = Gradients.GoldRim(6, 84);
-        canvas.Stroke(line, 1.5f, gold, 0.6f);
+        var rect = new SKRect(4, 3, 236, 85);
+        using var body = Gradients.Vertical(rect.Top, rect.Bottom, [Palette.Burgundy, Palette.BurgundyDark, Palette.Ink], [0f, 0.45f, 1f]);
+        Panels.GoldFramed(canvas, rect, 41, body, 4.5f, 3, 0.22f);
+        Panels.Inlay(canvas, SKRect.Inflate(rect, -10, -10), 31, 1.5f, 0.55f);
     }
 
     private static void DrawProgressTrack(SKCanvas canvas)

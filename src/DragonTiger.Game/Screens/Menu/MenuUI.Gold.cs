@@ -1,23 +1,30 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Table.Reveal;
 
 namespace DragonTiger.Game.Screens.Menu;
 
-// The gold display: a count to each new balance, and a floating label with the size of the change.
+// The gold display: a count to each new balance, and a floating label with the change, signed and in the
+// net result's colours, that drifts down out of the pill and fades, so it never covers the digits.
 public sealed partial class MenuUI
 {
     public const string GoldTweenId = "GoldTween";
 
-    private static readonly Color Gain = new(0f, 1f, 0f, 1f);
-    private static readonly Color Loss = new(1f, 0f, 0f, 1f);
+    /// <summary>Seconds the change floats, and how far it drifts down meanwhile.</summary>
+    public const float FloatTime = 0.8f;
+    public const float FloatDrift = 24f;
+
+    private Vector3 floatHome;
 
     /// <summary>Counts the display from <paramref name="old"/> to <paramref name="now"/> over 1 s, stopping
-    /// a count still running where it stands; a real change also floats its size up from the label.</summary>
+    /// a count still running where it stands; a real change also floats its signed size under the pill.</summary>
     public void CountGold(int old, int now)
     {
         var count = new GoldCount { shownGold = old };
         // In 64 bits: the gap between two extreme balances does not fit in 32.
-        var diff = Math.Abs((long)now - old);
+        var change = (long)now - old;
+        var diff = Math.Abs(change);
         Engine.Log.Message(string.Format("缓动数字 ，diff:{0},currGold:{1},targetGold:{2}", diff, old, now));
         Tweener.Current.Kill(GoldTweenId);
         Tweener.To(() => count.shownGold, value =>
@@ -34,19 +41,23 @@ public sealed partial class MenuUI
         var label = cloneText.Node;
         label.SetActive(true);
         cloneText.KillTweens();
-        label.LocalPosition = currencyText.Node.LocalPosition;
-        cloneText.Text = string.Format("{0}", diff);
-        cloneText.Color = old < now ? Gain : Loss;
-        var targetY = currencyText.Node.LocalPosition.Y + 50f;
+        label.LocalPosition = floatHome;
+        cloneText.Text = NetResult.Format(change, change);
+        cloneText.Color = NetResult.ColourOf(change);
+        var targetY = floatHome.Y - FloatDrift;
         Engine.Log.Message(string.Format("targetY:{0}", targetY));
-        label.MoveLocalY(targetY, 0.5f).SetEase(Ease.OutSine).OnComplete(OnFloatDone);
+        label.MoveLocalY(targetY, FloatTime).SetEase(Ease.OutSine).OnComplete(OnFloatDone);
+        Tweener.To(() => cloneText.Color.A, a => cloneText.Color = cloneText.Color.WithAlpha(a), 0f, FloatTime)
+            .SetEase(Ease.InQuad)
+            .SetTarget(cloneText);
     }
 
     private void OnFloatDone()
     {
         var label = cloneText.Node;
         label.KillTweens();
-        label.LocalPosition = currencyText.Node.LocalPosition;
+        cloneText.KillTweens();
+        label.LocalPosition = floatHome;
         label.SetActive(false);
     }
 

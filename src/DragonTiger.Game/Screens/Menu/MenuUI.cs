@@ -62,6 +62,7 @@ public sealed partial class MenuUI : BaseView
 
     protected override void OnCreate()
     {
+        floatHome = cloneText.Node.LocalPosition;
         EventBus.AddEventListener(GameEvents.TopView.Name, OnTopView, this, false);
         BindButton(settingBtn, OnSettingClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(detailsBtn, OnDetailsClick, BtnTransition.SCALE, UIButtonEvent.CLICK);

@@ -16,6 +16,9 @@ public static class MenuUITemplate
     public const string Path = "Prefabs/UI/MenuUI";
     public const float BarHeight = 200f;
 
+    // From the pill's centre down to the floating change's centre.
+    private const float CloneBelowPill = 86f;
+
     public static Node Build()
     {
         var root = new Node("MenuUI").Fill();
@@ -51,8 +54,11 @@ public static class MenuUITemplate
         // A balance of nine digits or more shrinks to fit the pill rather than wrap onto a second line.
         menu.currencyText = currency.Child("currencyText").Centred(40f, 0f, 280f, 80f).Text("", 54f, Palette.Gold, bold: true);
         menu.currencyText.ShrinkToFit = true;
-        var clone = currency.Child("cloneText").Centred(40f, 0f, 280f, 80f);
-        menu.cloneText = clone.Text("", 50f, Palette.Gold, bold: true);
+        // Just under the pill, over the bar's lower edge: clear of the digits and of the buttons at any width.
+        var clone = currency.Child("cloneText").Centred(40f, -CloneBelowPill, 300f, 64f);
+        menu.cloneText = clone.Text("", 46f, Palette.Gold, bold: true);
+        menu.cloneText.OutlineWidth = 4f;
+        menu.cloneText.ShrinkToFit = true;
         clone.SetActive(false);
     }
 

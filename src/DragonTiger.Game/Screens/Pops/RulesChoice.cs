@@ -11,6 +11,9 @@ namespace DragonTiger.Game.Screens.Pops;
 /// stored at once and the table takes it up when its next round starts.</summary>
 public sealed class RulesChoice : BaseBehaviour
 {
+    public const string LitName = "lit";
+    public const string UnlitName = "unlit";
+
     public Node houseBtn = null!;
     public Node classicBtn = null!;
 
@@ -35,7 +38,8 @@ public sealed class RulesChoice : BaseBehaviour
 
     private static void Light(Node button, bool chosen)
     {
-        button.GetComponent<Image>()!.Color = chosen ? Palette.ButtonGold : Palette.Shade;
-        button.GetChild(0).GetComponent<Label>()!.Color = chosen ? Palette.Ink : Palette.Cream;
+        button.Find(LitName)!.SetActive(chosen);
+        button.Find(UnlitName)!.SetActive(!chosen);
+        button.Find("caption")!.GetComponent<Label>()!.Color = chosen ? Palette.Ink : Palette.Cream;
     }
 }

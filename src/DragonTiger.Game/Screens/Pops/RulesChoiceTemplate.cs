@@ -19,10 +19,14 @@ public static class RulesChoiceTemplate
         return choice;
     }
 
+    // The chosen option shows the pops' gold button, the other the tips' dark framed plate; the caption
+    // sits over both.
     private static Node Option(Node row, string name, string caption, float x)
     {
         var button = row.Child(name).Centred(x, 0f, 185f, 84f);
-        button.Plain(Palette.Shade).PointerTarget = true;
+        button.HitArea();
+        button.Child(RulesChoice.LitName).Fill().Picture("Textures/ui/btn");
+        button.Child(RulesChoice.UnlitName).Fill().Picture("Textures/ui/tip_bg");
         button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true).OutlineWidth = 0f;
         return button;
     }

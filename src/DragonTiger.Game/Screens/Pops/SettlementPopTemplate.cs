@@ -13,8 +13,9 @@ public static class SettlementPopTemplate
     {
         var view = PopFrame.Build<SettlementPop>("SettlementPop", 900f, 820f, "Game Over", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        panel.Child("coin").Centred(-170f, 40f, 130f, 130f).Picture("Textures/ui/coin");
-        view.goldText = panel.Child("goldText").Centred(70f, 40f, 380f, 110f).Text("", 70f, Palette.Gold, bold: true);
+        // A balance of four or five digits centres the coin and the amount together, a gap between them.
+        panel.Child("coin").Centred(-130f, 40f, 130f, 130f).Picture("Textures/ui/coin");
+        view.goldText = panel.Child("goldText").Centred(145f, 40f, 380f, 110f).Text("", 70f, Palette.Gold, bold: true);
         view.goldText.Align = TextAlign.Left;
         view.continueBtn = PopFrame.TextButton(panel, "continueBtn", "Continue", 150f);
         return view.Node;

@@ -5,7 +5,7 @@ using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Tips;
 
-/// <summary>"Prefabs/Tips/GoldTip": a coin and the amount on a dark plate. It dims nothing and takes no
+/// <summary>"Prefabs/Tips/GoldTip": a coin and the amount on the tips' framed plate. It dims nothing and takes no
 /// taps.</summary>
 public static class GoldTipTemplate
 {
@@ -21,8 +21,9 @@ public static class GoldTipTemplate
         view.isAnim = true;
         view.isTransparent = true;
 
-        root.Child("coin").Centred(-130f, 0f, 96f, 96f).Picture("Textures/ui/coin");
-        view.goldText = root.Child("goldText").Centred(60f, 0f, 260f, 100f).Text("", 64f, Palette.Gold, bold: true);
+        // A gift of three or four digits puts the coin and the amount together in the middle of the plate.
+        root.Child("coin").Centred(-100f, 0f, 96f, 96f).Picture("Textures/ui/coin");
+        view.goldText = root.Child("goldText").Centred(94f, 0f, 260f, 100f).Text("", 64f, Palette.Gold, bold: true);
         view.goldText.Align = TextAlign.Left;
         return root;
     }

@@ -5,19 +5,23 @@ using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Tips;
 
-/// <summary>"Prefabs/Tips/TextTip": one line of text on a dark plate, wide enough for the table's notices.
-/// It takes no taps.</summary>
+/// <summary>"Prefabs/Tips/TextTip": one line of text on the tips' framed plate, with a coin medallion
+/// over its left end like the gold tip's, wide enough for the table's notices. It takes no taps.</summary>
 public static class TextTipTemplate
 {
     public const string Path = "Prefabs/Tips/TextTip";
 
     public static Node Build()
     {
-        var root = new Node("TextTip").Centred(0f, 0f, 1000f, 130f);
+        var root = new Node("TextTip").Centred(0f, 0f, 900f, 130f);
         root.AddComponent<CanvasGroup>();
         root.Picture("Textures/ui/tip_bg");
         var tip = root.AddComponent<TextTip>();
-        tip.textLabel = root.Child("text").Centred(0f, 0f, 940f, 110f).Text("", 48f, Palette.Cream, bold: true);
+        root.Child("coin").Centred(-410f, 0f, 120f, 120f).Picture("Textures/ui/coin");
+        var text = root.Child("text").Centred(40f, 0f, 740f, 110f).Text("", 48f, Palette.Cream, bold: true);
+        text.ShrinkToFit = true;
+        text.OutlineWidth = 3f;
+        tip.textLabel = text;
         return root;
     }
 }

@@ -10,6 +10,8 @@ namespace DragonTiger.Game.Table.Betting;
 /// delay and its sounds.</summary>
 internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, ChipBar bar, ChipThrower thrower, PlayerChips chips)
 {
+    public const string DenySound = "deny";
+
     private const float GiftDelay = 1.5f;
     private const int GiftGold = 1000;
 
@@ -27,12 +29,13 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     }
 
     /// <summary>Takes <paramref name="amount"/> from the wallet at once. A balance that cannot cover it pays
-    /// nothing: "Insufficient coins", and the emergency gift unless one is already on its way.</summary>
+    /// nothing: a soft refusal, "Insufficient coins", and the emergency gift unless one is already on its way.</summary>
     public bool Pay(int amount)
     {
         var wallet = PlayerData.Instance;
         if (wallet.GetGold() < amount)
         {
+            _ = table.PlaySfx(DenySound, false);
             GameEvents.LabelTip.Send("Insufficient coins");
             if (wallet.giftPending)
                 return false;

@@ -9,9 +9,12 @@ namespace DragonTiger.Game.Table.Cards;
 
 /// <summary>The round's deck, the deal and the comparison that decides a round. Cards appear at
 /// <c>startPoke</c> under <c>cardLayer</c> and fly to the slots of <c>pokerLayer</c>: child 0 the
-/// Dragon's, child 1 the Tiger's.</summary>
-internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer)
+/// Dragon's, child 1 the Tiger's. Each card plays its own flip through <c>playSfx</c> as its face shows.</summary>
+internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer, Action<string> playSfx)
 {
+    /// <summary>The flip of each slot's card: the swish starts as its face shows, the snap lands as it lies flat.</summary>
+    public static readonly string[] FlipSounds = ["flopcard", "flopcard_tiger"];
+
     public const string TemplatePath = "Prefabs/Entity/Card";
 
     private const string BuildSuits = "SHDC";
@@ -103,11 +106,16 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
     {
         for (var i = 0; i < Dealt.Length; i++)
         {
+            var sound = FlipSounds[i % FlipSounds.Length];
             if (i == 0)
+            {
                 Dealt[i].OpenFaceUp();
+                playSfx(sound);
+            }
             else
-                Dealt[i].Turn(i * FaceInterval - CardView.HalfTurn);
+            {
+                Dealt[i].Turn(i * FaceInterval - CardView.HalfTurn, () => playSfx(sound));
+            }
         }
     }
-
 }

@@ -75,9 +75,14 @@ public sealed class CardView : Component
         return Tweener.To(() => Node.LocalScale.X, SetWidthScale, 1f, HalfTurn).SetEase(Ease.OutSine).SetTarget(Node);
     }
 
-    /// <summary>A whole turn after <paramref name="delay"/>; the face shows at delay + <see cref="HalfTurn"/>.</summary>
-    public Sequence Turn(float delay) =>
-        Tweener.Sequence().AppendInterval(delay).Append(Squash()).AppendCallback(() => OpenFaceUp()).SetTarget(Node);
+    /// <summary>A whole turn after <paramref name="delay"/>; the face shows at delay + <see cref="HalfTurn"/>,
+    /// when <paramref name="faceShown"/> runs.</summary>
+    public Sequence Turn(float delay, Action faceShown) =>
+        Tweener.Sequence().AppendInterval(delay).Append(Squash()).AppendCallback(() =>
+        {
+            OpenFaceUp();
+            faceShown();
+        }).SetTarget(Node);
 
     public string Describe() => string.Format(CultureInfo.InvariantCulture, "{0}{1}", value, suit);
 

@@ -21,7 +21,7 @@ public static class RulesLayout
 
         var deck = manager.startPoke;
         view.cardsLeft = deck.Child("cardsLeft").Centred(new Vector2(0f, -deck.Size.Y / 2f + 28f), new Vector2(deck.Size.X, 56f));
-        view.cardsLeft.Plain(Palette.Shade);
+        view.cardsLeft.Picture("Textures/ui/tip_bg");
         view.cardsLeftText = view.cardsLeft.Child("cardsLeftText").Fill().Text("", 40f, Palette.PaleGold, bold: true);
         view.Show(null);
         manager.rulesView = view;

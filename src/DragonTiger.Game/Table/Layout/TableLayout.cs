@@ -40,8 +40,7 @@ public static class TableLayout
         var manager = table.AddComponent<GameManager>();
         manager.dragonSkeleton = Character(board, "dragonSkeleton", "Textures/table/dragon", -330f, 0f);
         manager.tigerSkeleton = Character(board, "tigerSkeleton", "Textures/table/tiger", 330f, 0.5f);
-        var dial = Picture(board, "countdown", "Textures/table/countdown", new Vector2(180f), new Vector2(0f, 820f));
-        manager.timeText = Text(dial, "timeText", 60f, new Vector2(160f, 100f), Vector2.Zero);
+        CountdownLayout.Build(board, manager, new Vector2(0f, 820f));
 
         manager.startPoke = Picture(board, "startPoke", "Textures/table/deck", new Vector2(144f, 200f), new Vector2(0f, 560f));
         manager.pokerLayer = board.Child("pokerLayer").Centred(new Vector2(0f, CardsY), new Vector2(600f, 230f));
@@ -114,11 +113,11 @@ public static class TableLayout
     private static Label Total(Node labels, string name, float x) =>
         Text(labels, name, 52f, new Vector2(240f, 70f), new Vector2(x, AreaY - 15f));
 
-    // A plate under its area with the player's mark and stake; hidden while there is no stake.
+    // The tips' framed plate under its area with the player's mark and stake; hidden while there is no stake.
     private static Label Stake(Node labels, string name, float x)
     {
         var plate = labels.Child(name).Centred(new Vector2(x, AreaY - 295f), new Vector2(230f, 66f));
-        plate.Plain(Palette.Shade);
+        plate.Picture("Textures/ui/tip_bg");
         Picture(plate, "mark", "Textures/table/player", new Vector2(54f), new Vector2(-80f, 0f));
         var label = Text(plate, name + "Text", 44f, new Vector2(150f, 66f), new Vector2(30f, 0f));
         plate.SetActive(false);

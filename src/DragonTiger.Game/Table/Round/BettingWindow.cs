@@ -3,10 +3,10 @@ using DragonTiger.Engine.Graphics;
 
 namespace DragonTiger.Game.Table.Round;
 
-/// <summary>The betting window and its countdown. Each new whole second from 9 down calls
-/// <c>onNewSecond</c>, told whether the second is counted aloud (5 down); a long frame that skips seconds
-/// calls it once. The window closes on the tick that brings the countdown to 0.</summary>
-internal sealed class BettingWindow(Label timeText, Action<bool> onNewSecond, Action onClosed)
+/// <summary>The betting window and its countdown, shown by the label and the ring around it. Each new whole
+/// second from 9 down calls <c>onNewSecond</c>, told whether the second is counted aloud (5 down); a long
+/// frame that skips seconds calls it once. The window closes on the tick that brings the countdown to 0.</summary>
+internal sealed class BettingWindow(Label timeText, CountdownRing ring, Action<bool> onNewSecond, Action onClosed)
 {
     public const float Seconds = 10f;
 
@@ -48,16 +48,19 @@ internal sealed class BettingWindow(Label timeText, Action<bool> onNewSecond, Ac
         }
 
         ShowWholeSeconds(seconds);
+        ring.Show(seconds);
     }
+
+    /// <summary>The number the label shows: halves round away from zero (8.5 s left reads 9).</summary>
+    public static float ShownSeconds(float seconds) => MathF.Round(seconds, MidpointRounding.AwayFromZero);
 
     // The label changes about once a second but is set every frame: formatting into a stack buffer and
     // making a string only when the text differs keeps the other frames free of allocation. Any float
-    // fits in the buffer ("F0" of the largest is 39 digits). Halves round away from zero (8.5 s left
-    // reads 9); "F0" alone rounds them to even.
+    // fits in the buffer ("F0" of the largest is 39 digits). "F0" alone would round halves to even.
     private void ShowWholeSeconds(float seconds)
     {
         Span<char> shown = stackalloc char[48];
-        MathF.Round(seconds, MidpointRounding.AwayFromZero).TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
+        ShownSeconds(seconds).TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
         if (!shown[..length].SequenceEqual(timeText.Text))
             timeText.Text = new string(shown[..length]);
     }

@@ -9,7 +9,7 @@ namespace DragonTiger.Game.Table.Settlement;
 /// <summary>The chip flights of the settlement, one running sequence per stage kind: the losing chips into
 /// the winner's character, out onto the winning area, and every chip on the table out to the robots or to
 /// the player. A stage is over when the chip with the last index arrives; <c>table</c> keeps the pauses
-/// between stages.</summary>
+/// between stages and plays the sweep of chips that each stage with chips in it starts with.</summary>
 internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robot, Node player)
 {
     private const float CollectSpeed = 1500f;
@@ -19,6 +19,8 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
     private const float AwardSpot = 0.3f;
     private const float ShareSpeed = 1500f;
     private const float StagePause = 0.5f;
+
+    public const string SweepSound = "chipsweep";
 
     public Sequence? CollectSequence { get; private set; }
 
@@ -66,7 +68,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
 
     // All flights of a stage start together. A stage with no chip is over at once, so the round always
     // reaches its payout.
-    private static Sequence? Fly(List<Node> flying, Func<Node, int, Vector3> destinationOf, float speed, float endScale, bool remove, Action afterLast)
+    private Sequence? Fly(List<Node> flying, Func<Node, int, Vector3> destinationOf, float speed, float endScale, bool remove, Action afterLast)
     {
         if (flying.Count == 0)
         {
@@ -74,6 +76,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
             return null;
         }
 
+        _ = table.PlaySfx(SweepSound, false);
         var sequence = Tweener.Sequence();
         for (var i = 0; i < flying.Count; i++)
         {

@@ -3,14 +3,12 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Screens.Menu;
+using DragonTiger.Game.Table.Reveal;
 
 namespace DragonTiger.Game.Tests.Screens.Menu;
 
 public sealed class MenuUITests : IDisposable
 {
-    private static readonly Color Red = new(1f, 0f, 0f, 1f);
-    private static readonly Color Green = new(0f, 1f, 0f, 1f);
-
     private readonly StartedGame game = new();
 
     public MenuUITests() => game.Advance(1.1f); // past the count of the start-up refresh
@@ -34,20 +32,24 @@ public sealed class MenuUITests : IDisposable
     }
 
     [Fact]
-    public void A_loss_counts_down_over_a_second_while_its_size_rises_in_red_for_half_a_second()
+    public void A_loss_counts_down_over_a_second_while_its_signed_size_drifts_down_under_the_pill_and_fades()
     {
+        var home = Clone.LocalPosition;
+        Assert.True(home.Y + Menu.cloneText.Node.Size.Y / 2 <= LabelY - Menu.currencyText.Node.Size.Y / 2, "the change would cover the balance");
         GameEvents.UpdateGold.Send(5000, 4950);
         Assert.True(Clone.ActiveSelf);
-        Assert.Equal("50", Menu.cloneText.Text);
-        Assert.Equal(Red, Menu.cloneText.Color);
-        Assert.True(game.Logged("targetY:" + (LabelY + 50f)));
+        Assert.Equal("\u221250", Menu.cloneText.Text);
+        Assert.Equal(NetResult.Lost, Menu.cloneText.Color);
+        Assert.True(Menu.cloneText.OutlineWidth > 0f);
+        Assert.True(game.Logged("targetY:" + (home.Y - MenuUI.FloatDrift)));
 
-        game.Advance(0.25f);
-        Assert.InRange(Clone.LocalPosition.Y, LabelY + 1f, LabelY + 49f);
-        game.Advance(0.25f);
-        Assert.False(Clone.ActiveSelf);
-        Assert.Equal(Menu.currencyText.Node.LocalPosition, Clone.LocalPosition);
+        game.Advance(0.5f);
+        Assert.InRange(Clone.LocalPosition.Y, home.Y - MenuUI.FloatDrift + 0.1f, home.Y - 1f);
+        Assert.InRange(Menu.cloneText.Color.A, 0.05f, 0.95f);
         Assert.Equal("4956", Menu.currencyText.Text); // cubic ease-out halfway: 87.5 % of the way
+        game.Advance(MenuUI.FloatTime - 0.5f);
+        Assert.False(Clone.ActiveSelf);
+        Assert.Equal(home, Clone.LocalPosition);
         game.Advance(0.5f);
         Assert.Equal("4950", Menu.currencyText.Text);
     }
@@ -55,20 +57,21 @@ public sealed class MenuUITests : IDisposable
     [Fact]
     public void A_second_change_restarts_the_count_from_its_own_old_balance_and_the_first_float_ends_both()
     {
+        var home = Clone.LocalPosition;
         GameEvents.UpdateGold.Send(1000, 1100);
-        Assert.Equal(Green, Menu.cloneText.Color);
+        Assert.Equal(("+100", NetResult.Won), (Menu.cloneText.Text, Menu.cloneText.Color));
         game.Advance(0.25f);
         var reached = int.Parse(Menu.currencyText.Text);
         Assert.InRange(reached, 1001, 1099);
 
         GameEvents.UpdateGold.Send(1100, 1300);
-        Assert.Equal("200", Menu.cloneText.Text);
+        Assert.Equal(("+200", NetResult.Won), (Menu.cloneText.Text, Menu.cloneText.Color));
         game.Host.Step(StartedGame.Frame);
         Assert.InRange(int.Parse(Menu.currencyText.Text), 1100, 1200);
 
-        game.Advance(0.25f);
+        game.Advance(MenuUI.FloatTime - 0.25f);
         Assert.False(Clone.ActiveSelf);
-        Assert.Equal(Menu.currencyText.Node.LocalPosition, Clone.LocalPosition);
+        Assert.Equal(home, Clone.LocalPosition);
         game.Advance(1f);
         Assert.Equal("1300", Menu.currencyText.Text);
     }

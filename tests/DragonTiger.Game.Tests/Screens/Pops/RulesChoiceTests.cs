@@ -20,7 +20,12 @@ public sealed class RulesChoiceTests : IDisposable
         game.Advance(0.35f);
     }
 
-    private bool Lit(string button) => game.Find(button).GetComponent<Image>()!.Color == Palette.ButtonGold;
+    private bool Lit(string button)
+    {
+        var node = game.Find(button);
+        return node.Find(RulesChoice.LitName)!.ActiveSelf && !node.Find(RulesChoice.UnlitName)!.ActiveSelf
+            && node.Find("caption")!.GetComponent<Label>()!.Color == Palette.Ink;
+    }
 
     [Fact]
     public void The_settings_choose_the_table_rules_house_first_and_the_rules_pop_explains_the_chosen_ones()

@@ -1,0 +1,66 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Table.Round;
+
+/// <summary>
+/// The ring of segments around the countdown's number. The segments go out one after another, clockwise
+/// from the top like a clock's hand, the one under way fading with its share of the time; a spent one stays
+/// faintly lit, so the whole ring is always read. Gold while there is time, amber from 5 on the label and red
+/// from 3, where each new number makes the dial pulse. It is set every frame the window is open and only
+/// writes colours and a scale, so it allocates nothing.
+/// </summary>
+public sealed class CountdownRing : Component
+{
+    public static readonly Color Plenty = Palette.Gold;
+    public static readonly Color Hurry = Color.FromHex(0xFFA22E);
+    public static readonly Color Last = Color.FromHex(0xFF3A2C);
+
+    public const int HurryFrom = 5;
+    public const int LastFrom = 3;
+
+    /// <summary>Seconds a pulse lasts from the moment its number shows.</summary>
+    public const float PulseTime = 0.35f;
+
+    /// <summary>How much bigger the dial is at the start of a pulse.</summary>
+    public const float PulseGrowth = 0.14f;
+
+    /// <summary>The alpha of a spent segment.</summary>
+    public const float Spent = 0.14f;
+
+    /// <summary>Clockwise from the top: segment 0 starts at twelve o'clock.</summary>
+    public Image[] segments = [];
+
+    /// <summary>The dial, which pulses, and its number, which takes the ring's colour once time runs short.</summary>
+    public Node dial = null!;
+    public Label timeText = null!;
+
+    /// <summary>Shows <paramref name="seconds"/> left of a window of <see cref="BettingWindow.Seconds"/>.</summary>
+    public void Show(float seconds)
+    {
+        var shown = BettingWindow.ShownSeconds(seconds);
+        var colour = shown <= LastFrom ? Last : shown <= HurryFrom ? Hurry : Plenty;
+        var pulse = shown <= LastFrom ? Pulse(shown + 0.5f - seconds) : 0f;
+        colour = Color.Lerp(colour, Color.White, 0.45f * pulse);
+
+        var gone = (1f - Math.Clamp(seconds / BettingWindow.Seconds, 0f, 1f)) * segments.Length;
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var lit = Math.Clamp(i + 1 - gone, 0f, 1f);
+            segments[i].Color = colour.WithAlpha(Spent + (1f - Spent) * lit);
+        }
+
+        timeText.Color = shown <= HurryFrom ? Color.Lerp(colour, Color.White, 0.3f) : Palette.PaleGold;
+        var scale = 1f + PulseGrowth * pulse;
+        dial.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    // Strongest as the number changes, eased out to nothing over the pulse's time.
+    private static float Pulse(float sinceNumberChanged)
+    {
+        var left = 1f - sinceNumberChanged / PulseTime;
+        return left > 0f ? left * left : 0f;
+    }
+}

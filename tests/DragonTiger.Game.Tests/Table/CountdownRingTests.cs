@@ -1,0 +1,81 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Table.Round;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Tests.Table;
+
+public sealed class CountdownRingTests : IDisposable
+{
+    private const float Spent = CountdownRing.Spent;
+
+    private readonly TableScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    private CountdownRing Ring => scene.Table.countdownRing;
+
+    public static TheoryData<float, int, float, string, string> Moments => new()
+    {
+        // seconds left, spent segments, alpha of the one going out, colour, label
+        { 10f, 0, 1f, "plenty", "10" },
+        { 7.5f, 7, 0.5f, "plenty", "8" },
+        { 5.6f, 13, 0.8f, "plenty", "6" },
+        { 5.4f, 13, 0.2f, "hurry", "5" },
+        { 3.5f, 19, 0.5f, "hurry", "4" },
+        { 3.1f, 20, 0.3f, "last", "3" },
+        { 0f, 30, 0f, "last", "0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void The_ring_goes_out_clockwise_from_the_top_and_turns_amber_at_5_and_red_at_3(
+        float seconds, int spent, float goingOut, string stage, string label)
+    {
+        scene.Table.SetCountdown(seconds);
+
+        var alphas = Ring.segments.Select(segment => segment.Color.A).ToArray();
+        for (var i = 0; i < alphas.Length; i++)
+        {
+            var lit = i < spent ? 0f : i == spent ? goingOut : 1f;
+            Assert.Equal(Spent + (1f - Spent) * lit, alphas[i], 0.001f);
+        }
+
+        var colour = stage switch { "plenty" => CountdownRing.Plenty, "hurry" => CountdownRing.Hurry, _ => CountdownRing.Last };
+        Assert.True(Ring.segments.All(segment => Rgb(segment.Color) == Rgb(colour)), stage);
+        Assert.Equal(label, scene.Table.timeText.Text);
+        Assert.Equal(stage == "plenty" ? Palette.PaleGold : Color.Lerp(colour, Color.White, 0.3f), scene.Table.timeText.Color);
+    }
+
+    [Fact]
+    public void From_3_each_new_number_makes_the_dial_swell_and_settle_within_its_pulse()
+    {
+        var dial = Ring.dial;
+        float ScaleAt(float seconds)
+        {
+            scene.Table.SetCountdown(seconds);
+            return dial.LocalScale.X;
+        }
+
+        // 4 shows from 4.5 s down to 3.5 s: no pulse yet. 3 shows from just under 3.5 s.
+        Assert.Equal(1f, ScaleAt(4.49f));
+        Assert.Equal(1f, ScaleAt(3.5f));
+        Assert.Equal(1f + CountdownRing.PulseGrowth, ScaleAt(3.4999f), 0.001f);
+        Assert.InRange(ScaleAt(3.3f), 1.001f, 1f + CountdownRing.PulseGrowth - 0.01f);
+        Assert.Equal(1f, ScaleAt(3.5f - CountdownRing.PulseTime));
+        Assert.Equal(1f + CountdownRing.PulseGrowth, ScaleAt(0.4999f), 0.001f);
+        Assert.Equal(1f, ScaleAt(0f));
+        Assert.Equal(1f, ScaleAt(10f));
+    }
+
+    [Fact]
+    public void Showing_the_countdown_every_frame_allocates_nothing()
+    {
+        Ring.Show(9.9f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var seconds = 10f; seconds >= 0f; seconds -= 1f / 60f)
+            Ring.Show(seconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static (float, float, float) Rgb(Color c) => (c.R, c.G, c.B);
+}
