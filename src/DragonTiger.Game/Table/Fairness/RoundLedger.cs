@@ -40,6 +40,9 @@ public sealed class RoundLedger
 
     public bool IsClassic => round?.Shoe is not null;
 
+    /// <summary>True from the round's reveal until the next deal.</summary>
+    public bool IsRevealed => round?.Revealed == true;
+
     /// <summary>The round's server seed once the table may show it, else null.</summary>
     public string? RevealedSeed => round is { Revealed: true } r && r.IsLastOfSeed ? r.Seeds.ServerSeed : null;
 

@@ -79,6 +79,27 @@ public sealed class RoundLedgerTests : IDisposable
         Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(RoundNonce.Key));
     }
 
+    [Theory]
+    [InlineData(false, "Round 1", "seed ")]
+    [InlineData(true, "Shoe 1", "seed revealed when the shoe ends")]
+    public void The_table_shows_the_commitment_from_the_deal_and_after_the_reveal_the_seed_or_when_it_comes(bool classic, string round, string afterReveal)
+    {
+        if (classic)
+            scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        var line = scene.Host.Scene.Find("seedLine")!.GetComponent<SeedLine>()!.text;
+        Table.StartRound();
+        scene.Step();
+        var seeds = RoundLedger.Instance.Seeds!.Value;
+        Assert.Equal($"{round} · commitment {seeds.Commitment[..12]}…", line.Text);
+
+        scene.StepUntil("betting to open", () => Table.betting);
+        Table.Tick(20f);
+        scene.StepUntil("the cards to turn over", () => Table.revealed);
+        scene.Step();
+        var seed = classic ? afterReveal : afterReveal + seeds.ServerSeed[..12] + "…";
+        Assert.Equal($"{round} · commitment {seeds.Commitment[..12]}… · {seed}", line.Text);
+    }
+
     [Fact]
     public void A_table_left_while_its_versus_pop_shows_logs_the_round_with_no_stakes_and_the_last_round_bets_untouched()
     {
