@@ -30,7 +30,7 @@ public sealed partial class GameManager : BaseBehaviour
     private const float BadgeTime = 0.5f;
     private const float RevealToRoar = 0.3f;
 
-    /// <summary>The two characters; the table uses only their positions, where collected chips go.</summary>
+    /// <summary>The two characters: collected chips fly to their positions, and the winner roars.</summary>
     public Node dragonSkeleton = null!;
     public Node tigerSkeleton = null!;
 
@@ -239,7 +239,7 @@ public sealed partial class GameManager : BaseBehaviour
         controls = new BetControls(this, window, playerBets, playerChips, stakes, bar, chipLayer, player, betControls);
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
-        outcome = new RoundOutcome(stakes, playerChips, dealer, winnerGlow, netResult);
+        outcome = new RoundOutcome(stakes, playerChips, dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
         banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
         payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, outcome.ShowNet, StartRound);
         BindControls();

@@ -102,6 +102,36 @@ public sealed class RevealTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_winners_character_roars_with_the_banner_and_is_at_rest_again_when_it_goes(bool dragonWins)
+    {
+        PlayTo(dragonWins, stake: 0);
+        var (winner, loser) = dragonWins ? (Table.dragonSkeleton, Table.tigerSkeleton) : (Table.tigerSkeleton, Table.dragonSkeleton);
+        var (roar, still) = (winner.GetComponent<RoarMotion>()!, loser.GetComponent<RoarMotion>()!);
+        var spot = winner.LocalPosition;
+        scene.StepUntil("the winner's roar", () => scene.Played(dragonWins ? "dragon_roar" : "tiger_roar").Count == 1);
+
+        // As the roar sounds the head has reared and the jaw dropped; the other character waits as it was.
+        Assert.True(roar.head.LocalPosition.Y > 10f && roar.head.LocalScale.X > 1.05f, $"head at {roar.head.LocalPosition}");
+        Assert.True(roar.jaw.LocalPosition.Y < -20f, $"jaw at {roar.jaw.LocalPosition}");
+        Assert.Equal((Vector3.Zero, Vector3.Zero, 0f), (still.head.LocalPosition, still.jaw.LocalPosition, still.head.RotationZ));
+
+        var banner = dragonWins ? Table.dragon : Table.tiger;
+        var shake = 0f;
+        while (banner.ActiveSelf)
+        {
+            scene.Step();
+            shake = MathF.Max(shake, MathF.Abs(roar.head.RotationZ));
+            Assert.Equal(spot, winner.LocalPosition);
+        }
+
+        Assert.InRange(shake, 2f, 6f);
+        Assert.Equal((Vector3.Zero, Vector3.One, 0f), (roar.head.LocalPosition, roar.head.LocalScale, roar.head.RotationZ));
+        Assert.Equal(Vector3.Zero, roar.jaw.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(true, 100, "Dragon", "+100")]
     [InlineData(false, 200, "Dragon", "\u2212200")]
     [InlineData(true, 50, "Tie", "\u221250")]

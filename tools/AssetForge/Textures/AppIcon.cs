@@ -22,7 +22,7 @@ internal static class AppIcon
         canvas.Save();
         canvas.Translate(size / 2f - Emblems.Size / 2f * scale, size / 2f - Emblems.Size / 2f * scale);
         canvas.Scale(scale);
-        Emblems.Draw(canvas, Drawing.Tone.Dragon, DragonHead.Draw);
+        Emblems.Draw(canvas, Drawing.Tone.Dragon, DragonHead.Back, DragonHead.Jaw, DragonHead.Face);
         canvas.Restore();
     }
 }

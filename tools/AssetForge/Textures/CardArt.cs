@@ -69,11 +69,11 @@ internal static class CardArt
         }
         else if (value == 14)
         {
-            DrawAce(canvas, suit, ink);
+            AcePip.Draw(canvas, suit, Width / 2f, Height / 2f, ink);
         }
         else
         {
-            FaceCourt.Draw(canvas, new SKRect(34, 30, Width - 34, Height - 30), suit, Label(value), ink);
+            FaceCourt.Draw(canvas, new SKRect(34, 30, Width - 34, Height - 30), suit, value, ink);
         }
     }
 
@@ -98,19 +98,6 @@ internal static class CardArt
             using var pip = SuitShapes.Create(suit, x, y, pipHeight, flipped: row > 3);
             Pip(canvas, pip, ink);
         }
-    }
-
-    private static void DrawAce(SKCanvas canvas, Suit suit, SKColor ink)
-    {
-        var cx = Width / 2f;
-        var cy = Height / 2f;
-        using var halo = Bitmaps.Circle(cx, cy, 46);
-        using var haloFill = Gradients.Radial(cx, cy, 46, [ink.WithAlpha(40), ink.WithAlpha(0)]);
-        canvas.Fill(halo, haloFill);
-        using var ring = Bitmaps.Circle(cx, cy, 44);
-        canvas.Stroke(ring, 1.5f, Palette.GoldDeep.WithAlpha(200));
-        using var pip = SuitShapes.Create(suit, cx, cy, 64);
-        Pip(canvas, pip, ink);
     }
 
     /// <summary>A printed suit symbol: the ink with a faint lift at the top so it does not look flat.</summary>

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.Layout;
@@ -38,8 +39,8 @@ public static class TableLayout
         MarginLayout.Build(table);
 
         var manager = table.AddComponent<GameManager>();
-        manager.dragonSkeleton = Character(board, "dragonSkeleton", "Textures/table/dragon", -330f, 0f);
-        manager.tigerSkeleton = Character(board, "tigerSkeleton", "Textures/table/tiger", 330f, 0.5f);
+        manager.dragonSkeleton = Character(board, "dragonSkeleton", "dragon", -330f, 0f);
+        manager.tigerSkeleton = Character(board, "tigerSkeleton", "tiger", 330f, 0.5f);
         CountdownLayout.Build(board, manager, new Vector2(0f, 820f));
 
         manager.startPoke = Picture(board, "startPoke", "Textures/table/deck", new Vector2(144f, 200f), new Vector2(0f, 560f));
@@ -83,10 +84,18 @@ public static class TableLayout
         return table;
     }
 
-    private static Node Character(Node board, string name, string spritePath, float x, float phase)
+    // The character's own picture is its body; its child "head" carries the jaw and, over it, the head's
+    // picture, all on the same square so they line up at rest and the roar can move them apart.
+    private static Node Character(Node board, string name, string art, float x, float phase)
     {
-        var character = Picture(board, name, spritePath, new Vector2(340f), new Vector2(x, 800f));
+        var size = new Vector2(340f);
+        var character = Picture(board, name, $"Textures/table/{art}_body", size, new Vector2(x, 800f));
         character.AddComponent<IdleMotion>().phase = phase;
+        var head = character.Child("head").Centred(Vector2.Zero, size);
+        var roar = character.AddComponent<RoarMotion>();
+        roar.head = head;
+        roar.jaw = Picture(head, "jaw", $"Textures/table/{art}_jaw", size, Vector2.Zero);
+        Picture(head, "face", $"Textures/table/{art}_head", size, Vector2.Zero);
         return character;
     }
 

@@ -1,3 +1,4 @@
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
@@ -10,9 +11,9 @@ namespace DragonTiger.Game.Table.Reveal;
 /// <summary>
 /// What the round's result means to the player and how the table shows it: whether the cards are up,
 /// the player's net for the round (fixed at the reveal and booked in the session figures), the winner's
-/// glow while its banner plays, and the net beside the player's marker at the payout.
+/// glow and its character's roar while its banner plays, and the net beside the player's marker at the payout.
 /// </summary>
-internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer dealer, WinnerGlow glow, NetResult netResult)
+internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer dealer, WinnerGlow glow, NetResult netResult, Node dragonCharacter, Node tigerCharacter)
 {
     private int? playerNet;
 
@@ -51,6 +52,7 @@ internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer 
         var dragonWins = result == RoundResult.Dragon;
         var (winner, loser) = dragonWins ? (0, 1) : (1, 0);
         glow.Show(dealer.Dealt[winner].Node, Winner(dragonWins).Area, dealer.Dealt[loser].Node, Winner(!dragonWins).Area);
+        Roar(dragonWins ? dragonCharacter : tigerCharacter).Roar();
     }
 
     public void EndMarking() => glow.Clear();
@@ -75,6 +77,9 @@ internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer 
         int On(BetArea area) => chips.ThisRound.Where(c => c.Area == area).Sum(c => c.Value);
         return new RoundStakes(On(BetArea.Dragon), On(BetArea.Tiger), On(BetArea.Tie));
     }
+
+    private static RoarMotion Roar(Node character) => character.GetComponent<RoarMotion>()
+        ?? throw new InvalidOperationException($"The character \"{character.Name}\" needs its roar.");
 
     private AreaStake Winner(bool dragonWins) => stakes[dragonWins ? BetArea.Dragon : BetArea.Tiger];
 }
