@@ -7,6 +7,7 @@ using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table.Layout;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.App;
 
@@ -22,6 +23,7 @@ public static class GameApp
         engine.Resources.RegisterMaterial("Material/UIImageGrey", () => new Material("Shaders/Grey"));
         engine.Resources.RegisterMaterial(FxDressing.ShimmerMaterial, () => new Material("Shaders/ClipScroll"));
         engine.Resources.RegisterMaterial(FxDressing.SparkleMaterial, () => new Material("Shaders/Noise"));
+        engine.Resources.RegisterMaterial(FocusRing.MaterialPath, () => new Material(FocusRing.ShaderPath));
         ScreenTemplates.Register(engine.Resources);
         TableTemplates.Register(engine.Resources);
         SdkTemplates.Register(engine.Resources);

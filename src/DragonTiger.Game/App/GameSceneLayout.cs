@@ -2,13 +2,14 @@ using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.App;
 
 /// <summary>
 /// The scene "Game": the canvas with the layer manager's layers, drawn from the bottom up as the screen,
-/// the menu bar, the pops, the tips and the loading overlay; the music and effect sources; and the
+/// the menu bar, the pops, the tips and the loading overlay; the key router; the music and effect sources; and the
 /// <see cref="GameRoot"/>, created after the layer manager so that it finds it.
 /// </summary>
 public static class GameSceneLayout
@@ -31,6 +32,7 @@ public static class GameSceneLayout
 
         canvas.Child("bgmCom").AddComponent<AudioSource>();
         canvas.Child("sfxCom").AddComponent<AudioSource>();
+        canvas.AddComponent<KeyRouter>();
         canvas.AddComponent<GameRoot>();
         return [canvas];
     }

@@ -24,6 +24,10 @@ public abstract class BaseView : BaseBehaviour
     public bool isAutoAlign;
     public bool isAnim;
 
+    /// <summary>The button the keyboard's focus starts on when the view comes on top (Enter presses it);
+    /// a pop without one starts on its close button.</summary>
+    public Node? keyDefault;
+
     private bool closed;
 
     public string resourcePath { get; set; } = "";

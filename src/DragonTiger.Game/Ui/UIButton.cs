@@ -85,11 +85,15 @@ public sealed class UIButton : Component,
     {
     }
 
-    /// <summary>What a tap on the button does, for a key that stands for it.</summary>
+    /// <summary>What a tap on the button does, for a key that stands for it: the same handlers, and the
+    /// same shrink and spring back as a press and release.</summary>
     public void Click()
     {
-        if (interactable && Node.ActiveInHierarchy)
-            Run(onClick);
+        if (!interactable || !Node.ActiveInHierarchy)
+            return;
+        if (transition == BtnTransition.SCALE)
+            PlayClickScale();
+        Run(onClick);
     }
 
     protected override void OnCreate()
@@ -129,6 +133,17 @@ public sealed class UIButton : Component,
         Node.Pivot = new Vector2(0.5f, 0.5f);
         Node.KillTweens();
         Node.ScaleTo(new Vector3(0.8f), 0.1f).SetClock(Clock.Unscaled);
+    }
+
+    private void PlayClickScale()
+    {
+        Node.Pivot = new Vector2(0.5f, 0.5f);
+        Node.KillTweens();
+        Tweener.Sequence()
+            .Append(Node.ScaleTo(new Vector3(0.8f), 0.1f))
+            .Append(Node.ScaleTo(Vector3.One, 0.1f))
+            .SetTarget(Node)
+            .SetClock(Clock.Unscaled);
     }
 
     private void PlayReleaseScale()

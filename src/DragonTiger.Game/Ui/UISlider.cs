@@ -31,6 +31,19 @@ public sealed class UISlider : Component, IPointerDownHandler, IPointerUpHandler
         Show();
     }
 
+    /// <summary>What a key does: moves the value by <paramref name="step"/> and lets go there, as a tap on the
+    /// track at that point would.</summary>
+    public void Nudge(float step)
+    {
+        var value = Math.Clamp(Value + step, 0f, 1f);
+        if (value == Value)
+            return;
+        Value = value;
+        Show();
+        onChange?.Invoke(value);
+        onRelease?.Invoke(value);
+    }
+
     public void OnPointerDown(PointerEvent e)
     {
         dragging = true;

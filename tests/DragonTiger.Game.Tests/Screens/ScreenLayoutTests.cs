@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Tests.Screens;
 
@@ -138,9 +139,10 @@ public sealed class ScreenLayoutTests
 
     private static bool IsControl(Node node) => node.GetComponent<UIButton>() is not null || node.GetComponent<UISlider>() is not null;
 
+    // What is drawn: the key caps stay fully faded, undrawn, until the first key.
     private static IEnumerable<Node> Active(Node node)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.GetComponent<CanvasGroup>() is { Alpha: 0f } && node.GetComponent<KeyHint>() is not null)
             yield break;
         yield return node;
         foreach (var child in node.Children)

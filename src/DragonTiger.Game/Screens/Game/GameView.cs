@@ -1,16 +1,19 @@
+using DragonTiger.Engine.Input;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Game;
 
 /// <summary>
 /// The screen that holds the table: it starts a game once it has opened, drives the table's countdown
 /// every frame while the game runs, and answers the events that end a game ("GameOver") and start the
-/// next one ("AgainGame"). The table is part of the screen, so it goes away with it.
+/// next one ("AgainGame"). The table is part of the screen, so it goes away with it. Its keys press the
+/// table's controls (<see cref="TableKeys"/>).
 /// </summary>
-public sealed class GameView : BaseView
+public sealed class GameView : BaseView, IKeyMap
 {
     public GameManager gameManager = null!;
 
@@ -18,6 +21,14 @@ public sealed class GameView : BaseView
     {
         gameManager.StartRound();
         PlayerData.Instance.SetGameState(GameState.Start);
+    }
+
+    public bool OnKey(Key key)
+    {
+        if (TableKeys.ControlFor(gameManager, key)?.GetComponent<UIButton>() is not { } control)
+            return false;
+        control.Click();
+        return true;
     }
 
     protected override void OnEnable() => RegisterEvents();

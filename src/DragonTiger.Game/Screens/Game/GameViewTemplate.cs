@@ -18,6 +18,7 @@ public static class GameViewTemplate
         var table = TableLayout.Build();
         table.SetParent(root);
         view.gameManager = table.GetComponent<GameManager>()!;
+        TableKeys.AddHints(view.gameManager);
         root.AddComponent<TablePause>().table = view.gameManager;
         return root;
     }

@@ -5,6 +5,7 @@ using DragonTiger.Game.Core;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Game;
 
@@ -13,7 +14,7 @@ namespace DragonTiger.Game.Screens.Game;
 /// alone), so the countdown, the robots and every flight, tween and timed call of the table stop where they
 /// are and go on from there on resume: betting time is never lost, and the countdown cannot run out
 /// meanwhile. The music fades down and the pause menu opens over the table. P pauses (unless a pop with its
-/// own close button is on top) and resumes; Escape pauses when there is no pop to close; so does the window
+/// own close button is on top, or a text field holds the keys) and resumes; Escape pauses when there is no pop to close; so does the window
 /// going to the background, unless the player turned that off. It lives on the game screen, so going home
 /// ends the pause.
 /// </summary>
@@ -74,7 +75,7 @@ public sealed class TablePause : BaseBehaviour
 
     protected override void OnUpdate()
     {
-        if (Engine.Keyboard.WasPressed(Key.P) && PKeyActs())
+        if (Engine.Keyboard.WasPressed(Key.P) && KeyRouter.inst is not { IsHeld: true } && PKeyActs())
             Toggle();
     }
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Home;
@@ -27,7 +29,9 @@ public static class HomeViewTemplate
         var startBtn = root.Child("startBtn").Centred(0f, ButtonY, 540f, 210f);
         startBtn.HitArea();
         startBtn.Child("picture").Fill().Picture("Textures/home/start");
+        KeyHint.Add(startBtn, "Enter", Anchor.Bottom, new Vector2(0f, 10f)).whileFocused = startBtn;
         view.startBtn = startBtn;
+        view.keyDefault = startBtn;
         return root;
     }
 }

@@ -1,10 +1,12 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Menu;
 
@@ -12,9 +14,10 @@ namespace DragonTiger.Game.Screens.Menu;
 /// The menu bar above every screen: the gold display that counts to each new balance, a coin burst into
 /// the gold icon on request, short text tips on request, and the settings, rules and home buttons. The
 /// items under <see cref="uiLayer"/> follow the screen on top: the home screen shows the gold, the game
-/// screen the gold and the home button, a pop neither. It hears everything through the event bus.
+/// screen the gold and the home button, a pop neither. It hears everything through the event bus. While a
+/// screen is on top, F1 presses the rules button and M mutes or unmutes all sound.
 /// </summary>
-public sealed partial class MenuUI : BaseView
+public sealed partial class MenuUI : BaseView, IKeyMap
 {
     public Node uiLayer = null!;
     public Node settingBtn = null!;
@@ -37,6 +40,21 @@ public sealed partial class MenuUI : BaseView
             _ = Layer.inst.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
         else
             BackHome([]);
+    }
+
+    public bool OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.F1:
+                detailsBtn.GetComponent<UIButton>()!.Click();
+                return true;
+            case Key.M:
+                SoundMute.Toggle(this);
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Announces the balance unchanged, which this bar's own handler writes into the display.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Menu;
@@ -38,6 +39,7 @@ public static class MenuUITemplate
         menu.goHomeBtn = Button(menu.uiLayer, "goHomeBtn", "Textures/ui/btn_home", 2);
         menu.detailsBtn = Button(root, "detailsBtn", "Textures/ui/btn_rules", 1);
         menu.settingBtn = Button(root, "settingBtn", "Textures/ui/btn_settings", 0);
+        KeyHint.Add(menu.detailsBtn, "F1", Anchor.Bottom, new Vector2(0f, -12f));
         var fit = root.AddComponent<MenuBarFit>();
         fit.currency = menu.currency;
         fit.buttons = [menu.settingBtn, menu.detailsBtn, menu.goHomeBtn];

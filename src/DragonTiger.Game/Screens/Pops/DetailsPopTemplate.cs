@@ -1,3 +1,4 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
@@ -6,7 +7,7 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/DetailsPop": the rules as this table plays them, house or classic, whichever is
-/// in force when the pop opens.</summary>
+/// in force when the pop opens; its Keys button turns to the page of every key and back.</summary>
 public static class DetailsPopTemplate
 {
     public const string Path = "Prefabs/Pops/DetailsPop";
@@ -33,19 +34,66 @@ public static class DetailsPopTemplate
         Rules[^1],
     ];
 
+    /// <summary>Every key of the game and what it does, in the order a player meets them.</summary>
+    public static readonly (string Key, string Action)[] Keys =
+    [
+        ("Enter, Space", "START, or the ringed button"),
+        ("Tab, Shift+Tab", "Move the ring"),
+        ("1  2  3  4", "Choose the 20, 50, 100, 200 chip"),
+        ("← or Z", "Bet on the Dragon"),
+        ("↓ or X", "Bet on the Tie"),
+        ("→ or C", "Bet on the Tiger"),
+        ("Backspace", "Undo"),
+        ("Delete", "Clear"),
+        ("R", "Rebet"),
+        ("D", "Double"),
+        ("H", "Round history"),
+        ("S", "My session"),
+        ("F1", "These rules"),
+        ("M", "All sound off or on"),
+        ("← →", "Volume, on a sound's switch"),
+        ("P", "Pause or resume"),
+        ("Esc", "Close the top pop, or pause"),
+        ("F11, Alt+Enter", "Fullscreen"),
+    ];
+
     private const float Width = 960f;
-    private const float Height = 1560f;
+    private const float Height = 1800f;
+    private const float BodyTop = -200f;
+    private const float BodyHeight = 1220f;
+    private const float KeyRowHeight = 64f;
 
     public static Node Build()
     {
-        var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, "Rules", out var panel);
+        var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, DetailsPop.RulesCaption, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, -200f - (Height - 340f) / 2f, Width - 160f, Height - 340f)
+        view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, BodyTop - BodyHeight / 2f, Width - 160f, BodyHeight)
             .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
         view.rulesText.Align = TextAlign.Left;
         view.rulesText.Anchor = TextAnchor.Top;
+        view.keysPage = KeysPage(panel);
+        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
+        view.keysBtn.SizeDelta = new Vector2(360f, 110f);
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
         return view.Node;
+    }
+
+    // One row a key: the key in gold on the left, what it does in cream on the right. Hidden until asked for.
+    private static Node KeysPage(Node panel)
+    {
+        var page = panel.Child("keys").At(Anchor.Top, 0f, BodyTop - BodyHeight / 2f, Width - 160f, BodyHeight);
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            var y = BodyHeight / 2f - (i + 0.5f) * KeyRowHeight;
+            var key = page.Child("key" + i).Centred(-250f, y, 300f, KeyRowHeight).Text(Keys[i].Key, 40f, Palette.Gold, bold: true);
+            key.Align = TextAlign.Right;
+            var action = page.Child("action" + i).Centred(170f, y, 500f, KeyRowHeight).Text(Keys[i].Action, 40f, Palette.Cream);
+            action.Align = TextAlign.Left;
+            action.ShrinkToFit = true;
+        }
+
+        page.SetActive(false);
+        return page;
     }
 }

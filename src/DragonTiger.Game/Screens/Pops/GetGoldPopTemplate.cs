@@ -15,6 +15,7 @@ public static class GetGoldPopTemplate
         panel.Child("coin").Centred(0f, 90f, 150f, 150f).Picture("Textures/ui/coin");
         panel.Child("offer").Centred(0f, -60f, 760f, 80f).Text("Claim a gift of 100 gold", PopFrame.BodySize, Palette.Cream);
         view.videoBtn = PopFrame.TextButton(panel, "videoBtn", "Claim", 150f);
+        PopFrame.Default(view, view.videoBtn);
         return view.Node;
     }
 }

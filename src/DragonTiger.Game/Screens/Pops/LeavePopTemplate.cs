@@ -21,6 +21,7 @@ public static class LeavePopTemplate
         view.stayBtn = PopFrame.TextButton(panel, "stayBtn", "Stay", 150f);
         Beside(view.leaveBtn, -ButtonX);
         Beside(view.stayBtn, ButtonX);
+        PopFrame.Default(view, view.stayBtn);
         return view.Node;
     }
 

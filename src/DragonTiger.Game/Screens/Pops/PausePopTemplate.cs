@@ -1,4 +1,7 @@
+using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Ui.Keys;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
@@ -22,6 +25,8 @@ public static class PausePopTemplate
         view.rulesBtn = PopFrame.TextButton(panel, "rulesBtn", "Rules", FirstButtonY - ButtonStep);
         view.settingBtn = PopFrame.TextButton(panel, "settingsBtn", "Settings", FirstButtonY - 2 * ButtonStep);
         view.homeBtn = PopFrame.TextButton(panel, "homeBtn", "Home", FirstButtonY - 3 * ButtonStep);
+        PopFrame.Default(view, view.resumeBtn);
+        KeyHint.Add(view.resumeBtn, "P", Anchor.Right, new Vector2(-60f, 0f));
         return view.Node;
     }
 }

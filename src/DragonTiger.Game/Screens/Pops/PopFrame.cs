@@ -1,7 +1,9 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -45,7 +47,16 @@ public static class PopFrame
     {
         var button = panel.Child(Layer.CloseButtonName).At(Anchor.TopRight, -70f, -70f, 96f, 96f);
         button.ButtonPicture("Textures/ui/btn_close");
+        KeyHint.Add(button, "Esc", Anchor.Bottom, new Vector2(0f, -20f));
         return button;
+    }
+
+    /// <summary>The pop's answer to Enter: the keyboard's focus starts on it, and its key cap says so while
+    /// the focus is there.</summary>
+    public static void Default(BaseView view, Node button)
+    {
+        view.keyDefault = button;
+        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero).whileFocused = button;
     }
 
     /// <summary>A framed golden button with its caption.</summary>

@@ -1,7 +1,9 @@
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Pops;
 
@@ -10,10 +12,13 @@ namespace DragonTiger.Game.Screens.Pops;
 /// is on and child 1 while it is off. The state is always read back from the stored switches, never from the
 /// pictures, so the pop is right even when the two disagree. A slider's volume is heard while it moves and
 /// saved when it is let go, so a drag writes the preferences once. The background switches are on when the
-/// music keeps playing while the window is away, and when the table pauses then.
+/// music keeps playing while the window is away, and when the table pauses then. M mutes or unmutes all
+/// sound here too, and the switches follow; Left and Right move the slider under the focused switch.
 /// </summary>
-public sealed class SettingPop : BaseView
+public sealed class SettingPop : BaseView, IKeyMap
 {
+    public const float VolumeStep = 0.1f;
+
     public Node closeBtn = null!;
     public Node bgmBtn = null!;
     public Node sfxBtn = null!;
@@ -39,6 +44,24 @@ public sealed class SettingPop : BaseView
         var pause = !TablePause.PausesInBackground(Engine.Prefs);
         ShowSwitch(pauseInBackgroundBtn, pause);
         TablePause.SetPausesInBackground(Engine.Prefs, pause);
+    }
+
+    /// <summary>M mutes or unmutes all sound; Left and Right turn down or up the volume of the row whose
+    /// switch has the focus.</summary>
+    public bool OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.M:
+                SoundMute.Toggle(this);
+                Refresh();
+                return true;
+            case Key.Left or Key.Right when FocusedSlider() is { } slider:
+                slider.Nudge(key == Key.Right ? VolumeStep : -VolumeStep);
+                return true;
+            default:
+                return false;
+        }
     }
 
     public void ToggleBgmInBackground()
@@ -85,6 +108,12 @@ public sealed class SettingPop : BaseView
     }
 
     protected override void OnFirstRun() => Refresh();
+
+    private UISlider? FocusedSlider()
+    {
+        var focused = KeyRouter.inst?.Focused?.Node;
+        return focused == bgmBtn ? bgmSlider : focused == sfxBtn ? sfxSlider : null;
+    }
 
     private static void ShowSwitch(Node button, bool on)
     {

@@ -1,6 +1,8 @@
+using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -19,8 +21,10 @@ public static class SettingPopTemplate
         view.closeBtn = PopFrame.CloseButton(panel);
         view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 335f, "bgmBtn");
         view.bgmSlider = Slider(panel, "bgmSlider", 220f);
+        VolumeKeys(view.bgmSlider, view.bgmBtn);
         view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", 75f, "sfxBtn");
         view.sfxSlider = Slider(panel, "sfxSlider", -40f);
+        VolumeKeys(view.sfxSlider, view.sfxBtn);
         view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -190f, "bgmInBackgroundBtn");
         view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
         RulesChoiceTemplate.Build(panel, -520f);
@@ -46,6 +50,10 @@ public static class SettingPopTemplate
         slider.fullWidth = width - 2 * inset;
         return slider;
     }
+
+    // The arrows move a slider while its row's switch has the focus, and only then does its cap show.
+    private static void VolumeKeys(UISlider slider, Node rowSwitch) =>
+        KeyHint.Add(slider.Node, "← →", Anchor.Right, new Vector2(-45f, 50f)).whileFocused = rowSwitch;
 
     private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)
     {

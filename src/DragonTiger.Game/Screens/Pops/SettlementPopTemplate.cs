@@ -18,6 +18,7 @@ public static class SettlementPopTemplate
         view.goldText = panel.Child("goldText").Centred(145f, 40f, 380f, 110f).Text("", 70f, Palette.Gold, bold: true);
         view.goldText.Align = TextAlign.Left;
         view.continueBtn = PopFrame.TextButton(panel, "continueBtn", "Continue", 150f);
+        PopFrame.Default(view, view.continueBtn);
         return view.Node;
     }
 }

@@ -23,6 +23,7 @@ public static class VsPopTemplate
 
         view.testBtn = root.Child("testBtn").Fill();
         view.testBtn.HitArea();
+        view.keyDefault = view.testBtn;
         view.dragon = root.Child("dragon").Centred(-280f, ArtY, 420f, 420f);
         view.dragon.Picture("Textures/table/dragon");
         view.tiger = root.Child("tiger").Centred(280f, ArtY, 420f, 420f);

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Tests.Screens.Game;
 
@@ -120,8 +121,12 @@ internal sealed class PauseTimeline
         return text.ToString();
     }
 
+    // The key caps show from the first key on (P, here) and the focus ring goes where the keys move it:
+    // neither is part of the table's timeline.
     private static void Append(Node node, StringBuilder text)
     {
+        if (node.GetComponent<KeyHint>() is not null || node.GetComponent<FocusRingPulse>() is not null)
+            return;
         var p = node.LocalPosition;
         var s = node.LocalScale;
         text.Append(CultureInfo.InvariantCulture, $"{node.Name}:{node.ActiveSelf}:{p.X:R},{p.Y:R}:{s.X:R},{s.Y:R}:{node.RotationZ:R}");
