@@ -4,14 +4,15 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>
 /// The client seed in the history pop, and the field that changes it: Change starts a new seed, typed
 /// characters add to it (only those a client seed may hold, up to its length), Backspace takes the last one
-/// off, and Enter or Save stores it; saved empty, the seed stays as it was. It reads keys only while its pop
-/// is on top.
+/// off, and Enter or Save stores it; saved empty, the seed stays as it was. While it edits it holds the
+/// keyboard, so no key acts on the table or moves the focus, and it reads keys only while its pop is on top.
 /// </summary>
 public sealed class ClientSeedField : BaseBehaviour
 {
@@ -26,6 +27,9 @@ public sealed class ClientSeedField : BaseBehaviour
 
     private string? editing;
 
+    // The frame editing began in: an Enter that pressed Change is no Enter for the field.
+    private long startedAt = -1;
+
     public bool IsEditing => editing is not null;
 
     /// <summary>Change, or Save while editing.</summary>
@@ -34,6 +38,8 @@ public sealed class ClientSeedField : BaseBehaviour
         if (editing is null)
         {
             editing = "";
+            startedAt = Engine.Time.FrameCount;
+            KeyRouter.inst?.Hold(this);
             noteText.Text = RuleNote;
             Show();
         }
@@ -52,7 +58,7 @@ public sealed class ClientSeedField : BaseBehaviour
 
     protected override void OnUpdate()
     {
-        if (editing is null || Layer.inst?.GetTopView() != pop)
+        if (editing is null || Layer.inst?.GetTopView() != pop || Engine.Time.FrameCount == startedAt)
             return;
         var keyboard = Engine.Keyboard;
         var before = editing;
@@ -81,6 +87,7 @@ public sealed class ClientSeedField : BaseBehaviour
         if (editing is { Length: > 0 })
             ClientSeed.TrySet(Engine.Prefs, editing);
         editing = null;
+        KeyRouter.inst?.Release(this);
         noteText.Text = AppliesNote;
         Show();
     }

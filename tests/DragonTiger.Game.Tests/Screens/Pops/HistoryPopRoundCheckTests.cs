@@ -1,9 +1,11 @@
 using DragonTiger.Engine.Input;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Tests.Table.Fairness;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Tests.Screens.Pops;
 
@@ -97,5 +99,38 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         ClosePopAndStart();
         game.StepUntil("the first round's deal", () => RoundLedger.Instance.Seeds is not null);
         Assert.Equal(typed, RoundLedger.Instance.Seeds!.Value.ClientSeed);
+    }
+
+    [Fact]
+    public void Over_the_running_table_the_field_holds_the_keys_from_Tab_and_Enter_on_Change_to_the_Enter_that_saves()
+    {
+        game.Click("startBtn");
+        var table = game.Get<GameManager>("Table");
+        game.StepUntil("betting to open", () => table.betting);
+        var gold = game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+        var pop = OpenPop();
+        for (var tabs = 0; KeyRouter.inst!.Focused?.Node.Name != "editBtn"; tabs++)
+        {
+            Assert.True(tabs < 20, "Tab never reached the Change button");
+            game.Host.PressKey(Key.Tab);
+        }
+
+        game.Host.PressKey(Key.Enter);
+        Assert.True(pop.seedField.IsEditing);
+
+        // Table keys are text now, and Space or Tab neither presses nor leaves the Change button: no chip
+        // is chosen or bet, nothing pauses, the pop stays open and the field goes on editing.
+        foreach (var key in new[] { Key.D1, Key.Z, Key.P, Key.H, Key.Space, Key.Tab })
+            game.Host.PressKey(key);
+        game.Host.TypeText("1zph ");
+        Assert.True(pop.seedField.IsEditing);
+        Assert.Equal("editBtn", KeyRouter.inst.Focused?.Node.Name);
+        game.Host.PressKey(Key.Enter);
+
+        Assert.Equal("1zph", game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.False(pop.seedField.IsEditing);
+        Assert.Same(pop, Layer.inst!.GetTopView());
+        Assert.Equal(gold, game.Host.Engine.Prefs.GetInt("GoldKey", 5000));
+        Assert.False(TablePause.Current!.IsPaused);
     }
 }
