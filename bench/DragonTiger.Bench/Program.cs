@@ -3,14 +3,12 @@ using DragonTiger.Bench.Play;
 using DragonTiger.Bench.Window;
 
 // Prints markdown tables; bench/README.md keeps the figures of a run. "window" runs the benchmarks that
-// need a display (under Xvfb here), "frames ROUNDS" and "startup" one of them each; the start-up
-// benchmark runs this program again as its child.
+// need a display (under Xvfb here) and a bare window's memory, then a summary line; "frames ROUNDS" and
+// "startup" run one of them each. The start-up and memory benchmarks run this program again as a child.
 switch (args)
 {
     case ["window"]:
-        FrameRatioBench.Run(rounds: 10);
-        Console.WriteLine();
-        StartupBench.Run(repeats: 7);
+        Window();
         return 0;
     case ["frames", var rounds]:
         FrameRatioBench.Run(int.Parse(rounds, System.Globalization.CultureInfo.InvariantCulture));
@@ -18,13 +16,28 @@ switch (args)
     case ["startup"]:
         StartupBench.Run(repeats: 7);
         return 0;
-    case [StartupBench.GameChild]:
-        return StartupBench.RunGame();
+    case [StartupBench.GameChild, var data]:
+        return StartupBench.RunGame(data);
     case [StartupBench.BareChild]:
         return StartupBench.RunBare();
+    case [BareWindowPeak.Child]:
+        return BareWindowPeak.RunChild();
     default:
         Headless();
         return 0;
+}
+
+// Ends with one line that sums the run up against the goals.
+static void Window()
+{
+    var (frameRatio, windowPeak) = FrameRatioBench.Run(rounds: 10);
+    var barePeak = BareWindowPeak.Measure();
+    Console.WriteLine($"Peak working set of a bare window: {barePeak:F1} MB");
+    Console.WriteLine();
+    var startupRatio = StartupBench.Run(repeats: 7);
+    Console.WriteLine();
+    Console.WriteLine(FormattableString.Invariant(
+        $"summary: frame-ratio-max={frameRatio:F2} startup-ratio={startupRatio:F2} window-peak-mb={windowPeak:F0} bare-peak-mb={barePeak:F0}"));
 }
 
 static void Headless()

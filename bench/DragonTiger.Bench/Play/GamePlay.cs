@@ -38,6 +38,10 @@ internal sealed class GamePlay
     /// <summary>Whether the coming frame sets off the coin burst and the tip.</summary>
     public bool BurstThisFrame { get; private set; }
 
+    /// <summary>Whether the coming frame takes the player's tap on the Dragon: a bet, not a quiet frame,
+    /// though its chip is still in the air and the gold display changes only in the frame after.</summary>
+    public bool BetThisFrame { get; private set; }
+
     /// <summary>The home screen is open and its backdrop's art has arrived.</summary>
     public static bool HomeScreenShown(Runtime engine) =>
         engine.Scene.Name == "Game"
@@ -47,6 +51,7 @@ internal sealed class GamePlay
     /// <summary>Call before each frame of play: queues the player's bet and sets off the extra effects.</summary>
     public void BeforeFrame()
     {
+        BetThisFrame = false;
         if (!Table.betting)
             betThisRound = false;
 
@@ -54,7 +59,7 @@ internal sealed class GamePlay
         else if (!betThisRound && Table.countdown < BetAt)
         {
             Tap(Table.dragonBet);
-            betThisRound = true;
+            betThisRound = BetThisFrame = true;
         }
 
         var shareOut = Table.shareSequence is { IsPlaying: true };

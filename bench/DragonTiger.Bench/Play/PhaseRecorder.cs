@@ -11,6 +11,7 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
     private FramePhase phase;
     private int second;
     private bool wasBetting;
+    private bool tapped;
     private int landed;
     private string label = "";
     private string gold = "";
@@ -27,6 +28,7 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
             : FramePhase.Other;
         second = table.lastWholeSecond;
         wasBetting = table.betting;
+        tapped = play.BetThisFrame;
         landed = LandedChips();
         label = table.timeText.Text;
         gold = goldText.Text;
@@ -40,7 +42,7 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
             return phase;
         if (second != table.lastWholeSecond)
             return FramePhase.RobotWave;
-        var changed = landed != LandedChips() || !ReferenceEquals(label, table.timeText.Text) || !ReferenceEquals(gold, goldText.Text);
+        var changed = tapped || landed != LandedChips() || !ReferenceEquals(label, table.timeText.Text) || !ReferenceEquals(gold, goldText.Text);
         return !table.betting || changed
             ? FramePhase.BettingEvent
             : FramePhase.QuietBetting;

@@ -21,7 +21,9 @@ internal static class FrameRatioBench
 {
     private const float Step = 1f / 60f;
 
-    public static void Run(int rounds)
+    /// <summary>Prints the table and the game's peak working set; returns the largest CPU ratio of any
+    /// kind of frame and that peak in MB.</summary>
+    public static (double MaxCpuRatio, double PeakMb) Run(int rounds)
     {
         using var window = new BenchWindow();
         var engine = window.Engine;
@@ -65,7 +67,18 @@ internal static class FrameRatioBench
             frames.Add(new DrawnFrame(recorder.AfterFrame(), window.Renderer.ImagesDrawn, window.Renderer.LabelsDrawn, cpu, wall));
         }
 
-        Print(frames, BareLoop(window, frames));
+        // Taken before the bare loop loads its own art into the same process.
+        var peakMb = PeakWorkingSetMb();
+        var maxRatio = Print(frames, BareLoop(window, frames));
+        Console.WriteLine();
+        Console.WriteLine($"Peak working set of the window process over the game's rounds: {peakMb:F1} MB");
+        return (maxRatio, peakMb);
+    }
+
+    public static double PeakWorkingSetMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     private static (double CpuNs, double WallNs) Timed(Action frame)
@@ -133,8 +146,9 @@ internal static class FrameRatioBench
         return texture;
     }
 
-    private static void Print(List<DrawnFrame> game, List<DrawnFrame> bare)
+    private static double Print(List<DrawnFrame> game, List<DrawnFrame> bare)
     {
+        var maxRatio = 0.0;
         Console.WriteLine("| frames in the window | frames | images, texts | CPU: game median (p99) | CPU: bare median (p99) | CPU ratio | wall: game / bare median | wall ratio |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var phase in PhaseSamples.Reported)
@@ -147,13 +161,12 @@ internal static class FrameRatioBench
             var (bCpu, bCpu99) = Percentiles(b.Select(f => f.CpuNs));
             var gWall = Percentiles(g.Select(f => f.WallNs)).Median;
             var bWall = Percentiles(b.Select(f => f.WallNs)).Median;
+            maxRatio = Math.Max(maxRatio, gCpu / bCpu);
             Console.WriteLine($"| {PhaseSamples.Describe(phase)} | {g.Count} | {g.Average(f => f.Images):F0}, {g.Average(f => f.Labels):F0} "
                 + $"| {Us(gCpu)} ({Us(gCpu99)}) | {Us(bCpu)} ({Us(bCpu99)}) | {gCpu / bCpu:F2} | {Us(gWall)} / {Us(bWall)} | {gWall / bWall:F2} |");
         }
 
-        using var self = Process.GetCurrentProcess();
-        Console.WriteLine();
-        Console.WriteLine($"Peak working set of the window process: {self.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB");
+        return maxRatio;
     }
 
     private static (double Median, double P99) Percentiles(IEnumerable<double> values)

@@ -12,7 +12,8 @@ namespace DragonTiger.Bench.Window;
 /// Process start to the first frame on screen: this program started again as a child that either runs the
 /// desktop host with the game and says when the home screen's art has been drawn and presented, or opens a
 /// bare raylib window, presents one cleared frame and says so. The parent times from just before starting
-/// the child to that line; runs alternate, and each kind's median is reported.
+/// the child to that line; runs alternate, and each kind's median is reported. The game's starts share one
+/// data folder, as a player's do; its first start, before anything is recorded there, is reported apart.
 /// </summary>
 internal static class StartupBench
 {
@@ -20,43 +21,48 @@ internal static class StartupBench
     public const string BareChild = "startup-bare";
     private const string DrawnLine = "drawn";
 
-    public static void Run(int repeats)
+    /// <summary>Prints the table; returns the ratio of the medians, game to bare.</summary>
+    public static double Run(int repeats)
     {
+        // One data folder for all the game's starts, as a player has: the first start records what the
+        // runtime compiles, and the later ones compile it ahead on other cores.
+        var data = Directory.CreateTempSubdirectory("dragon-tiger-startup-").FullName;
         var game = new List<double>();
         var bare = new List<double>();
-        for (var i = 0; i < repeats; i++)
+        double first;
+        try
         {
-            bare.Add(TimeChild(BareChild));
-            game.Add(TimeChild(GameChild));
+            first = TimeChild(GameChild, data);
+            for (var i = 0; i < repeats; i++)
+            {
+                bare.Add(TimeChild(BareChild));
+                game.Add(TimeChild(GameChild, data));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
         }
 
         var gameMedian = game.Order().ElementAt(repeats / 2);
         var bareMedian = bare.Order().ElementAt(repeats / 2);
         Console.WriteLine("| start-up, process start to first frame on screen | median | all runs |");
         Console.WriteLine("|---|---|---|");
+        Console.WriteLine($"| the game's home screen, first start (nothing recorded yet) | {first:F0} ms | |");
         Console.WriteLine($"| the game's home screen | {gameMedian:F0} ms | {string.Join(", ", game.Select(ms => ms.ToString("F0")))} |");
         Console.WriteLine($"| a bare raylib window | {bareMedian:F0} ms | {string.Join(", ", bare.Select(ms => ms.ToString("F0")))} |");
         Console.WriteLine($"| ratio | {gameMedian / bareMedian:F2} | |");
+        return gameMedian / bareMedian;
     }
 
-    /// <summary>The child that runs the game in the desktop host.</summary>
-    public static int RunGame()
-    {
-        var data = Directory.CreateTempSubdirectory("dragon-tiger-startup-").FullName;
-        try
+    /// <summary>The child that runs the game in the desktop host, on the data folder <paramref name="data"/>.</summary>
+    public static int RunGame(string data) =>
+        DesktopHost.Run(new DesktopOptions { DataDirectory = data }, engine =>
         {
-            return DesktopHost.Run(new DesktopOptions { DataDirectory = data }, engine =>
-            {
-                var scenes = new HostedScenes(GameApp.Register(engine));
-                _ = SayWhenDrawn(engine);
-                return scenes;
-            });
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+            var scenes = new HostedScenes(GameApp.Register(engine));
+            _ = SayWhenDrawn(engine);
+            return scenes;
+        }, FirstPictures.paths);
 
     /// <summary>The child that opens a bare window the way the host does and presents one frame.</summary>
     public static int RunBare()
@@ -72,9 +78,9 @@ internal static class StartupBench
         return 0;
     }
 
-    private static double TimeChild(string mode)
+    private static double TimeChild(string mode, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "DragonTiger.Bench"), [mode])
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "DragonTiger.Bench"), [mode, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -32,8 +32,9 @@ public static class DesktopHost
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
     /// first one, and runs until the window is closed (or SIGTERM or SIGINT asks the same) or the one
-    /// screenshot of --screenshot is taken. Returns the exit code.</summary>
-    public static int Run(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes)
+    /// screenshot of --screenshot is taken. <paramref name="firstPictures"/> (resource paths) are decoded
+    /// while the window opens. Returns the exit code.</summary>
+    public static int Run(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, IEnumerable<string>? firstPictures = null)
     {
         // Before the window: a second game on a held folder must say so and leave without showing anything.
         Preferences prefs;
@@ -47,18 +48,22 @@ public static class DesktopHost
             return 1;
         }
 
+        // Raylib reports every step of start-up, the early decodes' too; only its warnings are worth a line
+        // once the window is open.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        JitProfile.Start(prefs);
         using (prefs)
+        using (var early = new EarlyPictures(EngineSetup.DefaultResourceRoot, firstPictures ?? []))
         using (var logFile = LogFile.Beside(prefs, ApplicationName, Console.Error))
-            return RunWindow(options, registerScenes, prefs, logFile);
+            return RunWindow(options, registerScenes, prefs, logFile, early);
     }
 
     /// <summary>What a second game on a data folder another one holds says before it exits.</summary>
     public static string AlreadyRunningMessage(string folder) => $"{Title} is already running with the data folder {folder}.";
 
-    private static int RunWindow(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, Preferences prefs, LogFile? logFile)
+    private static int RunWindow(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, Preferences prefs, LogFile? logFile,
+        EarlyPictures early)
     {
-        // Raylib reports every step of start-up; only its warnings are worth a line once the window is open.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -92,7 +97,7 @@ public static class DesktopHost
             KeepLogOnWhenAsked(engine);
             logFile?.Follow(engine.Log);
             RaylibLog.Attach(engine.Log, engine.MainThread);
-            using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile));
+            using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile), early);
             var scenes = registerScenes(engine);
             engine.LoadScene(scenes.FirstScene);
             var exitCode = Loop(engine, renderer, options, scenes, window, closeSignals);

@@ -111,6 +111,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                GlyphBitmaps.Free(font);
                 return font;
             }
         }

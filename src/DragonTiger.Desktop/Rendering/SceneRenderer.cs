@@ -14,7 +14,7 @@ namespace DragonTiger.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly MaterialShaders shaders;
     private readonly FontCache fonts;
     private readonly LabelDrawer labels;
@@ -24,8 +24,9 @@ public sealed class SceneRenderer : IDisposable
     private Vector2[] lineRight = new Vector2[64];
     private Screen? screen;
 
-    public SceneRenderer(string resourceRoot, FontFiles fontFiles)
+    public SceneRenderer(string resourceRoot, FontFiles fontFiles, EarlyPictures? early = null)
     {
+        textures = new TextureCache(early);
         shaders = new MaterialShaders(resourceRoot, textures);
         fonts = new FontCache(fontFiles);
         labels = new LabelDrawer(fonts);

@@ -6,7 +6,7 @@ namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>GPU copies of the engine's textures, uploaded on first draw and kept until the window closes.
 /// A file that fails to load is said once, remembered as missing and not tried again every frame.</summary>
-public sealed class TextureCache : IDisposable
+public sealed class TextureCache(EarlyPictures? early = null) : IDisposable
 {
     private readonly Dictionary<EngineTexture, Texture2D?> uploaded = [];
 
@@ -14,12 +14,13 @@ public sealed class TextureCache : IDisposable
     {
         if (uploaded.TryGetValue(texture, out var known))
             return known;
-        var loaded = Raylib.LoadTexture(texture.FilePath);
+        var loaded = early?.Take(texture.FilePath) is { } decoded ? Upload(decoded) : Raylib.LoadTexture(texture.FilePath);
         Texture2D? result = null;
         if (Raylib.IsTextureValid(loaded))
         {
             // Art is drawn well below its pixel size on small windows; mipmaps keep it from shimmering.
-            Raylib.GenTextureMipmaps(ref loaded);
+            if (loaded.Mipmaps == 1)
+                Raylib.GenTextureMipmaps(ref loaded);
             Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
             result = loaded;
@@ -31,6 +32,13 @@ public sealed class TextureCache : IDisposable
 
         uploaded[texture] = result;
         return result;
+    }
+
+    private static Texture2D Upload(Raylib_cs.Image decoded)
+    {
+        var texture = Raylib.LoadTextureFromImage(decoded);
+        Raylib.UnloadImage(decoded);
+        return texture;
     }
 
     public void Dispose()

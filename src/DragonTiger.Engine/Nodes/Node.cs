@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace DragonTiger.Engine.Nodes;
 
 /// <summary>
@@ -214,16 +216,39 @@ public sealed partial class Node
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
-        foreach (var component in components.ToArray())
+
+        // The callbacks may add or remove components and children, so they run over a copy; a pooled one,
+        // so that showing or hiding a pop allocates nothing.
+        var componentCount = components.Count;
+        var componentCopy = ArrayPool<Component>.Shared.Rent(componentCount);
+        components.CopyTo(componentCopy);
+        try
         {
-            if (active)
-                component.Activate();
-            else
-                component.Deactivate();
+            for (var i = 0; i < componentCount; i++)
+            {
+                if (active)
+                    componentCopy[i].Activate();
+                else
+                    componentCopy[i].Deactivate();
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(componentCopy, clearArray: true);
         }
 
-        foreach (var child in children.ToArray())
-            child.RefreshActive();
+        var childCount = children.Count;
+        var childCopy = ArrayPool<Node>.Shared.Rent(childCount);
+        children.CopyTo(childCopy);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                childCopy[i].RefreshActive();
+        }
+        finally
+        {
+            ArrayPool<Node>.Shared.Return(childCopy, clearArray: true);
+        }
     }
 
     public override string ToString() => Name;

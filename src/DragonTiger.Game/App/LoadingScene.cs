@@ -8,9 +8,9 @@ using DragonTiger.Game.Core;
 namespace DragonTiger.Game.App;
 
 /// <summary>
-/// The first scene: preloads <see cref="ResPaths"/> into the resource cache one after the other while the
-/// bar fills to <see cref="resWeight"/> percent, then loads the scene "Game", whose progress fills the rest.
-/// A resource that cannot be loaded is left out (the store has warned about it) and the bar moves on: a lost
+/// The first scene: preloads <see cref="ResPaths"/> into the resource cache while the bar fills to
+/// <see cref="resWeight"/> percent, a step per resource in list order, then loads the scene "Game", whose
+/// progress fills the rest. A resource that cannot be loaded is left out (the store has warned about it) and the bar moves on: a lost
 /// sound or picture must not keep the game at its loading screen for good.
 /// </summary>
 public sealed class LoadingScene : Component
@@ -45,10 +45,17 @@ public sealed class LoadingScene : Component
     {
         resTotal += ResPaths.templatePaths.Count + ResPaths.spritePaths.Count + ResPaths.audioPaths.Count
             + ResPaths.skeletonPaths.Count;
-        await Preload<Template>(ResPaths.templatePaths);
-        await Preload<Sprite>(ResPaths.spritePaths);
-        await Preload<AudioClip>(ResPaths.audioPaths);
-        await Preload<SkeletonData>(ResPaths.skeletonPaths);
+
+        // Every load is asked for at once, so all that are ready complete in the same frame instead of one
+        // a frame; the bar still takes them one by one, in list order.
+        var templates = Request<Template>(ResPaths.templatePaths);
+        var sprites = Request<Sprite>(ResPaths.spritePaths);
+        var audios = Request<AudioClip>(ResPaths.audioPaths);
+        var skeletons = Request<SkeletonData>(ResPaths.skeletonPaths);
+        await Preload(templates);
+        await Preload(sprites);
+        await Preload(audios);
+        await Preload(skeletons);
     }
 
     public void AddProgress(float delta)
@@ -90,14 +97,16 @@ public sealed class LoadingScene : Component
         Engine.Screen.Orientation = ScreenOrientation.Portrait;
     }
 
-    private async Task Preload<T>(IReadOnlyList<string> paths)
-        where T : class
+    private static List<Task> Request<T>(IReadOnlyList<string> paths)
+        where T : class => [.. paths.Select(ResLoader.LoadAsync<T>)];
+
+    private async Task Preload(List<Task> loads)
     {
-        foreach (var path in paths)
+        foreach (var load in loads)
         {
             try
             {
-                await ResLoader.LoadAsync<T>(path);
+                await load;
             }
             catch (InvalidOperationException)
             {

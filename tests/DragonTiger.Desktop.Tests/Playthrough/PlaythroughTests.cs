@@ -189,13 +189,23 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
         int SampleAt(TimeSpan t) => onset + (int)((t - musicStarted).TotalSeconds * Rate);
 
         // The clock lines up with the recording only to within the log's delay and the click's last rest:
-        // the first click is looked for widely, the others near where it puts them, apart from each other.
+        // the first click is looked for widely, each next one near where the one before puts it, never as
+        // far as halfway to its neighbours. Following the last click rather than the first, and reaching
+        // further where the clicks are far apart (across the table's loading), keeps an underrun on a busy
+        // machine, which delays everything after it, from pushing the later clicks out of reach.
         var click = Clip("click");
         var first = Heard.Find(recording, click, SampleAt(clicks[0]), Rate * 3 / 4);
         ExpectHeard("the click on start", first);
         var shift = first.At - SampleAt(clicks[0]);
         for (var i = 1; i < clicks.Count; i++)
-            ExpectHeard($"click {i + 1} of {clicks.Count}", Heard.Find(recording, click, SampleAt(clicks[i]) + shift, Rate / 8));
+        {
+            var gap = Math.Min(SampleAt(clicks[i]) - SampleAt(clicks[i - 1]),
+                i + 1 < clicks.Count ? SampleAt(clicks[i + 1]) - SampleAt(clicks[i]) : int.MaxValue);
+            var reach = Math.Clamp(gap / 2, Rate / 8, Rate / 2);
+            var heard = Heard.Find(recording, click, SampleAt(clicks[i]) + shift, reach);
+            ExpectHeard($"click {i + 1} of {clicks.Count}", heard);
+            shift = heard.At - SampleAt(clicks[i]);
+        }
 
         var gold = Clip("gold");
         ExpectHeard("the payout's gold", Heard.Find(recording, gold.AsSpan(0, Rate / 4), SampleAt(paid), Rate / 4));

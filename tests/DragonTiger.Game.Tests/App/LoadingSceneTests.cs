@@ -28,28 +28,29 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_bar_fills_a_fourteenth_of_ninety_percent_per_resource_then_the_scene_load_fills_the_rest()
+    public void The_preloads_complete_together_a_fourteenth_of_ninety_percent_each_then_the_scene_load_fills_the_rest()
     {
         host.Engine.LoadScene("Loading");
         var bar = host.Scene.Find("progressBar")!.GetComponent<ProgressBar>()!;
         var readings = new List<float>();
         host.StepUntil("the loading scene to hand over to the game scene", () =>
         {
-            if (host.Scene.Name == "Loading" && (readings.Count == 0 || readings[^1] != bar.progress))
+            if (host.Scene.Name == "Loading")
                 readings.Add(bar.progress);
             return host.Scene.Name == "Game";
         });
 
+        // Added one resource at a time, the fourteen steps sum to just under 0.9 in single precision.
         var step = 1f / 14 * (90 / 100f);
         var expected = 0f;
         for (var k = 1; k <= 14; k++)
-        {
             expected += step;
-            Assert.Equal(expected, readings[k]);
-        }
 
-        Assert.InRange(readings[14], 0.89999f, 0.9f - 1e-8f);
+        // Before the first frame, after it (the loads are asked for), after the next (all of them are in).
+        Assert.Equal([0f, 0f, expected], readings.Take(3));
+        Assert.InRange(readings[2], 0.89999f, 0.9f - 1e-8f);
         Assert.Equal(1f, readings[^1]);
+        Assert.True(readings.Count <= 6, $"the loading scene lasted {readings.Count} frames");
         Assert.False(host.Engine.Log.Enabled);
         Assert.Equal(ScreenOrientation.Portrait, host.Engine.Screen.Orientation);
     }
@@ -70,7 +71,7 @@ public sealed class LoadingSceneTests : IDisposable
         });
 
         Assert.Empty(host.Faults);
-        Assert.InRange(readings[14], 0.89999f, 0.9f - 1e-8f);
+        Assert.InRange(readings[1], 0.89999f, 0.9f - 1e-8f);
         var warning = Assert.Single(host.Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("Audios/"));
         Assert.Contains("\"Audios/gold\"", warning.Text);
     }

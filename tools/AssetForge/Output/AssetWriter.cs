@@ -24,6 +24,20 @@ internal sealed class AssetWriter(string resourcesDir)
         }
     }
 
+    /// <summary>A full-screen backdrop, drawn in canvas units (<paramref name="width"/> by
+    /// <paramref name="height"/>) and written at half that size. The canvas is 2436 units tall and a window
+    /// shows it at about 1080 pixels, so a backdrop is never drawn larger than it is in the default window,
+    /// while it takes a quarter of the memory and the time to decode and upload.</summary>
+    public void Backdrop(string path, int width, int height, Action<SKCanvas> draw)
+    {
+        var (pixelsWide, pixelsHigh) = ((width + 1) / 2, (height + 1) / 2);
+        Png(path, pixelsWide, pixelsHigh, canvas =>
+        {
+            canvas.Scale(pixelsWide / (float)width, pixelsHigh / (float)height);
+            draw(canvas);
+        });
+    }
+
     public void Png(string path, SKBitmap bitmap)
     {
         System.IO.File.WriteAllBytes(Prepare(path + ".png"), PngEncoder.Encode(bitmap));

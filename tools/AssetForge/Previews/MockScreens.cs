@@ -12,6 +12,9 @@ internal sealed class MockScreens : IDisposable
     private const int Width = 1125;
     private const int Height = 2436;
 
+    // Backdrops are written at half the canvas size.
+    private const float BackdropScale = 2f;
+
     private readonly string textures;
     private readonly Dictionary<string, SKImage> images = [];
     private readonly SKCanvas canvas;
@@ -37,7 +40,7 @@ internal sealed class MockScreens : IDisposable
 
     private void Home()
     {
-        Place("home/bg", Width / 2, Height / 2);
+        Place("home/bg", Width / 2, Height / 2, BackdropScale);
         MenuBar(home: false);
         Place("home/title", Width / 2, 620);
         Place("home/light", Width / 2, 1600, 1.2f);
@@ -46,7 +49,7 @@ internal sealed class MockScreens : IDisposable
 
     private void Table()
     {
-        Place("table/bg", Width / 2, Height / 2);
+        Place("table/bg", Width / 2, Height / 2, BackdropScale);
         MenuBar(home: true);
         Place("table/dragon", 250, 420, 0.75f);
         Place("table/tiger", Width - 250, 420, 0.75f);
@@ -82,7 +85,7 @@ internal sealed class MockScreens : IDisposable
 
     private void Dialog()
     {
-        Place("table/bg", Width / 2, Height / 2);
+        Place("table/bg", Width / 2, Height / 2, BackdropScale);
         MenuBar(home: true);
         Place("ui/white", Width / 2, Height / 2, Width / 16f, Height / 16f, new SKColor(0, 0, 0, 150));
         NineSlice("ui/pop_panel", new SKRect(130, 800, Width - 130, 1600));

@@ -9,7 +9,7 @@ internal static class HomeArt
 {
     public static void Write(AssetWriter writer)
     {
-        writer.Png("Textures/home/bg", Backdrop.Width, Backdrop.Height, c => Backdrop.Draw(c, Backdrop.Height * 0.66f, Backdrop.Height * 0.5f, 2001));
+        writer.Backdrop("Textures/home/bg", Backdrop.Width, Backdrop.Height, c => Backdrop.Draw(c, Backdrop.Height * 0.66f, Backdrop.Height * 0.5f, 2001));
         writer.Png("Textures/home/title", 920, 460, DrawTitle);
         writer.Png("Textures/home/start", 540, 210, DrawStart);
         writer.Png("Textures/home/light", 720, 720, DrawLight);

@@ -21,7 +21,7 @@ internal static class PopArt
         writer.NineSlice("Textures/ui/tip_bg", 240, 90, new NineSliceBorder(45, 44, 45, 44), DrawTip);
         writer.NineSlice("Textures/ui/progress_bg", 240, 52, NineSliceBorder.Uniform(25), DrawProgressTrack);
         writer.NineSlice("Textures/ui/progress_fill", 240, 36, NineSliceBorder.Uniform(17), DrawProgressFill);
-        writer.Png("Textures/ui/loading_bg", Backdrop.Width, Backdrop.Height, c => Backdrop.Draw(c, null, Backdrop.Height * 0.62f, 3001));
+        writer.Backdrop("Textures/ui/loading_bg", Backdrop.Width, Backdrop.Height, c => Backdrop.Draw(c, null, Backdrop.Height * 0.62f, 3001));
         writer.Png("Textures/ui/white", 16, 16, c => c.Clear(SKColors.White));
     }
 

@@ -21,7 +21,7 @@ internal static class TablePieces
 
     public static void Write(AssetWriter writer)
     {
-        writer.Png("Textures/table/bg", TableBackground.Width, TableBackground.Height, TableBackground.Draw);
+        writer.Backdrop("Textures/table/bg", TableBackground.Width, TableBackground.Height, TableBackground.Draw);
         writer.Png("Textures/table/card_slot", 170, 230, DrawCardSlot);
         writer.Png("Textures/table/deck", 180, 250, DrawDeck);
         writer.Png("Textures/table/countdown", (int)DialSize, (int)DialSize, DrawCountdown);

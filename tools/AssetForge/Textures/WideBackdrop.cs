@@ -14,7 +14,7 @@ internal static class WideBackdrop
     public const int Width = 2000;
     public const int Height = 1125;
 
-    public static void Write(AssetWriter writer) => writer.Png("Textures/home/bg_wide", Width, Height, Draw);
+    public static void Write(AssetWriter writer) => writer.Backdrop("Textures/home/bg_wide", Width, Height, Draw);
 
     private static void Draw(SKCanvas canvas)
     {
