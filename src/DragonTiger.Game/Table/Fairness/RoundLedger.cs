@@ -25,6 +25,9 @@ public sealed class RoundLedger
     private bool writeFailed;
     private Round? round;
 
+    // A gift whose coins land after its round's line is written: the player left the table as they flew.
+    private int giftSinceLastLine;
+
     public RoundLedger(Preferences prefs, Log log)
     {
         this.prefs = prefs;
@@ -72,16 +75,20 @@ public sealed class RoundLedger
     {
         if (round is { } r)
         {
-            r.GoldBefore = (int)PlayerData.Instance.GetGold();
+            r.GoldBefore = GoldSinceLastLine();
             r.BettingOpened = true;
+            TakeGiftSinceLastLine(r);
         }
     }
 
-    /// <summary>An emergency gift credited; it counts for the round whose betting has opened and whose line is not written.</summary>
+    /// <summary>An emergency gift credited; it counts for the round whose betting has opened and whose line is
+    /// not written, else for the next round, so that the chain of balances from line to line holds.</summary>
     public void GiftCredited(int amount)
     {
         if (round is { BettingOpened: true, Written: false } r)
             r.Gift += amount;
+        else
+            giftSinceLastLine += amount;
     }
 
     /// <summary>The cards are up: the round's cards as shown, its result and the player's stakes, final now.</summary>
@@ -123,12 +130,24 @@ public sealed class RoundLedger
             Dragon = CardCode.Of(dragon),
             Tiger = CardCode.Of(tiger),
             Result = RoundRules.Winner(shoe is not null, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit)),
-            GoldBefore = (int)PlayerData.Instance.GetGold(),
+            GoldBefore = GoldSinceLastLine(),
         };
+    }
+
+    // The next round's line carries such a gift: its balance before is the one the last line ended on, and
+    // the gift is accounted for beside its stakes and payout.
+    private int GoldSinceLastLine() => (int)PlayerData.Instance.GetGold() - giftSinceLastLine;
+
+    private void TakeGiftSinceLastLine(Round r)
+    {
+        r.Gift += giftSinceLastLine;
+        giftSinceLastLine = 0;
     }
 
     private void Write(Round r, int paid, bool abandoned)
     {
+        if (!r.BettingOpened)
+            TakeGiftSinceLastLine(r);
         r.Written = true;
         var gold = (int)PlayerData.Instance.GetGold();
         var record = new RoundRecord
