@@ -22,6 +22,12 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (options.VerifyRound is { } round)
+    return RoundVerification.PrintRound(round, Console.Out);
+
+if (options.VerifyLog is { } roundLog)
+    return RoundVerification.CheckLog(roundLog, Console.Out, Console.Error);
+
 using var display = Display.Open(Environment.GetEnvironmentVariable, Environment.ProcessPath, out var problem);
 if (problem is not null)
 {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Desktop.CommandLine;
 
@@ -6,7 +7,7 @@ namespace DragonTiger.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--dev] [--version] [--help]";
+        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--dev] [--verify SERVERSEED CLIENTSEED NONCE] [--verify-log FILE] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -18,6 +19,10 @@ public sealed record DesktopOptions
                                 its text, and delete the request
           --demo                show the renderer's check scene instead of the game
           --dev                 F9 opens the developer panel (its buttons freeze and resume game time)
+          --verify SERVERSEED CLIENTSEED NONCE
+                                print a round's commitment and its Dragon's and Tiger's cards, then exit
+          --verify-log FILE     check every round of a round log (rounds.jsonl), then exit: 0 when all
+                                pass, 1 at the first line that fails
           --version             show the game's version
           --help                show this text
         """;
@@ -42,6 +47,12 @@ public sealed record DesktopOptions
 
     /// <summary>Lets F9 open the developer panel; without it the key does nothing.</summary>
     public bool Developer { get; init; }
+
+    /// <summary>A round to work out from its seeds and print, with no window.</summary>
+    public RoundSeeds? VerifyRound { get; init; }
+
+    /// <summary>A round log to check line by line, with no window.</summary>
+    public string? VerifyLog { get; init; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in a few words.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -76,7 +87,16 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--font" or "--screenshot" or "--screenshot-dir" or "--at"))
+            if (name == "--verify")
+            {
+                if (!TryParseRound(args, i, out var seeds, out error))
+                    return false;
+                options = options with { VerifyRound = seeds };
+                i += 3;
+                continue;
+            }
+
+            if (name is not ("--verify-log" or "--data-dir" or "--font" or "--screenshot" or "--screenshot-dir" or "--at"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -102,6 +122,12 @@ public sealed record DesktopOptions
                     return false;
                 case "--font":
                     options = options with { FontFile = value };
+                    break;
+                case "--verify-log" when !File.Exists(value):
+                    error = $"no round log '{value}'";
+                    return false;
+                case "--verify-log":
+                    options = options with { VerifyLog = value };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotFile = value };
@@ -132,6 +158,27 @@ public sealed record DesktopOptions
         }
 
         options = options with { ScreenshotAt = at ?? 0f };
+        return true;
+    }
+
+    // The three values after "--verify" at index i.
+    private static bool TryParseRound(IReadOnlyList<string> args, int i, out RoundSeeds seeds, out string error)
+    {
+        seeds = default;
+        if (i + 3 >= args.Count)
+        {
+            error = "--verify needs a server seed, a client seed and a nonce";
+            return false;
+        }
+
+        var (server, client, nonce) = (args[i + 1], args[i + 2], args[i + 3]);
+        error = !SeedScheme.IsServerSeed(server) ? $"--verify needs a server seed of 64 lowercase hex characters, not '{server}'"
+            : !ClientSeed.IsValid(client) ? $"--verify needs a client seed of 1 to {ClientSeed.MaxLength} visible ASCII characters, not '{client}'"
+            : !int.TryParse(nonce, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1 ? $"--verify needs a nonce from 1, not '{nonce}'"
+            : "";
+        if (error.Length > 0)
+            return false;
+        seeds = new RoundSeeds(server, client, int.Parse(nonce, CultureInfo.InvariantCulture));
         return true;
     }
 }

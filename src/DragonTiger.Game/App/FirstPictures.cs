@@ -21,5 +21,6 @@ public static class FirstPictures
         "Textures/ui/coin",
         "Textures/ui/btn_rules",
         "Textures/ui/btn_settings",
+        "Textures/ui/tip_bg",
     ];
 }

@@ -64,11 +64,21 @@ public static class RandomUtil
     }
 
     /// <summary>Until disposed, this thread's draws follow from <paramref name="seed"/>, so two runs on it
-    /// throw the same chips to the same spots.</summary>
+    /// throw the same chips to the same spots (and deal from the same seeds, see <see cref="FillRepeatable"/>).</summary>
     internal static IDisposable Repeatable(int seed)
     {
         repeatable = new Random(seed);
         return new RepeatableScope();
+    }
+
+    /// <summary>Fills <paramref name="bytes"/> from the repeatable source while one is in force; false (and
+    /// nothing written) otherwise, which is always so in play.</summary>
+    internal static bool FillRepeatable(Span<byte> bytes)
+    {
+        if (repeatable is null)
+            return false;
+        repeatable.NextBytes(bytes);
+        return true;
     }
 
     private sealed class RepeatableScope : IDisposable

@@ -239,7 +239,7 @@ public sealed partial class GameManager : BaseBehaviour
         controls = new BetControls(this, window, playerBets, playerChips, stakes, bar, chipLayer, player, betControls);
         robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
         flights = new ChipFlights(this, chipLayer, robot, player);
-        outcome = new RoundOutcome(stakes, dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
+        outcome = new RoundOutcome(stakes, playerChips, dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
         banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
         payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, outcome.ShowNet, StartRound);
         BindControls();

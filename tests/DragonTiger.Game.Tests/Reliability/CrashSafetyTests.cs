@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -31,7 +32,16 @@ public sealed class CrashSafetyTests : IDisposable
             using (var prefs = new Preferences(folder, diagnostics))
                 stored = prefs.GetInt("GoldKey", -1);
             Assert.Equal("", diagnostics.ToString());
-            Assert.Equal([Preferences.FileName, Preferences.LockFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            var log = Path.Combine(folder, RoundLogFile.FileName);
+            Assert.Equal([Preferences.FileName, Preferences.LockFileName], Directory.GetFiles(folder).Where(f => f != log).Select(Path.GetFileName).Order());
+
+            // Every round that reached the log checks out, across the kills; a line being written when the
+            // game died is the only one left out.
+            if (File.Exists(log))
+            {
+                var check = RoundLogCheck.Check(RoundLogFile.ReadLines(log, _ => { }));
+                Assert.True(check.Passed, $"kill {kill}: {check.Summary}");
+            }
 
             // The wallet saves, then announces: a kill between the two (a few kills in thirty) leaves one change
             // saved but unsaid, which must be one the game makes: a chip the balance covered, a win or a gift.

@@ -1,6 +1,7 @@
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Tests.Player;
 
@@ -34,6 +35,7 @@ public sealed class SoakTests : IDisposable
         Assert.True(player.Bets > 1000 && player.IdleRounds > 100 && ledger.Gifts > 10 && ledger.Paid > 0,
             $"bets {player.Bets}, idle rounds {player.IdleRounds}, gifts {ledger.Gifts}, paid {ledger.Paid}");
         Assert.Contains("Insufficient coins", tips);
+        Assert.Equal($"{Rounds} rounds verified", CheckRoundLog().Summary);
     }
 
     // Two hundred rounds run past the first shoe's cut card, and about one round in thirteen is a tie.
@@ -46,7 +48,16 @@ public sealed class SoakTests : IDisposable
         Play(200, table => shoes.Add(table.shoe.Cards));
 
         Assert.True(ledger.Ties > 3 && shoes.Count >= 2, $"ties {ledger.Ties}, shoes {shoes.Count}");
+
+        // The ended shoes' rounds are checked with their seeds; the open shoe's wait for its own.
+        var check = CheckRoundLog();
+        Assert.True(check.Passed, check.Summary);
+        Assert.Equal(200, check.Verified + check.AwaitingSeed);
+        Assert.Equal(game.Get<GameManager>("Table").shoe.Dealt / 2 - 1, check.AwaitingSeed);
     }
+
+    private RoundLogResult CheckRoundLog() => RoundLogCheck.Check(RoundLogFile.ReadLines(
+        Path.Combine(Path.GetDirectoryName(game.Host.Engine.Prefs.FilePath)!, RoundLogFile.FileName), _ => { }));
 
     private void Play(int rounds, Action<GameManager>? roundOpened = null)
     {

@@ -10,7 +10,8 @@ namespace DragonTiger.Game.Screens.Pops;
 /// The round history: the bead road, the big road, and the wins of each side with their shares and the
 /// current streak; under the classic rules, where in the shoe the last round's cards came from. It opens
 /// over the running table and follows the history while it is open, so a round revealed behind it shows up
-/// at once.
+/// at once. Under them, the commitment of the round on the table, the check of any of the last rounds from
+/// its seeds, and the client seed the player may change.
 /// </summary>
 public sealed class HistoryPop : BaseView
 {
@@ -22,6 +23,8 @@ public sealed class HistoryPop : BaseView
     public Label tieText = null!;
     public Label streakText = null!;
     public Label shoeText = null!;
+    public RoundCheckPanel roundCheck = null!;
+    public ClientSeedField seedField = null!;
 
     private string? shown;
 

@@ -6,14 +6,16 @@ using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
-/// <summary>"Prefabs/Pops/HistoryPop": the two roads one above the other, the counts beneath.</summary>
+/// <summary>"Prefabs/Pops/HistoryPop": the two roads one above the other, the counts beneath, and the
+/// check of verifiable rounds under them.</summary>
 public static class HistoryPopTemplate
 {
     public const string Name = "HistoryPop";
     public const string Path = "Prefabs/Pops/" + Name;
 
     private const float Width = 1000f;
-    private const float Height = 1360f;
+    private const float CountsHeight = 1360f;
+    private const float Height = CountsHeight + RoundCheckTemplate.Height;
     private const int Columns = 18;
     private const float Cell = 50f;
     private const float RoadTop = -200f;
@@ -33,6 +35,7 @@ public static class HistoryPopTemplate
         view.tieText = Line(panel, "tieText", ref y, Palette.Cream);
         view.streakText = Line(panel, "streakText", ref y, Palette.Gold);
         view.shoeText = Line(panel, "shoeText", ref y, Palette.Cream);
+        RoundCheckTemplate.Build(panel, view, y);
         return view.Node;
     }
 

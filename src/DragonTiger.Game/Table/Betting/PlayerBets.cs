@@ -1,5 +1,6 @@
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Round;
 
 namespace DragonTiger.Game.Table.Betting;
@@ -78,5 +79,6 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
         var wallet = PlayerData.Instance;
         wallet.AddGold(GiftGold, true);
         wallet.giftPending = false;
+        RoundLedger.Instance.GiftCredited(GiftGold);
     }
 }

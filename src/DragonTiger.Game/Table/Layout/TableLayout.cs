@@ -80,6 +80,7 @@ public static class TableLayout
         manager.tie = Banner(board, "tie", "Textures/table/win_tie");
         RevealLayout.Build(board, manager);
         RulesLayout.Build(board, manager);
+        SeedLineLayout.Build(board);
         return table;
     }
 

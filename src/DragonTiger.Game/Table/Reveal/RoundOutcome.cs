@@ -2,6 +2,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
 
@@ -12,7 +13,7 @@ namespace DragonTiger.Game.Table.Reveal;
 /// the player's net for the round (fixed at the reveal and booked in the session figures), the winner's
 /// glow and its character's roar while its banner plays, and the net beside the player's marker at the payout.
 /// </summary>
-internal sealed class RoundOutcome(Stakes stakes, CardDealer dealer, WinnerGlow glow, NetResult netResult, Node dragonCharacter, Node tigerCharacter)
+internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer dealer, WinnerGlow glow, NetResult netResult, Node dragonCharacter, Node tigerCharacter)
 {
     private int? playerNet;
 
@@ -32,6 +33,9 @@ internal sealed class RoundOutcome(Stakes stakes, CardDealer dealer, WinnerGlow 
     public void Reveal(RoundResult result, ITableRules rules)
     {
         Revealed = true;
+        var (dragon, tiger) = (dealer.Dealt[0], dealer.Dealt[1]);
+        RoundLedger.Instance.Revealed((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result,
+            new RoundStakes(stakes[BetArea.Dragon].PlayerBet, stakes[BetArea.Tiger].PlayerBet, stakes[BetArea.Tie].PlayerBet));
         var stake = PlayerStake;
         if (stake < 1)
             return;
@@ -62,8 +66,16 @@ internal sealed class RoundOutcome(Stakes stakes, CardDealer dealer, WinnerGlow 
     /// <summary>A table left before the reveal keeps the stakes on it: the round is booked as lost.</summary>
     public void Abandon()
     {
+        RoundLedger.Instance.Abandoned(ThrownStakes());
         if (!Revealed && PlayerStake > 0)
             SessionStats.Instance.RecordRound(-PlayerStake);
+    }
+
+    // Every chip thrown was paid for, landed or still in the air.
+    private RoundStakes ThrownStakes()
+    {
+        int On(BetArea area) => chips.ThisRound.Where(c => c.Area == area).Sum(c => c.Value);
+        return new RoundStakes(On(BetArea.Dragon), On(BetArea.Tiger), On(BetArea.Tie));
     }
 
     private static RoarMotion Roar(Node character) => character.GetComponent<RoarMotion>()

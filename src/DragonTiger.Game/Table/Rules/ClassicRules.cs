@@ -1,5 +1,6 @@
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 
 namespace DragonTiger.Game.Table.Rules;
@@ -20,12 +21,13 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
     {
         if (!shoe.IsOpen || shoe.CutCardOut)
         {
-            shoe.Open();
+            shoe.Open(RoundLedger.Instance.NewShoeSeeds());
             ShoeRounds.Instance.Clear();
             newShoe();
         }
 
         dealer.Deck = shoe.Cards;
+        RoundLedger.Instance.BeginShoeRound(shoe);
     }
 
     public RoundResult Compare(CardView dragon, CardView tiger)
@@ -38,7 +40,9 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
     public void Record(CardView dragon, CardView tiger, RoundResult result) =>
         ShoeRounds.Instance.Record(new ShoeRound(shoe.Dealt - 1, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result));
 
-    public int Returned(BetArea area, RoundResult result, int stake) => (result, area) switch
+    public int Returned(BetArea area, RoundResult result, int stake) => ReturnedFor(area, result, stake);
+
+    public static int ReturnedFor(BetArea area, RoundResult result, int stake) => (result, area) switch
     {
         (RoundResult.Tie, BetArea.Tie) => (TiePays + 1) * stake,
         (RoundResult.Tie, _) => stake / 2,

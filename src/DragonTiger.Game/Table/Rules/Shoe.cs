@@ -1,10 +1,11 @@
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Table.Rules;
 
 /// <summary>
-/// Eight 52-card decks, shuffled once when the shoe opens and dealt from the end. A cut card sits at a
+/// Eight 52-card decks, shuffled once from the shoe's seeds when it opens and dealt from the end. A cut card sits at a
 /// random place between 70% and 80% of the way through; once that many cards are dealt it has come out, and
 /// the round it came out in is the shoe's last. A shoe lives only in memory: a restarted game opens a new one.
 /// </summary>
@@ -23,16 +24,17 @@ internal sealed class Shoe
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>What the shoe was shuffled from; its server seed is shown when the shoe ends.</summary>
+    public RoundSeeds Seeds { get; private set; }
+
     public int Dealt => Size - Cards.Count;
 
     public bool CutCardOut => IsOpen && Dealt >= CutAt;
 
-    public void Open()
+    public void Open(RoundSeeds seeds)
     {
-        Cards = [];
-        for (var i = 0; i < Decks; i++)
-            CardDealer.AddDeck(Cards);
-        ListShuffle.Shuffle(Cards);
+        Seeds = seeds;
+        Cards = SeedScheme.Deal(seeds, Decks);
         CutAt = RandomUtil.RandomInt(EarliestCut, LatestCut + 1);
         IsOpen = true;
     }

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
 
@@ -57,7 +58,7 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
     public void PayWhatIsOwed()
     {
         if (unpaid is { } owed)
-            Credit(owed.Result, owed.Rules);
+            RoundLedger.Instance.Paid(Credit(owed.Result, owed.Rules), tableClosing: true);
     }
 
     // The later half of each side's chips goes to the house; the rest, the Tie area's included, goes back
@@ -92,20 +93,21 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
 
     private void PayWinnings(RoundResult result)
     {
-        Credit(result, rules);
+        RoundLedger.Instance.Paid(Credit(result, rules), tableClosing: false);
         paid();
         table.DelayCall(startRound, NextRoundDelay);
     }
 
     // Every stake was taken when its chip was thrown; what comes back is the rules' to say.
-    private void Credit(RoundResult result, ITableRules roundRules)
+    private int Credit(RoundResult result, ITableRules roundRules)
     {
         unpaid = null;
         var returned = roundRules.ReturnedToPlayer(stakes, result);
         if (returned < 1)
-            return;
+            return 0;
         PlayerData.Instance.AddGold(returned, true);
         _ = table.PlaySfx("gold", false);
+        return returned;
     }
 
     private AreaStake Winner(bool dragonWins) => stakes[dragonWins ? BetArea.Dragon : BetArea.Tiger];

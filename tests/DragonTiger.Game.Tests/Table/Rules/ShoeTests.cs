@@ -1,4 +1,5 @@
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
 
@@ -19,7 +20,7 @@ public sealed class ShoeTests : IDisposable
         for (var i = 0; i < 20; i++)
         {
             var shoe = new Shoe();
-            shoe.Open();
+            shoe.Open(new RoundSeeds(SeedScheme.NewServerSeed(), "client", i + 1));
             Assert.Equal(416, shoe.Cards.Count);
             Assert.All(shoe.Cards.GroupBy(c => (c.Value, c.Suit)), card => Assert.Equal(8, card.Count()));
             Assert.InRange(shoe.CutAt, 291, 332);

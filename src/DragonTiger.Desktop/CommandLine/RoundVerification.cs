@@ -1,0 +1,37 @@
+using DragonTiger.Game.Table.Fairness;
+
+namespace DragonTiger.Desktop.CommandLine;
+
+/// <summary>The command line's checks of verifiable rounds, run with no window: each returns the exit code.</summary>
+public static class RoundVerification
+{
+    /// <summary>The commitment and the two cards of a round dealt from one deck; it cannot fail, so 0.</summary>
+    public static int PrintRound(RoundSeeds seeds, TextWriter output)
+    {
+        var (dragon, tiger) = SeedScheme.CardsAt(SeedScheme.Deal(seeds), 1);
+        output.WriteLine("commitment " + seeds.Commitment);
+        output.WriteLine("dragon " + CardCode.Of(dragon));
+        output.WriteLine("tiger " + CardCode.Of(tiger));
+        return 0;
+    }
+
+    /// <summary>"N rounds verified" and 0, or the first line that fails and why and 1; a torn last line is
+    /// one line on <paramref name="errors"/> and is not counted.</summary>
+    public static int CheckLog(string file, TextWriter output, TextWriter errors)
+    {
+        List<(int, string)> lines;
+        try
+        {
+            lines = RoundLogFile.ReadLines(file, errors.WriteLine);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"The round log {file} cannot be read ({e.Message}).");
+            return 1;
+        }
+
+        var result = RoundLogCheck.Check(lines);
+        output.WriteLine(result.Summary);
+        return result.Passed ? 0 : 1;
+    }
+}

@@ -1,0 +1,100 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>
+/// The client seed in the history pop, and the field that changes it: Change starts a new seed, typed
+/// characters add to it (only those a client seed may hold, up to its length), Backspace takes the last one
+/// off, and Enter or Save stores it; saved empty, the seed stays as it was. While it edits it holds the
+/// keyboard, so no key acts on the table or moves the focus, and it reads keys only while its pop is on top.
+/// </summary>
+public sealed class ClientSeedField : BaseBehaviour
+{
+    public const string AppliesNote = "A new client seed applies from the next round (the next shoe under the classic rules).";
+    public const string RuleNote = "Type 1 to 32 visible ASCII characters (no spaces), then Enter or Save; saved empty, the seed stays.";
+
+    public BaseView pop = null!;
+    public Label valueText = null!;
+    public Node editBtn = null!;
+    public Label editCaption = null!;
+    public Label noteText = null!;
+
+    private string? editing;
+
+    // The frame editing began in: an Enter that pressed Change is no Enter for the field.
+    private long startedAt = -1;
+
+    public bool IsEditing => editing is not null;
+
+    /// <summary>Change, or Save while editing.</summary>
+    public void Toggle()
+    {
+        if (editing is null)
+        {
+            editing = "";
+            startedAt = Engine.Time.FrameCount;
+            KeyRouter.inst?.Hold(this);
+            noteText.Text = RuleNote;
+            Show();
+        }
+        else
+        {
+            Save();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        BindButton(editBtn, Toggle, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        noteText.Text = AppliesNote;
+        Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (editing is null || Layer.inst?.GetTopView() != pop || Engine.Time.FrameCount == startedAt)
+            return;
+        var keyboard = Engine.Keyboard;
+        var before = editing;
+        foreach (var c in keyboard.Typed)
+        {
+            if (ClientSeed.IsAllowed(c) && editing.Length < ClientSeed.MaxLength)
+                editing += c;
+        }
+
+        foreach (var press in keyboard.Pressed)
+        {
+            if (press.Key == Key.Backspace && editing.Length > 0)
+                editing = editing[..^1];
+            else if (press.Key == Key.Enter)
+                Save();
+            if (editing is null)
+                break;
+        }
+
+        if (editing != before)
+            Show();
+    }
+
+    private void Save()
+    {
+        if (editing is { Length: > 0 })
+            ClientSeed.TrySet(Engine.Prefs, editing);
+        editing = null;
+        KeyRouter.inst?.Release(this);
+        noteText.Text = AppliesNote;
+        Show();
+    }
+
+    private void Show()
+    {
+        valueText.Text = "Client seed: " + (editing is null ? ClientSeed.Get(Engine.Prefs) : editing + "_");
+        editCaption.Text = editing is null ? "Change" : "Save";
+    }
+}

@@ -1,0 +1,42 @@
+using DragonTiger.Engine.Prefs;
+
+namespace DragonTiger.Game.Table.Fairness;
+
+/// <summary>
+/// The player's part of every round's seeds, stored under "ClientSeed": 16 random hex characters made at
+/// the first start, or any text the player sets of 1 to <see cref="MaxLength"/> visible ASCII characters (no
+/// spaces, so that it can be typed as one word on a command line). A stored value that breaks those rules did
+/// not come from the game: a fresh one replaces it, with one line on the store's diagnostics.
+/// </summary>
+public static class ClientSeed
+{
+    public const string Key = "ClientSeed";
+    public const int MaxLength = 32;
+    private const int DefaultLength = 16;
+
+    public static string Get(Preferences prefs)
+    {
+        var stored = prefs.GetString(Key);
+        if (IsValid(stored))
+            return stored;
+        if (prefs.HasKey(Key))
+            prefs.Report($"\"{Key}\" holds a text that is no client seed; a new one is made");
+        var fresh = SeedScheme.NewServerSeed()[..DefaultLength];
+        prefs.SetString(Key, fresh);
+        return fresh;
+    }
+
+    /// <summary>Stores <paramref name="text"/> as the client seed when it is one; the table takes it from the next
+    /// round (under the classic rules, the next shoe).</summary>
+    public static bool TrySet(Preferences prefs, string text)
+    {
+        if (!IsValid(text))
+            return false;
+        prefs.SetString(Key, text);
+        return true;
+    }
+
+    public static bool IsValid(string text) => text.Length is >= 1 and <= MaxLength && text.All(IsAllowed);
+
+    public static bool IsAllowed(char c) => c is > ' ' and <= '~';
+}

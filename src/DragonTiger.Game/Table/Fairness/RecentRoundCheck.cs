@@ -1,0 +1,35 @@
+namespace DragonTiger.Game.Table.Fairness;
+
+/// <summary>What the history pop says of one of the kept rounds once it has worked the round out again from
+/// its seeds: <see cref="Passed"/> is null while a classic round's shoe has not ended.</summary>
+public readonly record struct RecentRoundCheck(string Round, bool? Passed, string Verdict)
+{
+    public static RecentRoundCheck Of(IReadOnlyList<RoundRecord> recent, int index)
+    {
+        var record = recent[index];
+        var round = record.IsClassic
+            ? $"Shoe {record.Shoe}, cards {record.Position}–{record.Position + 1}: Dragon {record.Dragon}, Tiger {record.Tiger}"
+            : $"Round {record.Round}: Dragon {record.Dragon}, Tiger {record.Tiger}";
+        if (record.Abandoned)
+            round += " (left)";
+        if (SeedOf(recent, index) is not { } seed)
+            return new(round, null, "Its seed is revealed when its shoe ends");
+        var fault = RoundLogCheck.CardsFault(record, seed);
+        return fault is null
+            ? new(round, true, "✓ The seed gives its commitment and its cards")
+            : new(round, false, "✕ Fails: " + fault);
+    }
+
+    // A classic round's seed is on its shoe's last line, which comes later.
+    private static string? SeedOf(IReadOnlyList<RoundRecord> recent, int index)
+    {
+        var record = recent[index];
+        for (var i = index; i < recent.Count && record.ServerSeed is null; i++)
+        {
+            if (recent[i].Round == record.Round && recent[i].Commitment == record.Commitment && recent[i].ServerSeed is { } seed)
+                return seed;
+        }
+
+        return record.ServerSeed;
+    }
+}

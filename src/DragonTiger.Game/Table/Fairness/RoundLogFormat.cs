@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace DragonTiger.Game.Table.Fairness;
+
+/// <summary>
+/// A <see cref="RoundRecord"/> as one line of JSON and back, written and read field by field (no reflection,
+/// so the trimmed native build keeps working). Reading is strict: a missing or mistyped field is an error
+/// that names it, since a line the game did not write cannot be checked.
+/// </summary>
+public static class RoundLogFormat
+{
+    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+
+    // A client seed may hold any visible ASCII character: it reads as typed ("a+b", not "a\u002Bb"); the
+    // quote and the backslash are still escaped, as JSON needs.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The record's line in UTF-8, ending in a newline.</summary>
+    public static byte[] Line(RoundRecord record)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, Options))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("round", record.Round);
+            json.WriteString("rules", record.Rules);
+            if (record.ServerSeed is { } seed)
+                json.WriteString("serverSeed", seed);
+            json.WriteString("commitment", record.Commitment);
+            json.WriteString("clientSeed", record.ClientSeed);
+            json.WriteString("dragon", record.Dragon);
+            json.WriteString("tiger", record.Tiger);
+            json.WriteString("winner", record.Winner);
+            json.WriteStartObject("stakes");
+            json.WriteNumber("dragon", record.Stakes.Dragon);
+            json.WriteNumber("tiger", record.Stakes.Tiger);
+            json.WriteNumber("tie", record.Stakes.Tie);
+            json.WriteEndObject();
+            json.WriteNumber("paid", record.Paid);
+            json.WriteNumber("gift", record.Gift);
+            json.WriteNumber("goldBefore", record.GoldBefore);
+            json.WriteNumber("goldAfter", record.GoldAfter);
+            json.WriteString("time", record.Time.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
+            json.WriteBoolean("abandoned", record.Abandoned);
+            if (record.Shoe is { } shoe)
+                json.WriteNumber("shoe", shoe);
+            if (record.Position is { } position)
+                json.WriteNumber("position", position);
+            json.WriteEndObject();
+        }
+
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    /// <summary>The record's line as text, without its newline.</summary>
+    public static string LineText(RoundRecord record) => Encoding.UTF8.GetString(Line(record)).TrimEnd('\n');
+
+    /// <summary>Reads one line; on failure <paramref name="error"/> says what is wrong with it.</summary>
+    public static bool TryParse(string line, out RoundRecord record, out string error)
+    {
+        record = null!;
+        try
+        {
+            using var document = JsonDocument.Parse(line);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new FormatException("not a JSON object");
+            var stakes = Get(root, "stakes", JsonValueKind.Object);
+            var rules = Text(root, "rules");
+            if (rules is not (RoundRecord.HouseRules or RoundRecord.ClassicRules))
+                throw new FormatException($"\"rules\" is \"{rules}\", neither \"house\" nor \"classic\"");
+            var classic = rules == RoundRecord.ClassicRules;
+            record = new RoundRecord
+            {
+                Round = Int(root, "round"),
+                Rules = rules,
+                ServerSeed = root.TryGetProperty("serverSeed", out _) ? Text(root, "serverSeed") : null,
+                Commitment = Text(root, "commitment"),
+                ClientSeed = Text(root, "clientSeed"),
+                Dragon = Text(root, "dragon"),
+                Tiger = Text(root, "tiger"),
+                Winner = Text(root, "winner"),
+                Stakes = new RoundStakes(Int(stakes, "dragon"), Int(stakes, "tiger"), Int(stakes, "tie")),
+                Paid = Int(root, "paid"),
+                Gift = Int(root, "gift"),
+                GoldBefore = Int(root, "goldBefore"),
+                GoldAfter = Int(root, "goldAfter"),
+                Time = Time(root),
+                Abandoned = Get(root, "abandoned", JsonValueKind.True, JsonValueKind.False).GetBoolean(),
+                Shoe = classic ? Int(root, "shoe") : null,
+                Position = classic ? Int(root, "position") : null,
+            };
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or FormatException)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private static JsonElement Get(JsonElement parent, string name, params JsonValueKind[] kinds)
+    {
+        if (!parent.TryGetProperty(name, out var value))
+            throw new FormatException($"no \"{name}\"");
+        if (!kinds.Contains(value.ValueKind))
+            throw new FormatException($"\"{name}\" is not {Describe(kinds[0])}");
+        return value;
+    }
+
+    private static string Text(JsonElement parent, string name) => Get(parent, name, JsonValueKind.String).GetString()!;
+
+    private static int Int(JsonElement parent, string name) =>
+        Get(parent, name, JsonValueKind.Number).TryGetInt32(out var value)
+            ? value
+            : throw new FormatException($"\"{name}\" is not a whole number of 32 bits");
+
+    private static DateTime Time(JsonElement root)
+    {
+        var text = Text(root, "time");
+        return DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var time)
+            ? time
+            : throw new FormatException($"\"time\" is \"{text}\", not a UTC time");
+    }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.Object => "an object",
+        _ => "true or false",
+    };
+}

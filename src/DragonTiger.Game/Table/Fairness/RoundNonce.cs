@@ -1,0 +1,17 @@
+using DragonTiger.Engine.Prefs;
+
+namespace DragonTiger.Game.Table.Fairness;
+
+/// <summary>The number of the last round (under the classic rules, the last shoe) dealt since the first start,
+/// stored under "RoundNonce"; each new one takes the next number, from 1.</summary>
+public static class RoundNonce
+{
+    public const string Key = "RoundNonce";
+
+    public static int Next(Preferences prefs)
+    {
+        var next = Math.Max(0, prefs.GetInt(Key, 0)) + 1;
+        prefs.SetInt(Key, next);
+        return next;
+    }
+}

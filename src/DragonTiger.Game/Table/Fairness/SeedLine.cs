@@ -1,0 +1,41 @@
+using System.Globalization;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+
+namespace DragonTiger.Game.Table.Fairness;
+
+/// <summary>
+/// The small line at the foot of the table: the round's number and the first characters of its commitment
+/// from the deal, before betting opens, and after the reveal its seed's (under the classic rules, until the
+/// shoe's last round, that the seed comes when the shoe ends). The whole of both is in the history pop.
+/// </summary>
+public sealed class SeedLine : Component
+{
+    public const int Shown = 12;
+
+    public Label text = null!;
+
+    private (RoundSeeds?, bool, string?) shown;
+
+    /// <summary>What the line says for the round on the table.</summary>
+    public static string Describe(RoundSeeds seeds, bool classic, bool revealed, string? revealedSeed)
+    {
+        var round = string.Create(CultureInfo.InvariantCulture, $"{(classic ? "Shoe" : "Round")} {seeds.Nonce}");
+        var seed = revealedSeed is not null ? "seed " + revealedSeed[..Shown] + "…"
+            : revealed && classic ? "seed revealed when the shoe ends"
+            : null;
+        var line = $"{round} · commitment {seeds.Commitment[..Shown]}…";
+        return seed is null ? line : line + " · " + seed;
+    }
+
+    // Rewritten only when the round or its reveal changes, so a frame makes no text.
+    protected override void OnUpdate()
+    {
+        var ledger = RoundLedger.Instance;
+        var now = (ledger.Seeds, ledger.IsRevealed, ledger.RevealedSeed);
+        if (now == shown)
+            return;
+        shown = now;
+        text.Text = ledger.Seeds is { } seeds ? Describe(seeds, ledger.IsClassic, ledger.IsRevealed, ledger.RevealedSeed) : "";
+    }
+}

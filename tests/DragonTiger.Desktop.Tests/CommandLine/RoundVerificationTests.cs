@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using DragonTiger.Desktop.CommandLine;
+using DragonTiger.Desktop.Tests.Hosting;
+using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Table.History;
+
+namespace DragonTiger.Desktop.Tests.CommandLine;
+
+public sealed class RoundVerificationTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-verify-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Log => Path.Combine(folder, RoundLogFile.FileName);
+
+    // The game headless in the test console, with a seeded player, through the payout of the given rounds.
+    private void PlayHeadless(int rounds)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "DragonTiger.Game.Tests.Player.dll"), folder, "2412", rounds.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        using var player = Process.Start(start)!;
+        var errors = player.StandardError.ReadToEndAsync();
+        player.StandardOutput.ReadToEnd();
+        player.WaitForExit();
+        Assert.True(player.ExitCode == 0, errors.Result);
+    }
+
+    [Fact]
+    public void The_log_of_a_200_round_headless_run_verifies_and_one_edited_card_fails_it()
+    {
+        PlayHeadless(200);
+
+        // The round under way when the run ended, left with no stakes, is logged too.
+        using (var app = DesktopApp.Run(null, "--verify-log", Log))
+        {
+            Assert.Equal(0, app.ExitCode);
+            Assert.Equal("201 rounds verified", Assert.Single(app.Output));
+            Assert.Empty(app.Errors);
+        }
+
+        var lines = File.ReadAllLines(Log);
+        var record = RoundLogFormat.TryParse(lines[136], out var parsed, out _) ? parsed : throw new InvalidDataException(lines[136]);
+        var other = record.Dragon == "2S" ? "3S" : "2S";
+        lines[136] = RoundLogFormat.LineText(record with { Dragon = other });
+        File.WriteAllLines(Log, lines);
+
+        using (var app = DesktopApp.Run(null, "--verify-log", Log))
+        {
+            Assert.Equal(1, app.ExitCode);
+            Assert.Equal($"line 137 (round 137): the dragon card is {other}, the seeds deal {record.Dragon}", Assert.Single(app.Output));
+        }
+    }
+
+    [Fact]
+    public void Verify_prints_the_commitment_and_the_cards_with_no_window()
+    {
+        using var app = DesktopApp.Run(null, "--verify", "f9a1c0b2d4e5f60718293a4b5c6d7e8f90112233445566778899aabbccddeeff", "lucky~7", "42");
+
+        Assert.Equal(0, app.ExitCode);
+        Assert.Equal(["commitment 69c48bd20c21f2dbf1f12e79614b9ab5eb55eed47451e8fca482bdf120cb2cae", "dragon 4S", "tiger 14H"], app.Output);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_torn_last_line_is_one_line_on_standard_error_and_the_rest_verifies()
+    {
+        var first = new RoundSeeds(SeedScheme.NewServerSeed(), "client", 1);
+        var (dragon, tiger) = SeedScheme.CardsAt(SeedScheme.Deal(first), 1);
+        var winner = RoundRules.Winner(false, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
+        var line = RoundLogFormat.LineText(new RoundRecord
+        {
+            Round = 1,
+            Rules = RoundRecord.HouseRules,
+            ServerSeed = first.ServerSeed,
+            Commitment = first.Commitment,
+            ClientSeed = "client",
+            Dragon = CardCode.Of(dragon),
+            Tiger = CardCode.Of(tiger),
+            Winner = RoundResults.Code(winner).ToString(),
+            Stakes = default,
+            Paid = 0,
+            Gift = 0,
+            GoldBefore = 5000,
+            GoldAfter = 5000,
+            Time = DateTime.UtcNow,
+            Abandoned = false,
+        });
+        File.WriteAllText(Log, line + "\n" + line[..30]);
+
+        using var app = DesktopApp.Run(null, "--verify-log", Log);
+
+        Assert.Equal(0, app.ExitCode);
+        Assert.Equal("1 round verified", Assert.Single(app.Output));
+        Assert.EndsWith("line 2 was cut short (the game stopped while writing it); it is skipped", Assert.Single(app.Errors));
+    }
+
+    [Theory]
+    [InlineData("--verify 0123 client 1", "--verify needs a server seed of 64 lowercase hex characters, not '0123'")]
+    [InlineData("--verify 0000000000000000000000000000000000000000000000000000000000000000 client", "--verify needs a server seed, a client seed and a nonce")]
+    [InlineData("--verify 0000000000000000000000000000000000000000000000000000000000000000 client 0", "--verify needs a nonce from 1, not '0'")]
+    [InlineData("--verify-log /no/such/rounds.jsonl", "no round log '/no/such/rounds.jsonl'")]
+    public void Bad_seeds_or_a_missing_log_are_usage_errors(string arguments, string error)
+    {
+        using var app = DesktopApp.Run(null, arguments.Split(' '));
+
+        Assert.Equal(2, app.ExitCode);
+        Assert.Equal($"DragonTiger.Desktop: {error}. {DesktopOptions.Usage}", Assert.Single(app.Errors));
+    }
+}

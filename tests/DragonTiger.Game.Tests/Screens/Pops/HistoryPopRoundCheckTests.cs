@@ -1,0 +1,136 @@
+using DragonTiger.Engine.Input;
+using DragonTiger.Game.Screens.Game;
+using DragonTiger.Game.Screens.Pops;
+using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Tests.Table.Fairness;
+using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
+
+namespace DragonTiger.Game.Tests.Screens.Pops;
+
+public sealed class HistoryPopRoundCheckTests : IDisposable
+{
+    private readonly RoundRecord good = LoggedRounds.House(1, 5000, new RoundStakes(100, 0, 0));
+    private readonly RoundRecord edited;
+    private readonly StartedGame game;
+
+    public HistoryPopRoundCheckTests()
+    {
+        var second = LoggedRounds.House(2, good.GoldAfter, default);
+        edited = second with { Tiger = second.Tiger == "2S" ? "3S" : "2S" };
+        game = new StartedGame(beforeStart: host =>
+        {
+            var folder = Path.GetDirectoryName(host.Engine.Prefs.FilePath)!;
+            File.WriteAllLines(Path.Combine(folder, RoundLogFile.FileName), [RoundLogFormat.LineText(good), RoundLogFormat.LineText(edited)]);
+        });
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private void ClosePopAndStart()
+    {
+        game.Get<BaseView>(HistoryPopTemplate.Name).Close();
+        game.Advance(0.4f);
+        game.Click("startBtn");
+        game.StepUntil("the table to open", () => game.Host.Scene.Find("Table") is not null);
+    }
+
+    private HistoryPop OpenPop()
+    {
+        _ = Layer.inst!.OpenUniDialogAsync(HistoryPopTemplate.Name, VIEWTYPE.Pop);
+        game.StepUntil("the history pop to open", () => Layer.inst.GetTopView() is HistoryPop);
+        game.Advance(0.4f);
+        return (HistoryPop)Layer.inst.GetTopView()!;
+    }
+
+    [Fact]
+    public void The_kept_rounds_of_the_log_are_checked_newest_first_and_an_edited_card_fails()
+    {
+        var pop = OpenPop();
+        var check = pop.roundCheck;
+        Assert.Equal($"Round 2: Dragon {edited.Dragon}, Tiger {edited.Tiger}", check.roundText.Text);
+        Assert.StartsWith($"✕ Fails: the tiger card is {edited.Tiger}, the seeds deal ", check.verdictText.Text);
+
+        game.Click("olderBtn");
+        Assert.Equal($"Round 1: Dragon {good.Dragon}, Tiger {good.Tiger}", check.roundText.Text);
+        Assert.Equal("✓ The seed gives its commitment and its cards", check.verdictText.Text);
+        game.Click("olderBtn");
+        Assert.Equal(1, check.FromNewest);
+
+        // A round played behind the pop is logged, and the round on show stays on show.
+        ClosePopAndStart();
+        var table = game.Get<GameManager>("Table");
+        game.StepUntil("betting to open", () => table.betting);
+        pop = OpenPop();
+        Assert.Equal(RoundCheckPanel.TwoLines(RoundLedger.Instance.Seeds!.Value.Commitment), pop.roundCheck.commitmentText.Text);
+        game.Click("olderBtn");
+        game.StepUntil("the round's line", () => RoundLedger.Instance.Recent.Count == 3, maxSeconds: 40f);
+        game.Advance(0.1f);
+        Assert.Equal(2, pop.roundCheck.FromNewest);
+        Assert.StartsWith("Round 1: ", pop.roundCheck.roundText.Text);
+    }
+
+    [Fact]
+    public void The_client_seed_is_typed_in_the_pop_and_deals_from_the_next_round_on()
+    {
+        var pop = OpenPop();
+        var field = pop.seedField;
+        var before = game.Host.Engine.Prefs.GetString(ClientSeed.Key);
+        Assert.Equal("Client seed: " + before, field.valueText.Text);
+
+        game.Click("editBtn");
+        Assert.Equal(("Client seed: _", "Save"), (field.valueText.Text, field.editCaption.Text));
+        game.Host.TypeText("my seed~1");
+        game.Host.PressKey(Key.Backspace);
+        Assert.Equal("Client seed: myseed~_", field.valueText.Text);
+        game.Host.TypeText(new string('x', 40));
+        game.Host.PressKey(Key.Enter);
+
+        var typed = "myseed~" + new string('x', ClientSeed.MaxLength - 7);
+        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal(("Client seed: " + typed, "Change", ClientSeedField.AppliesNote), (field.valueText.Text, field.editCaption.Text, field.noteText.Text));
+
+        // Saved empty, nothing changes.
+        game.Click("editBtn");
+        game.Click("editBtn");
+        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+
+        ClosePopAndStart();
+        game.StepUntil("the first round's deal", () => RoundLedger.Instance.Seeds is not null);
+        Assert.Equal(typed, RoundLedger.Instance.Seeds!.Value.ClientSeed);
+    }
+
+    [Fact]
+    public void Over_the_running_table_the_field_holds_the_keys_from_Tab_and_Enter_on_Change_to_the_Enter_that_saves()
+    {
+        game.Click("startBtn");
+        var table = game.Get<GameManager>("Table");
+        game.StepUntil("betting to open", () => table.betting);
+        var gold = game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+        var pop = OpenPop();
+        for (var tabs = 0; KeyRouter.inst!.Focused?.Node.Name != "editBtn"; tabs++)
+        {
+            Assert.True(tabs < 20, "Tab never reached the Change button");
+            game.Host.PressKey(Key.Tab);
+        }
+
+        game.Host.PressKey(Key.Enter);
+        Assert.True(pop.seedField.IsEditing);
+
+        // Table keys are text now, and Space or Tab neither presses nor leaves the Change button: no chip
+        // is chosen or bet, nothing pauses, the pop stays open and the field goes on editing.
+        foreach (var key in new[] { Key.D1, Key.Z, Key.P, Key.H, Key.Space, Key.Tab })
+            game.Host.PressKey(key);
+        game.Host.TypeText("1zph ");
+        Assert.True(pop.seedField.IsEditing);
+        Assert.Equal("editBtn", KeyRouter.inst.Focused?.Node.Name);
+        game.Host.PressKey(Key.Enter);
+
+        Assert.Equal("1zph", game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.False(pop.seedField.IsEditing);
+        Assert.Same(pop, Layer.inst!.GetTopView());
+        Assert.Equal(gold, game.Host.Engine.Prefs.GetInt("GoldKey", 5000));
+        Assert.False(TablePause.Current!.IsPaused);
+    }
+}

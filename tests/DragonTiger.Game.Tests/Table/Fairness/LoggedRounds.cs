@@ -1,0 +1,60 @@
+using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Table.History;
+
+namespace DragonTiger.Game.Tests.Table.Fairness;
+
+/// <summary>Round log lines made the way the table makes them, dealt from real seeds, for the checks to read.</summary>
+internal static class LoggedRounds
+{
+    public const string Client = "test-client";
+
+    /// <summary>A house round with the stakes given, following on from <paramref name="goldBefore"/>.</summary>
+    public static RoundRecord House(int nonce, int goldBefore, RoundStakes stakes, int gift = 0, bool abandoned = false, string? serverSeed = null)
+    {
+        var seeds = new RoundSeeds(serverSeed ?? SeedScheme.NewServerSeed(), Client, nonce);
+        return Dealt(seeds, 1, 1, goldBefore, stakes, gift, abandoned) with { ServerSeed = seeds.ServerSeed };
+    }
+
+    /// <summary>The shoe's rounds at positions 1, 3, 5, ...; only the last carries the seed.</summary>
+    public static List<RoundRecord> Shoe(int nonce, int rounds, int goldBefore, RoundStakes stakes)
+    {
+        var seeds = new RoundSeeds(SeedScheme.NewServerSeed(), Client, nonce);
+        var records = new List<RoundRecord>();
+        for (var i = 0; i < rounds; i++)
+        {
+            var record = Dealt(seeds, 8, 2 * i + 1, goldBefore, stakes, 0, false) with { Shoe = nonce, Position = 2 * i + 1 };
+            records.Add(i == rounds - 1 ? record with { ServerSeed = seeds.ServerSeed } : record);
+            goldBefore = record.GoldAfter;
+        }
+
+        return records;
+    }
+
+    public static List<(int Number, string Text)> Lines(IEnumerable<RoundRecord> records) =>
+        [.. records.Select((r, i) => (i + 1, RoundLogFormat.LineText(r)))];
+
+    private static RoundRecord Dealt(RoundSeeds seeds, int decks, int position, int goldBefore, RoundStakes stakes, int gift, bool abandoned)
+    {
+        var classic = decks > 1;
+        var (dragon, tiger) = SeedScheme.CardsAt(SeedScheme.Deal(seeds, decks), position);
+        var winner = RoundRules.Winner(classic, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
+        var paid = abandoned ? 0 : (int)RoundRules.Returned(classic, stakes, winner);
+        return new RoundRecord
+        {
+            Round = seeds.Nonce,
+            Rules = classic ? RoundRecord.ClassicRules : RoundRecord.HouseRules,
+            Commitment = seeds.Commitment,
+            ClientSeed = seeds.ClientSeed,
+            Dragon = CardCode.Of(dragon),
+            Tiger = CardCode.Of(tiger),
+            Winner = RoundResults.Code(winner).ToString(),
+            Stakes = stakes,
+            Paid = paid,
+            Gift = gift,
+            GoldBefore = goldBefore,
+            GoldAfter = (int)(goldBefore - stakes.Sum + paid + gift),
+            Time = new DateTime(2026, 12, 30, 9, 42, 19, 123, DateTimeKind.Utc),
+            Abandoned = abandoned,
+        };
+    }
+}
