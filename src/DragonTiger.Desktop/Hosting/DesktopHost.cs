@@ -48,6 +48,8 @@ public static class DesktopHost
             return 1;
         }
 
+        NativeHeap.KeepLargeBlocksApart();
+
         // Raylib reports every step of start-up, the early decodes' too; only its warnings are worth a line
         // once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
