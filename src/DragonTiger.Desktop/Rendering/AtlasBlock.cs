@@ -66,6 +66,43 @@ public sealed class AtlasBlock
         return new AtlasBlock(blockWidth, blockHeight, levels);
     }
 
+    /// <summary>
+    /// The picture halved <paramref name="times"/> times as its block's levels halve it: each pixel the mean of
+    /// the four it covers, an odd last column or row meeting a copy of itself (the clamped edge). Once halved
+    /// it is the block's level 1 pixel for pixel; further down only the last column and row, where the block
+    /// mixes in its edge copies, differ.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static (byte[] Rgba, int Width, int Height) Reduce(ReadOnlySpan<byte> rgba, int width, int height, int times)
+    {
+        var pixels = rgba[..(width * height * 4)].ToArray();
+        for (var k = 0; k < times && (width > 1 || height > 1); k++)
+        {
+            var (halfWidth, halfHeight) = ((width + 1) / 2, (height + 1) / 2);
+            var half = new byte[halfWidth * halfHeight * 4];
+            for (var y = 0; y < halfHeight; y++)
+            {
+                var upper = 2 * y * width * 4;
+                var lower = Math.Min((2 * y) + 1, height - 1) * width * 4;
+                for (var x = 0; x < halfWidth; x++)
+                {
+                    var left = x * 8;
+                    var right = Math.Min((2 * x) + 1, width - 1) * 4;
+                    var to = ((y * halfWidth) + x) * 4;
+                    for (var c = 0; c < 4; c++)
+                    {
+                        var sum = pixels[upper + left + c] + pixels[upper + right + c] + pixels[lower + left + c] + pixels[lower + right + c];
+                        half[to + c] = (byte)((sum + 2) >> 2);
+                    }
+                }
+            }
+
+            (pixels, width, height) = (half, halfWidth, halfHeight);
+        }
+
+        return (pixels, width, height);
+    }
+
     private static int RoundUp(int length) => (length + Cell - 1) / Cell * Cell;
 
     // Each pixel the mean of the four it covers, as the GPU's own mipmaps of an even-sized texture are.

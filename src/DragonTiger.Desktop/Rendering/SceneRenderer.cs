@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
@@ -128,7 +129,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fromAtlas = material is null || grey;
         var region = !fromAtlas ? null
             : sprite is null ? atlas.White(lastTexture)
-            : atlas.Find(sprite.Texture, grey);
+            : atlas.Find(sprite.Texture, grey, TextureAtlas.LevelFor(TexelsPerPixel(sprite, rect, toScreen)));
         if (region is null && sprite is not null && atlas.Unreadable(sprite.Texture))
             return;
         uint textureId;
@@ -158,6 +159,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Full)), color);
         }
+    }
+
+    // How many of the picture's pixels a screen pixel covers, from the larger of the draw itself and the
+    // picture's rectangle at the canvas's own scale, so that a picture growing in from nothing is not placed
+    // too coarse. A bordered picture keeps its corners at one canvas unit a pixel, whatever its rectangle.
+    private float TexelsPerPixel(Sprite sprite, LocalRect rect, in Matrix3x2 toScreen)
+    {
+        var resting = screen!.Height / Screen.CanvasHeight;
+        var across = MathF.Max(ScreenMapping.HorizontalScale(toScreen), resting);
+        var down = MathF.Max(ScreenMapping.VerticalScale(toScreen), resting);
+        if (!sprite.Border.IsEmpty)
+            return 1f / MathF.Max(across, down);
+        return MathF.Min(sprite.Texture.Width / (rect.Size.X * across), sprite.Texture.Height / (rect.Size.Y * down));
     }
 
     private static UvRect OnPage(AtlasRegion? region, UvRect uv) => region is { } r ? r.Map(uv) : uv;

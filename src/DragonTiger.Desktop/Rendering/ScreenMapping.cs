@@ -62,6 +62,10 @@ public static class ScreenMapping
         };
     }
 
+    /// <summary>Pixels per local unit along the local x axis.</summary>
+    public static float HorizontalScale(in Matrix3x2 localToScreen) =>
+        new Vector2(localToScreen.M11, localToScreen.M12).Length();
+
     /// <summary>Pixels per local unit along the local y axis: what a font size in local units becomes on screen.</summary>
     public static float VerticalScale(in Matrix3x2 localToScreen) =>
         new Vector2(localToScreen.M21, localToScreen.M22).Length();

@@ -18,8 +18,9 @@ public readonly record struct AtlasRegion(uint TextureId, UvRect Uv)
 /// <summary>
 /// The art of a screen on a few large textures, so that raylib's batch runs on through picture after
 /// picture instead of starting a draw call at each one (with the software rasteriser a draw call costs more
-/// than the quads in it). A picture is decoded and placed on a page the first time it is drawn, with its
-/// mipmaps worked out on its own so that the page never has to be mipmapped again; a grey copy, for the
+/// than the quads in it). A picture is decoded and placed on a page the first time it is drawn, from the
+/// finest mipmap level its draws sample (see <see cref="LevelFor"/>), with its mipmaps worked out on its
+/// own so that the page never has to be mipmapped again; a grey copy, for the
 /// grey material, is a picture of its own. Each page keeps a white block for plain rectangles. Pictures
 /// larger than <see cref="MaxSide"/> (the full-window backdrops) stay in textures of their own.
 /// </summary>
@@ -27,26 +28,33 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
 {
     public const int PageSize = 2048;
     public const int MaxSide = 1024;
+    private const int MaxLevelLeftOut = 3;
 
     private readonly List<(Texture2D Texture, AtlasPacker Packer, AtlasRegion White)> pages = [];
-    private readonly Dictionary<(EngineTexture Texture, bool Grey), AtlasRegion?> regions = [];
+    private readonly Dictionary<(EngineTexture Texture, bool Grey), (AtlasRegion? Region, int Level)> regions = [];
 
     /// <summary>Whether the picture is small enough for a page; a larger one is drawn from a texture of its own.</summary>
     public static bool Holds(EngineTexture texture) => texture.Width <= MaxSide && texture.Height <= MaxSide;
 
-    /// <summary>The picture's region, in grey when <paramref name="grey"/>; null when it is too large for
-    /// a page, or when it cannot be read (said once; it is then drawn as nothing).</summary>
-    public AtlasRegion? Find(EngineTexture texture, bool grey)
+    /// <summary>The picture's region, in grey when <paramref name="grey"/>, holding the picture from its mipmap
+    /// level <paramref name="level"/> down; null when it is too large for a page, or when it cannot be read
+    /// (said once; it is then drawn as nothing).</summary>
+    public AtlasRegion? Find(EngineTexture texture, bool grey, int level)
     {
-        if (regions.TryGetValue((texture, grey), out var known))
-            return known;
+        if (regions.TryGetValue((texture, grey), out var known) && (known.Region is null || known.Level <= level))
+            return known.Region;
+
+        // A draw that needs finer levels than the page holds places the picture again; the coarser copy
+        // stays where it is, as nothing is ever taken off a page.
         AtlasRegion? region = null;
         if (Holds(texture) && Decode(texture.FilePath) is { } image)
         {
             try
             {
                 var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                region = Add(AtlasBlock.From(pixels, image.Width, image.Height, grey), image.Width, image.Height);
+                var (rgba, width, height) = AtlasBlock.Reduce(pixels, image.Width, image.Height, level);
+                var scale = 1f / (1 << level);
+                region = Add(AtlasBlock.From(rgba, width, height, grey), image.Width * scale, image.Height * scale);
             }
             finally
             {
@@ -54,15 +62,29 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
             }
         }
 
-        regions[(texture, grey)] = region;
+        regions[(texture, grey)] = (region, level);
         return region;
+    }
+
+    /// <summary>
+    /// The finest mipmap level a draw samples that spreads <paramref name="texelsPerPixel"/> of a picture's
+    /// own pixels over each screen pixel: trilinear filtering blends the level of that ratio with the next
+    /// coarser one, never a finer one. Art is drawn at about half its pixel size or less in the default
+    /// window, so its largest level, three quarters of its memory, is never read there.
+    /// </summary>
+    public static int LevelFor(float texelsPerPixel)
+    {
+        var level = 0;
+        while (level < MaxLevelLeftOut && texelsPerPixel >= 2 << level)
+            level++;
+        return level;
     }
 
     /// <summary>Whether the picture's file was tried for a page and could not be read: it is drawn as nothing
     /// whatever material it has, and not tried again.</summary>
     public bool Unreadable(EngineTexture texture) =>
-        (regions.TryGetValue((texture, false), out var plain) && plain is null && Holds(texture))
-        || (regions.TryGetValue((texture, true), out var grey) && grey is null && Holds(texture));
+        (regions.TryGetValue((texture, false), out var plain) && plain.Region is null && Holds(texture))
+        || (regions.TryGetValue((texture, true), out var grey) && grey.Region is null && Holds(texture));
 
     /// <summary>A white spot on the page with <paramref name="textureId"/> (else on the first page), for
     /// rectangles of a plain colour that sit between pictures.</summary>
@@ -99,7 +121,7 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
         return image;
     }
 
-    private AtlasRegion? Add(AtlasBlock block, int width, int height)
+    private AtlasRegion? Add(AtlasBlock block, float width, float height)
     {
         foreach (var page in pages)
         {
@@ -135,16 +157,17 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
         return (texture, new AtlasPacker(PageSize));
     }
 
-    private static AtlasRegion Write(Texture2D page, AtlasBlock block, (int X, int Y) spot, int width, int height)
+    // The picture's extent on the page, in page pixels: a halved picture of odd size ends half a pixel short
+    // of its last pixel, as its own mipmap level would.
+    private static AtlasRegion Write(Texture2D page, AtlasBlock block, (int X, int Y) spot, float width, float height)
     {
         Rlgl.EnableTexture(page.Id);
         for (var k = 0; k < AtlasBlock.Levels; k++)
             OpenGlTextures.WriteLevel(k, spot.X >> k, spot.Y >> k, block.Width >> k, block.Height >> k, block.LevelPixels[k]);
         Rlgl.DisableTexture();
-        var left = spot.X + AtlasBlock.Border;
-        var top = spot.Y + AtlasBlock.Border;
-        return new AtlasRegion(page.Id, new UvRect(
-            (float)left / PageSize, (float)top / PageSize, (float)(left + width) / PageSize, (float)(top + height) / PageSize));
+        float left = spot.X + AtlasBlock.Border;
+        float top = spot.Y + AtlasBlock.Border;
+        return new AtlasRegion(page.Id, new UvRect(left / PageSize, top / PageSize, (left + width) / PageSize, (top + height) / PageSize));
     }
 
     private static AtlasBlock WhiteBlock() => AtlasBlock.From([255, 255, 255, 255], 1, 1, grey: false);

@@ -51,6 +51,33 @@ public sealed class AtlasBlockTests
         Assert.Equal(new byte[] { 29, 29, 29, 128 }, Pixel(block, 0, AtlasBlock.Border + 1, AtlasBlock.Border));
     }
 
+    [Theory]
+    [InlineData(7, 5)]
+    [InlineData(8, 6)]
+    [InlineData(1, 9)]
+    public void A_picture_reduced_ahead_is_the_level_its_block_would_have_sampled(int width, int height)
+    {
+        var random = new Random(width * 31 + height);
+        var picture = new byte[width * height * 4];
+        random.NextBytes(picture);
+        var full = AtlasBlock.From(picture, width, height, grey: false);
+
+        for (var k = 1; k <= 3; k++)
+        {
+            var (reduced, reducedWidth, reducedHeight) = AtlasBlock.Reduce(picture, width, height, k);
+
+            Assert.Equal(((width + (1 << k) - 1) >> k, (height + (1 << k) - 1) >> k), (reducedWidth, reducedHeight));
+            // Past the first halving, a level's last column or row, half the picture's and half its edge
+            // copies, is the picture's own mean there (it is drawn over the block's border anyway).
+            var (lastX, lastY) = k == 1 ? (reducedWidth, reducedHeight) : (reducedWidth - 1, reducedHeight - 1);
+            for (var y = 0; y < lastY; y++)
+            {
+                for (var x = 0; x < lastX; x++)
+                    Assert.Equal(Pixel(full, k, (AtlasBlock.Border >> k) + x, (AtlasBlock.Border >> k) + y), reduced.AsSpan(((y * reducedWidth) + x) * 4, 4).ToArray());
+            }
+        }
+    }
+
     private static byte[] HalfRedHalfBlue(int width, int height)
     {
         var pixels = new byte[width * height * 4];
