@@ -20,7 +20,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const string GreyShader = "Shaders/Grey";
 
     private const int BatchBuffers = 4;
-    private const int BatchQuads = 8192;
+    // Three times the busiest frame's quads (about 700, a share-out with its coins); a full buffer would only
+    // flush early. Every quad of every buffer is held twice, in raylib's arrays and in the driver's copy,
+    // which under a software rasteriser is in this process too: 8192 quads a buffer cost 8 MB more.
+    private const int BatchQuads = 2048;
 
     private readonly TextureCache textures;
     private readonly TextureAtlas atlas;
@@ -57,6 +60,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         ImagesDrawn = 0;
         LabelsDrawn = 0;
         fonts.BeginFrame();
+        textures.BeginFrame(scene);
 
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
@@ -127,9 +131,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Grey of a tinted picture is grey of the tinted colour: only a neutral tint can go on grey art.
         var grey = material?.ShaderName == GreyShader && color.R == color.G && color.G == color.B;
         var fromAtlas = material is null || grey;
+        var level = sprite is null ? 0 : TextureAtlas.LevelFor(TexelsPerPixel(sprite, rect, toScreen));
         var region = !fromAtlas ? null
             : sprite is null ? atlas.White(lastTexture)
-            : atlas.Find(sprite.Texture, grey, TextureAtlas.LevelFor(TexelsPerPixel(sprite, rect, toScreen)));
+            : atlas.Find(sprite.Texture, grey, level);
         if (region is null && sprite is not null && atlas.Unreadable(sprite.Texture))
             return;
         uint textureId;
@@ -140,7 +145,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            var texture = sprite is null ? null : textures.Get(sprite.Texture);
+            var texture = sprite is null ? null : textures.Get(sprite.Texture, level);
             if (sprite is not null && texture is null)
                 return;
             textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
