@@ -27,7 +27,6 @@ public static class DesktopHost
     public const int DefaultHeight = 1080;
     public const int MinWidth = 270;
     public const int MinHeight = 480;
-    public const int DefaultFrameRate = 60;
     public const float MaxFrameTime = 1f / 3f;
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
@@ -130,10 +129,12 @@ public static class DesktopHost
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        var frameRate = 0;
+        var frameRate = -1;
         while (!Raylib.WindowShouldClose() && !closeSignals.Requested)
         {
-            var wanted = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate;
+            // Until a scene asks for a frame rate, frames are not held back: the loading scene's frames have
+            // loads waiting and little to draw, and 60 frames a second would only make its steps wait.
+            var wanted = Math.Max(engine.Time.TargetFrameRate, 0);
             if (wanted != frameRate)
             {
                 frameRate = wanted;
