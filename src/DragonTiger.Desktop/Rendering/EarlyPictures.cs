@@ -46,7 +46,11 @@ public sealed class EarlyPictures : IDisposable
         decoding.Clear();
     }
 
-    private static RaylibImage? Decode(string file)
+    /// <summary>The picture in <paramref name="file"/> with its mipmaps (art is drawn well below its pixel size
+    /// on small windows, and mipmaps keep it from shimmering), or null when it cannot be read. The mipmaps
+    /// are worked out here rather than by the GPU: a software rasteriser takes a tenth of a second over a
+    /// large picture's.</summary>
+    public static RaylibImage? Decode(string file)
     {
         if (!File.Exists(file))
             return null;
