@@ -5,15 +5,17 @@ namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>
 /// The first screens' pictures, made ready on worker threads from the moment the game starts, so that
-/// opening the window (a quarter of a second) and decoding (a full-window backdrop takes about 0.1 s, its
-/// mipmaps on the GPU more under a software rasteriser) overlap. A picture small enough for an atlas page
-/// is made into its plain block there too; a larger one is decoded with its mipmaps for a texture of its
-/// own. The atlas and the texture cache take each once, on its first draw, and upload it as it is.
-/// Whatever is never asked for is freed when this is disposed.
+/// opening the window (a quarter of a second) and decoding (a full-window backdrop takes about 0.1 s)
+/// overlap. Each is decoded with its mipmaps, for a texture of its own; one small enough for an atlas
+/// page is also made into its plain block, as a picture may be drawn both ways (the home title is plain on
+/// the loading screen and shimmers on the home screen). The atlas and the texture cache each take a
+/// picture once, on its first draw, and upload it as it is. Once every picture has been drawn one way or
+/// the other, what is left was made for nothing and is freed; so is all of it when this is disposed.
 /// </summary>
 public sealed class EarlyPictures : IDisposable
 {
     private readonly Dictionary<string, Task<Prepared>> preparing = [];
+    private readonly HashSet<string> undrawn = [];
 
     /// <summary>Starts on the pictures at <paramref name="paths"/> (resource paths, no extension) under
     /// <paramref name="resourceRoot"/>.</summary>
@@ -22,18 +24,35 @@ public sealed class EarlyPictures : IDisposable
         foreach (var path in paths)
         {
             var file = Path.GetFullPath(Path.Combine(resourceRoot, path + ".png"));
-            preparing.TryAdd(file, Task.Run(() => Prepare(file)));
+            if (undrawn.Add(file))
+                preparing.Add(file, Task.Run(() => Prepare(file)));
         }
     }
 
     /// <summary>The decoded picture of <paramref name="file"/>, mipmaps included, waiting for it if it is still
-    /// being decoded; null when it was never asked for, already taken, made into a block, or could not be
-    /// decoded. The caller owns what it takes and unloads it.</summary>
-    public RaylibImage? Take(string file) => TakeWhere(file, ready => ready.Image is not null)?.Image;
+    /// being decoded; null when it was never asked for, already taken, or could not be decoded. The caller
+    /// owns what it takes and unloads it.</summary>
+    public RaylibImage? Take(string file)
+    {
+        if (Drawn(file) is not { } ready)
+            return null;
+        var image = ready.Image;
+        ready.Image = null;
+        FreeWhenAllDrawn();
+        return image;
+    }
 
     /// <summary>The plain atlas block of <paramref name="file"/>, waiting for it if it is still being made;
     /// null when it was never asked for, already taken, too large for a page, or could not be decoded.</summary>
-    public AtlasBlock? TakeBlock(string file) => TakeWhere(file, ready => ready.Block is not null)?.Block;
+    public AtlasBlock? TakeBlock(string file)
+    {
+        if (Drawn(file) is not { } ready)
+            return null;
+        var block = ready.Block;
+        ready.Block = null;
+        FreeWhenAllDrawn();
+        return block;
+    }
 
     public void Dispose()
     {
@@ -44,46 +63,42 @@ public sealed class EarlyPictures : IDisposable
         }
 
         preparing.Clear();
+        undrawn.Clear();
     }
 
     /// <summary>The picture in <paramref name="file"/> with its mipmaps (art is drawn well below its pixel size
-    /// on small windows, and mipmaps keep it from shimmering), or null when it cannot be read. The mipmaps
-    /// are worked out here rather than by the GPU: a software rasteriser takes a tenth of a second over a
-    /// large picture's.</summary>
+    /// on small windows, and mipmaps keep it from shimmering), or null when it cannot be read.</summary>
     public static RaylibImage? Decode(string file)
     {
         if (Load(file) is not { } image)
             return null;
-        Raylib.ImageMipmaps(ref image);
+        PictureMipmaps.Add(ref image);
         return image;
     }
 
-    private Prepared? TakeWhere(string file, Func<Prepared, bool> wanted)
+    private Prepared? Drawn(string file)
     {
-        if (!preparing.TryGetValue(file, out var task) || !wanted(task.Result))
+        if (!preparing.TryGetValue(file, out var task))
             return null;
-        preparing.Remove(file);
+        undrawn.Remove(file);
         return task.Result;
+    }
+
+    private void FreeWhenAllDrawn()
+    {
+        if (undrawn.Count == 0)
+            Dispose();
     }
 
     private static Prepared Prepare(string file)
     {
         if (Load(file) is not { } image)
-            return new Prepared(null, null);
-        if (image.Width > TextureAtlas.MaxSide || image.Height > TextureAtlas.MaxSide)
-        {
-            Raylib.ImageMipmaps(ref image);
-            return new Prepared(image, null);
-        }
-
-        try
-        {
-            return new Prepared(null, TextureAtlas.BlockOf(ref image, grey: false));
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+            return new Prepared();
+        var block = image.Width <= TextureAtlas.MaxSide && image.Height <= TextureAtlas.MaxSide
+            ? TextureAtlas.BlockOf(ref image, grey: false)
+            : null;
+        PictureMipmaps.Add(ref image);
+        return new Prepared { Image = image, Block = block };
     }
 
     private static RaylibImage? Load(string file)
@@ -94,5 +109,10 @@ public sealed class EarlyPictures : IDisposable
         return Raylib.IsImageValid(image) ? image : null;
     }
 
-    private sealed record Prepared(RaylibImage? Image, AtlasBlock? Block);
+    private sealed class Prepared
+    {
+        public RaylibImage? Image { get; set; }
+
+        public AtlasBlock? Block { get; set; }
+    }
 }
