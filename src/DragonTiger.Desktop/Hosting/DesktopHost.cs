@@ -64,9 +64,16 @@ public static class DesktopHost
         EarlyPictures early)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+
+        // The audio device opens beside the window: each takes tens of milliseconds and neither needs the
+        // other. (While the device opens, what native code writes to standard error is dropped; the host
+        // says itself what went wrong with the window.)
+        var opening = Task.Run(() => RaylibAudio.Open(Console.Error));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var audio = opening.Result;
         if (!Raylib.IsWindowReady())
         {
+            audio.Dispose();
             // Nothing to close: raylib would crash tidying up a window it never made.
             Console.Error.WriteLine("The window could not be opened: the display offers no OpenGL 3.3.");
             return 1;
@@ -83,13 +90,13 @@ public static class DesktopHost
         try
         {
             using var closeSignals = new CloseSignals();
-            using var audio = RaylibAudio.Open(Console.Error);
+            using var sound = audio;
             var engine = new Runtime(new EngineSetup
             {
                 ResourceRoot = EngineSetup.DefaultResourceRoot,
                 ScreenWidth = Raylib.GetRenderWidth(),
                 ScreenHeight = Raylib.GetRenderHeight(),
-                Audio = _ => audio,
+                Audio = _ => sound,
                 Timers = queue => new ThreadTimers(queue),
                 Prefs = prefs,
             });
