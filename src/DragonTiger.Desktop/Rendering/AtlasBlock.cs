@@ -15,12 +15,19 @@ public sealed class AtlasBlock
     /// <summary>Pixels of edge copies around the picture: where it starts inside the block.</summary>
     public const int Border = 8;
 
-    private AtlasBlock(int width, int height, byte[][] levels)
+    private AtlasBlock(int pictureWidth, int pictureHeight, int width, int height, byte[][] levels)
     {
+        PictureWidth = pictureWidth;
+        PictureHeight = pictureHeight;
         Width = width;
         Height = height;
         LevelPixels = levels;
     }
+
+    /// <summary>The picture's own size, inside the border.</summary>
+    public int PictureWidth { get; }
+
+    public int PictureHeight { get; }
 
     public int Width { get; }
 
@@ -31,8 +38,8 @@ public sealed class AtlasBlock
 
     /// <summary>A block for a <paramref name="width"/> × <paramref name="height"/> RGBA picture, in its own
     /// luminance when <paramref name="grey"/> (the weights the grey material's shader uses).</summary>
-    // Compiled optimised from the first call: a screen's first frame builds its blocks on the main thread,
-    // where the JIT's quick first tier would run these loops far slower.
+    // Compiled optimised from the first call: a screen's first frame builds the blocks of pictures not made
+    // ready early on the main thread, where the JIT's quick first tier would run these loops far slower.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AtlasBlock From(ReadOnlySpan<byte> rgba, int width, int height, bool grey)
     {
@@ -63,7 +70,7 @@ public sealed class AtlasBlock
 
         for (var k = 1; k < Levels; k++)
             levels[k] = Halve(levels[k - 1], blockWidth >> (k - 1), blockHeight >> (k - 1));
-        return new AtlasBlock(blockWidth, blockHeight, levels);
+        return new AtlasBlock(width, height, blockWidth, blockHeight, levels);
     }
 
     /// <summary>
@@ -101,6 +108,20 @@ public sealed class AtlasBlock
         }
 
         return (pixels, width, height);
+    }
+
+    /// <summary>This block's picture from its level <paramref name="level"/> on, as a block of its own, for a
+    /// page that never samples the finer levels. A halved picture's last column or row, where this block
+    /// mixes in its edge copies, comes out as in <see cref="Reduce"/> only once halved.</summary>
+    public AtlasBlock Coarser(int level)
+    {
+        var (width, height) = ((PictureWidth + (1 << level) - 1) >> level, (PictureHeight + (1 << level) - 1) >> level);
+        var (offset, stride) = (Border >> level, Width >> level);
+        var source = LevelPixels[level];
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            source.AsSpan((((offset + y) * stride) + offset) * 4, width * 4).CopyTo(pixels.AsSpan(y * width * 4));
+        return From(pixels, width, height, grey: false);
     }
 
     private static int RoundUp(int length) => (length + Cell - 1) / Cell * Cell;

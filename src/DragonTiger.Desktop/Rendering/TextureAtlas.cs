@@ -46,22 +46,10 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
 
         // A draw that needs finer levels than the page holds places the picture again; the coarser copy
         // stays where it is, as nothing is ever taken off a page.
-        AtlasRegion? region = null;
-        if (Holds(texture) && Decode(texture.FilePath) is { } image)
-        {
-            try
-            {
-                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                var (rgba, width, height) = AtlasBlock.Reduce(pixels, image.Width, image.Height, level);
-                var scale = 1f / (1 << level);
-                region = Add(AtlasBlock.From(rgba, width, height, grey), image.Width * scale, image.Height * scale);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-
+        var scale = 1f / (1 << level);
+        var region = Holds(texture) && Block(texture.FilePath, grey, level) is { } block
+            ? Add(block, texture.Width * scale, texture.Height * scale)
+            : null;
         regions[(texture, grey)] = (region, level);
         return region;
     }
@@ -107,18 +95,35 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
         regions.Clear();
     }
 
-    // A picture decoded ahead of time comes with its mipmaps; the page needs only its first level.
-    private Image? Decode(string file)
+    /// <summary>The block of a decoded picture from its mipmap level <paramref name="level"/> on, in grey when
+    /// <paramref name="grey"/>; the picture is made RGBA on the way.</summary>
+    public static AtlasBlock BlockOf(ref Image image, bool grey, int level = 0)
     {
-        var image = early?.Take(file) ?? Raylib.LoadImage(file);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        if (level == 0)
+            return AtlasBlock.From(pixels, image.Width, image.Height, grey);
+        var (rgba, width, height) = AtlasBlock.Reduce(pixels, image.Width, image.Height, level);
+        return AtlasBlock.From(rgba, width, height, grey);
+    }
+
+    // The first screens' plain pictures come as blocks made while the window opened.
+    private AtlasBlock? Block(string file, bool grey, int level)
+    {
+        if (!grey && early?.TakeBlock(file) is { } ready)
+            return level == 0 ? ready : ready.Coarser(level);
+        var image = Raylib.LoadImage(file);
+        try
         {
+            if (image.Data != null && image.Width > 0 && image.Height > 0)
+                return BlockOf(ref image, grey, level);
             RaylibLog.Unusable(file, "picture", "it is drawn as nothing");
             return null;
         }
-
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        return image;
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private AtlasRegion? Add(AtlasBlock block, float width, float height)
@@ -140,18 +145,14 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
     {
         // Left undefined, a page's free space costs no memory until art is written to it. A picture drawn
         // at a sixteenth of its size or more samples only its own block (see AtlasBlock).
-        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, AtlasBlock.Levels);
         var texture = new Texture2D
         {
-            Id = id,
+            Id = OpenGlTextures.NewTexture(PageSize, AtlasBlock.Levels),
             Width = PageSize,
             Height = PageSize,
             Mipmaps = AtlasBlock.Levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        Rlgl.EnableTexture(id);
-        OpenGlTextures.LimitLevels(AtlasBlock.Levels - 1);
-        Rlgl.DisableTexture();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return (texture, new AtlasPacker(PageSize));

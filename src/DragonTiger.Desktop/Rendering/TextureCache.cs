@@ -4,6 +4,7 @@ using DragonTiger.Desktop.Hosting;
 using DragonTiger.Engine.Nodes;
 using Raylib_cs;
 using EngineTexture = DragonTiger.Engine.Assets.Texture;
+using RaylibImage = Raylib_cs.Image;
 
 namespace DragonTiger.Desktop.Rendering;
 
@@ -49,21 +50,22 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
             retired.Add(known.Texture.Value);
         }
 
-        var loaded = Load(texture.FilePath, level);
         Texture2D? result = null;
-        if (Raylib.IsTextureValid(loaded))
+        if ((early?.Take(texture.FilePath) ?? EarlyPictures.Decode(texture.FilePath)) is { } decoded)
         {
-            // Art is drawn well below its pixel size on small windows; mipmaps keep it from shimmering.
-            if (loaded.Mipmaps == 1)
-                Raylib.GenTextureMipmaps(ref loaded);
-            Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
-            result = loaded;
+            var picture = FromLevel(decoded, level);
+            var loaded = Raylib.LoadTextureFromImage(picture);
+            Raylib.UnloadImage(picture);
+            if (Raylib.IsTextureValid(loaded))
+            {
+                Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
+                result = loaded;
+            }
         }
-        else
-        {
+
+        if (result is null)
             RaylibLog.Unusable(texture.FilePath, "picture", "it is drawn as nothing");
-        }
 
         uploaded[texture] = (result, frame, level);
         return result;
@@ -83,27 +85,30 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
         retired.Clear();
     }
 
-    private Texture2D Load(string file, int level)
+    // The decoded picture's mipmaps from level on, as a picture of their own; the finer levels are freed.
+    private static RaylibImage FromLevel(RaylibImage decoded, int level)
     {
-        var decoded = early?.Take(file);
-        if (level == 0)
-            return decoded is { } image ? Upload(image) : Raylib.LoadTexture(file);
-        var picture = decoded ?? Raylib.LoadImage(file);
-        if (!Raylib.IsImageValid(picture))
-            return default;
-        Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
-        var (rgba, width, height) = AtlasBlock.Reduce(new ReadOnlySpan<byte>(picture.Data, picture.Width * picture.Height * 4), picture.Width, picture.Height, level);
-        Raylib.UnloadImage(picture);
-        var reduced = Raylib.GenImageColor(width, height, Color.Blank);
-        rgba.CopyTo(new Span<byte>(reduced.Data, rgba.Length));
-        return Upload(reduced);
-    }
+        level = Math.Min(level, decoded.Mipmaps - 1);
+        if (level <= 0)
+            return decoded;
+        var (width, height, skipped, total) = (decoded.Width, decoded.Height, 0L, 0L);
+        for (var (k, w, h) = (0, width, height); k < decoded.Mipmaps; k++, (w, h) = (Math.Max(w / 2, 1), Math.Max(h / 2, 1)))
+        {
+            var size = (long)Raylib.GetPixelDataSize(w, h, decoded.Format);
+            if (k < level)
+            {
+                skipped += size;
+                (width, height) = (Math.Max(w / 2, 1), Math.Max(h / 2, 1));
+            }
 
-    private static Texture2D Upload(Raylib_cs.Image decoded)
-    {
-        var texture = Raylib.LoadTextureFromImage(decoded);
+            total += size;
+        }
+
+        var data = Raylib.MemAlloc((uint)(total - skipped));
+        Buffer.MemoryCopy((byte*)decoded.Data + skipped, data, total - skipped, total - skipped);
+        var picture = decoded with { Data = data, Width = width, Height = height, Mipmaps = decoded.Mipmaps - level };
         Raylib.UnloadImage(decoded);
-        return texture;
+        return picture;
     }
 
     // At the start of a frame, so no pending draw still uses what goes. Files known to be missing stay known.

@@ -67,6 +67,12 @@ public sealed class AtlasBlockTests
             var (reduced, reducedWidth, reducedHeight) = AtlasBlock.Reduce(picture, width, height, k);
 
             Assert.Equal(((width + (1 << k) - 1) >> k, (height + (1 << k) - 1) >> k), (reducedWidth, reducedHeight));
+            if (k == 1)
+            {
+                // A block made early and coarsened later holds what a block of the reduced picture holds.
+                Assert.Equal(AtlasBlock.From(reduced, reducedWidth, reducedHeight, grey: false).LevelPixels, full.Coarser(1).LevelPixels);
+            }
+
             // Past the first halving, a level's last column or row, half the picture's and half its edge
             // copies, is the picture's own mean there (it is drawn over the block's border anyway).
             var (lastX, lastY) = k == 1 ? (reducedWidth, reducedHeight) : (reducedWidth - 1, reducedHeight - 1);
