@@ -20,10 +20,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const string GreyShader = "Shaders/Grey";
 
     private const int BatchBuffers = 4;
-    // Three times the busiest frame's quads (about 700, a share-out with its coins); a full buffer would only
-    // flush early. Every quad of every buffer is held twice, in raylib's arrays and in the driver's copy,
-    // which under a software rasteriser is in this process too: 8192 quads a buffer cost 8 MB more.
-    private const int BatchQuads = 2048;
+    // More than the busiest frame's quads (a pop with the rules or the history, about 3,600; a share-out with
+    // its coins about 700), so no frame flushes early. Every quad of every buffer is held twice, in raylib's
+    // arrays and in the driver's copy, which under a software rasteriser is in this process too.
+    private const int BatchQuads = 4096;
 
     private readonly TextureCache textures;
     private readonly TextureAtlas atlas;
