@@ -18,7 +18,6 @@ internal sealed class BenchWindow : IDisposable
     public BenchWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        NativeHeap.KeepLargeBlocksApart();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, DesktopHost.Title);
         if (!Raylib.IsWindowReady())

@@ -47,8 +47,6 @@ public static class DesktopHost
             return 1;
         }
 
-        NativeHeap.KeepLargeBlocksApart();
-
         // Raylib reports every step of start-up, the early decodes' too; only its warnings are worth a line
         // once the window is open.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
