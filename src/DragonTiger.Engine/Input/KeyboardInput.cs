@@ -27,6 +27,10 @@ public sealed class KeyboardInput
     /// sees no keyboard hints.</summary>
     public bool HasBeenUsed { get; private set; }
 
+    /// <summary>Raised once, at the input step of the frame whose presses are the first, so that what waits
+    /// for the keyboard need not look every frame.</summary>
+    public event Action? FirstUse;
+
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => queuedPresses.Enqueue(new KeyPress(key, modifiers));
 
     public void Type(string text)
@@ -54,8 +58,13 @@ public sealed class KeyboardInput
         pressed.Clear();
         while (queuedPresses.TryDequeue(out var press))
             pressed.Add(press);
-        if (pressed.Count > 0)
+        if (pressed.Count > 0 && !HasBeenUsed)
+        {
             HasBeenUsed = true;
+            var firstUse = FirstUse;
+            FirstUse = null;
+            firstUse?.Invoke();
+        }
 
         // Only a frame with text builds a string, so quiet frames allocate nothing.
         if (queuedText.Length > 0)

@@ -7,7 +7,9 @@ namespace DragonTiger.Engine.Prefs;
 // The player's saved data: typed values by key, kept in one file and written through on every change.
 //
 // Durability is the point: every Set or Delete that changes a value is on disk before it returns (see
-// AtomicFile), so a crash never costs the player a change they saw, and never leaves a torn file.
+// AtomicFile), so a crash never costs the player a change they saw, and never leaves a torn file. Values
+// that change together in one call (a round's totals) may share one write: inside a Batch they reach the
+// disk when it ends, before that call returns.
 // One process at a time owns the folder (see FolderLock): a second store on it fails at once, before it
 // reads or tidies anything, and nothing is ever written without the lock.
 // A damaged file is moved aside with its readable entries kept (see PrefsFormat); a folder that cannot be
@@ -35,6 +37,8 @@ public sealed class Preferences : IDisposable
     // Set when the existing file could not even be opened: saving would replace a file whose contents we never saw.
     private bool savingBlocked;
     private bool lastSaveFailed;
+    private int batchDepth;
+    private bool savedInBatch;
 
     /// <summary>Opens the store in <paramref name="folder"/>; with null there is no folder, and the store
     /// keeps everything in memory. Throws <see cref="DataFolderInUseException"/> when another process
@@ -114,6 +118,14 @@ public sealed class Preferences : IDisposable
     {
         var separator = os == OSPlatform.Windows ? '\\' : '/';
         return string.Join(separator, [root.TrimEnd(separator, '/'), .. names]);
+    }
+
+    /// <summary>Until the returned scope is disposed, changes are written once, together, when it ends; a
+    /// scope inside another adds to the outer one.</summary>
+    public SaveBatch Batch()
+    {
+        batchDepth++;
+        return new SaveBatch(this);
     }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
@@ -270,9 +282,23 @@ public sealed class Preferences : IDisposable
         return PrefsFormat.Read(bytes);
     }
 
+    private void EndBatch()
+    {
+        if (--batchDepth > 0 || !savedInBatch)
+            return;
+        savedInBatch = false;
+        Save();
+    }
+
     private void Save()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (batchDepth > 0)
+        {
+            savedInBatch = true;
+            return;
+        }
+
         if (savingBlocked)
             return;
         try
@@ -290,5 +316,15 @@ public sealed class Preferences : IDisposable
         if (lastSaveFailed)
             Report($"{FilePath} can be written again; progress is being saved");
         lastSaveFailed = false;
+    }
+
+    /// <summary>The scope of a <see cref="Batch"/>: disposing it writes what changed within it.</summary>
+    public readonly struct SaveBatch : IDisposable
+    {
+        private readonly Preferences? prefs;
+
+        internal SaveBatch(Preferences prefs) => this.prefs = prefs;
+
+        public void Dispose() => prefs?.EndBatch();
     }
 }

@@ -186,6 +186,7 @@ public sealed partial class GameManager : BaseBehaviour
 
     public void RevealCards()
     {
+        using var totalsAndRoad = Engine.Prefs.Batch();
         dealer.TurnFaceUp();
         result = rules.Compare(dealer.Dealt[0], dealer.Dealt[1]);
         (rules as ClassicRules)?.Record(dealer.Dealt[0], dealer.Dealt[1], result);

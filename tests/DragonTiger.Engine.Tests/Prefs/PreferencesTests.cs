@@ -99,6 +99,30 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Values_set_in_a_batch_reach_the_disk_together_when_the_outermost_batch_ends()
+    {
+        var prefs = Open();
+        prefs.SetInt("GoldKey", 1);
+        var before = File.ReadAllText(folder.PrefsFile);
+        using (prefs.Batch())
+        {
+            using (prefs.Batch())
+                prefs.SetInt("GoldKey", 2);
+            prefs.SetString("RoundHistory", "DT");
+            prefs.DeleteKey("NeverSet");
+            Assert.Equal(before, File.ReadAllText(folder.PrefsFile));
+            Assert.Equal(2, prefs.GetInt("GoldKey"));
+        }
+
+        var reopened = Open();
+        Assert.Equal((2, "DT"), (reopened.GetInt("GoldKey"), reopened.GetString("RoundHistory")));
+
+        // Outside a batch every change is on disk at once again.
+        reopened.SetInt("GoldKey", 3);
+        Assert.Equal(3, Open().GetInt("GoldKey"));
+    }
+
+    [Fact]
     public void A_deleted_key_stays_deleted_in_a_later_session()
     {
         var prefs = Open();

@@ -1,4 +1,6 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Table.Layout;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Ui.Layout;
 
@@ -68,6 +70,20 @@ public sealed class CountdownRingTests : IDisposable
     }
 
     [Fact]
+    public void Shown_frame_by_frame_or_after_a_jump_the_ring_looks_as_one_drawn_afresh_at_that_moment()
+    {
+        // Down through the colours and the pulses a frame at a time, then jumps back up, across colours and on the spot.
+        var moments = Enumerable.Range(0, 601).Select(frame => 10f - frame / 60f).Concat([10f, 4.2f, 7.7f, 2.9f, 2.9f, 3.45f, 0f, 10f]);
+        foreach (var seconds in moments)
+        {
+            Ring.Show(seconds);
+            var fresh = FreshRing();
+            fresh.Show(seconds);
+            Assert.Equal(fresh.segments.Select(segment => segment.Color), Ring.segments.Select(segment => segment.Color));
+        }
+    }
+
+    [Fact]
     public void Showing_the_countdown_every_frame_allocates_nothing()
     {
         Ring.Show(9.9f);
@@ -78,4 +94,13 @@ public sealed class CountdownRingTests : IDisposable
     }
 
     private static (float, float, float) Rgb(Color c) => (c.R, c.G, c.B);
+
+    private static CountdownRing FreshRing()
+    {
+        var ring = new Node("ring").AddComponent<CountdownRing>();
+        ring.segments = Enumerable.Range(0, CountdownLayout.Segments).Select(_ => new Node("segment").AddComponent<Image>()).ToArray();
+        ring.dial = new Node("dial");
+        ring.timeText = new Node("timeText").AddComponent<Label>();
+        return ring;
+    }
 }

@@ -29,7 +29,7 @@ public static class HomeViewTemplate
         var startBtn = root.Child("startBtn").Centred(0f, ButtonY, 540f, 210f);
         startBtn.HitArea();
         startBtn.Child("picture").Fill().Picture("Textures/home/start");
-        KeyHint.Add(startBtn, "Enter", Anchor.Bottom, new Vector2(0f, 10f)).whileFocused = startBtn;
+        KeyHint.Add(startBtn, "Enter", Anchor.Bottom, new Vector2(0f, 10f), whileFocused: startBtn);
         view.startBtn = startBtn;
         view.keyDefault = startBtn;
         return root;

@@ -56,7 +56,7 @@ public static class PopFrame
     public static void Default(BaseView view, Node button)
     {
         view.keyDefault = button;
-        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero).whileFocused = button;
+        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero, whileFocused: button);
     }
 
     /// <summary>A framed golden button with its caption.</summary>

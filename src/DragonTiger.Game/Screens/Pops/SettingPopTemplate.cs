@@ -53,7 +53,7 @@ public static class SettingPopTemplate
 
     // The arrows move a slider while its row's switch has the focus, and only then does its cap show.
     private static void VolumeKeys(UISlider slider, Node rowSwitch) =>
-        KeyHint.Add(slider.Node, "← →", Anchor.Right, new Vector2(-45f, 50f)).whileFocused = rowSwitch;
+        KeyHint.Add(slider.Node, "← →", Anchor.Right, new Vector2(-45f, 50f), whileFocused: rowSwitch);
 
     private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)
     {

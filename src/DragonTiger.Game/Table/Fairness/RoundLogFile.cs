@@ -24,13 +24,21 @@ public sealed class RoundLogFile(string path, Action<string> report)
     public void Append(RoundRecord record)
     {
         var line = RoundLogFormat.Line(record);
-        if (File.Exists(FilePath) && new FileInfo(FilePath).Length + line.Length > MaxBytes)
+        var stream = OpenForAppend();
+        if (stream.Length + line.Length > MaxBytes)
+        {
+            stream.Dispose();
             File.Move(FilePath, PreviousPath, overwrite: true);
-        using var stream = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-        CutTornEnd(stream);
-        stream.Seek(0, SeekOrigin.End);
-        stream.Write(line);
-        stream.Flush(flushToDisk: true);
+            stream = OpenForAppend();
+        }
+
+        using (stream)
+        {
+            CutTornEnd(stream);
+            stream.Seek(0, SeekOrigin.End);
+            stream.Write(line);
+            stream.Flush(flushToDisk: true);
+        }
     }
 
     /// <summary>The complete lines of <paramref name="file"/>, numbered from 1; a last line with no newline
@@ -73,6 +81,9 @@ public sealed class RoundLogFile(string path, Action<string> report)
             lines.RemoveAt(0); // the read began inside it
         return lines.Count > count ? lines[^count..] : lines;
     }
+
+    // Unbuffered: the line goes out in one write, and a round costs no buffer.
+    private FileStream OpenForAppend() => new(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
 
     private void CutTornEnd(FileStream stream)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -14,6 +15,9 @@ public static class RoundLogFormat
 {
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
 
+    // A line of the game's is about 400 bytes, 500 with the longest client seed and a shoe's fields.
+    private const int LineBytes = 640;
+
     // A client seed may hold any visible ASCII character: it reads as typed ("a+b", not "a\u002Bb"); the
     // quote and the backslash are still escaped, as JSON needs.
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -21,7 +25,9 @@ public static class RoundLogFormat
     /// <summary>The record's line in UTF-8, ending in a newline.</summary>
     public static byte[] Line(RoundRecord record)
     {
-        using var buffer = new MemoryStream();
+        // Written straight into a buffer of about a line's size: over a stream the writer keeps a large
+        // buffer of its own, and a line cost 7 KB.
+        var buffer = new ArrayBufferWriter<byte>(LineBytes);
         using (var json = new Utf8JsonWriter(buffer, Options))
         {
             json.WriteStartObject();
@@ -52,8 +58,10 @@ public static class RoundLogFormat
             json.WriteEndObject();
         }
 
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        var line = new byte[buffer.WrittenCount + 1];
+        buffer.WrittenSpan.CopyTo(line);
+        line[^1] = (byte)'\n';
+        return line;
     }
 
     /// <summary>The record's line as text, without its newline.</summary>

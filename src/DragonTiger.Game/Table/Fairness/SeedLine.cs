@@ -16,6 +16,7 @@ public sealed class SeedLine : Component
     public Label text = null!;
 
     private (RoundSeeds?, bool, string?) shown;
+    private RoundLedger? ledger;
 
     /// <summary>What the line says for the round on the table.</summary>
     public static string Describe(RoundSeeds seeds, bool classic, bool revealed, string? revealedSeed)
@@ -31,7 +32,7 @@ public sealed class SeedLine : Component
     // Rewritten only when the round or its reveal changes, so a frame makes no text.
     protected override void OnUpdate()
     {
-        var ledger = RoundLedger.Instance;
+        var ledger = this.ledger ??= RoundLedger.Instance;
         var now = (ledger.Seeds, ledger.IsRevealed, ledger.RevealedSeed);
         if (now == shown)
             return;

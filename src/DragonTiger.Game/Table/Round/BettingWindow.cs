@@ -13,6 +13,9 @@ internal sealed class BettingWindow(Label timeText, CountdownRing ring, Action<b
     private const int LastCountedSecond = 5;
     private const int FirstRobotSecond = 9;
 
+    // The number on the label; none before the first.
+    private float labelled = float.NaN;
+
     /// <summary>Seconds left in the window, never below 0.</summary>
     public float Countdown { get; private set; }
 
@@ -54,13 +57,18 @@ internal sealed class BettingWindow(Label timeText, CountdownRing ring, Action<b
     /// <summary>The number the label shows: halves round away from zero (8.5 s left reads 9).</summary>
     public static float ShownSeconds(float seconds) => MathF.Round(seconds, MidpointRounding.AwayFromZero);
 
-    // The label changes about once a second but is set every frame: formatting into a stack buffer and
-    // making a string only when the text differs keeps the other frames free of allocation. Any float
-    // fits in the buffer ("F0" of the largest is 39 digits). "F0" alone would round halves to even.
+    // The label changes about once a second but is set every frame: it is formatted only when its number
+    // changes, into a stack buffer, and a string is made only when the text differs, which keeps the other
+    // frames free of work and allocation. Any float fits in the buffer ("F0" of the largest is 39 digits).
+    // "F0" alone would round halves to even.
     private void ShowWholeSeconds(float seconds)
     {
+        var number = ShownSeconds(seconds);
+        if (number == labelled)
+            return;
+        labelled = number;
         Span<char> shown = stackalloc char[48];
-        ShownSeconds(seconds).TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
+        number.TryFormat(shown, out var length, "F0", CultureInfo.InvariantCulture);
         if (!shown[..length].SequenceEqual(timeText.Text))
             timeText.Text = new string(shown[..length]);
     }

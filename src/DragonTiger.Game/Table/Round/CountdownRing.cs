@@ -10,7 +10,8 @@ namespace DragonTiger.Game.Table.Round;
 /// from the top like a clock's hand, the one under way fading with its share of the time; a spent one stays
 /// faintly lit, so the whole ring is always read. Gold while there is time, amber from 5 on the label and red
 /// from 3, where each new number makes the dial pulse. It is set every frame the window is open and only
-/// writes colours and a scale, so it allocates nothing.
+/// writes colours and a scale, so it allocates nothing; a frame that leaves the colour as it was rewrites
+/// only the segments whose share of the time moved, most frames the one under way.
 /// </summary>
 public sealed class CountdownRing : Component
 {
@@ -37,6 +38,10 @@ public sealed class CountdownRing : Component
     public Node dial = null!;
     public Label timeText = null!;
 
+    // What the segments show now; no colour before the first call.
+    private Color? shownColour;
+    private float shownGone;
+
     /// <summary>Shows <paramref name="seconds"/> left of a window of <see cref="BettingWindow.Seconds"/>.</summary>
     public void Show(float seconds)
     {
@@ -46,16 +51,26 @@ public sealed class CountdownRing : Component
         colour = Color.Lerp(colour, Color.White, 0.45f * pulse);
 
         var gone = (1f - Math.Clamp(seconds / BettingWindow.Seconds, 0f, 1f)) * segments.Length;
-        for (var i = 0; i < segments.Length; i++)
+        var (from, to) = shownColour == colour ? Moved(shownGone, gone) : (0, segments.Length);
+        for (var i = from; i < to; i++)
         {
             var lit = Math.Clamp(i + 1 - gone, 0f, 1f);
             segments[i].Color = colour.WithAlpha(Spent + (1f - Spent) * lit);
         }
 
+        shownColour = colour;
+        shownGone = gone;
+
         timeText.Color = shown <= HurryFrom ? Color.Lerp(colour, Color.White, 0.3f) : Palette.PaleGold;
         var scale = 1f + PulseGrowth * pulse;
         dial.LocalScale = new Vector3(scale, scale, 1f);
     }
+
+    // Segment i is fully lit while at most i segments' worth of time has gone and spent from i + 1 on, so
+    // only those between the two amounts can differ.
+    private (int From, int To) Moved(float before, float now) => (
+        Math.Max(0, (int)MathF.Floor(MathF.Min(before, now))),
+        Math.Min(segments.Length, (int)MathF.Ceiling(MathF.Max(before, now))));
 
     // Strongest as the number changes, eased out to nothing over the pulse's time.
     private static float Pulse(float sinceNumberChanged)

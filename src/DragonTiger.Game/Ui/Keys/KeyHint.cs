@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui.Layout;
 
@@ -8,7 +9,9 @@ namespace DragonTiger.Game.Ui.Keys;
 /// <summary>
 /// A little key cap beside a control, naming the key that does what a tap on it does. It stays unseen
 /// (its group fully faded, so nothing of it is drawn) until the player first presses a key: a player who
-/// only ever uses the mouse sees the screens as they always were.
+/// only ever uses the mouse sees the screens as they always were. It waits for that key rather than looking
+/// every frame, so a screenful of caps costs a frame nothing; a cap bound to the focus
+/// (<see cref="FocusedKeyHint"/>) follows it frame by frame.
 /// </summary>
 public sealed class KeyHint : Component
 {
@@ -17,12 +20,13 @@ public sealed class KeyHint : Component
     private const float LetterWidth = 22f;
     private const float Padding = 32f;
 
-    /// <summary>Set for a cap that shows only while this control has the keyboard's focus.</summary>
-    public Node? whileFocused;
+    private KeyboardInput? keyboard;
+    private Action? show;
 
     /// <summary>A cap reading <paramref name="caption"/> on <paramref name="control"/>, centred on the
-    /// point <paramref name="offset"/> from the control's <paramref name="anchor"/> point.</summary>
-    public static KeyHint Add(Node control, string caption, Vector2 anchor, Vector2 offset)
+    /// point <paramref name="offset"/> from the control's <paramref name="anchor"/> point; given
+    /// <paramref name="whileFocused"/>, it shows only while that control has the keyboard's focus.</summary>
+    public static KeyHint Add(Node control, string caption, Vector2 anchor, Vector2 offset, Node? whileFocused = null)
     {
         // A node of its own under the cap's picture: greying a locked control reaches only its direct children.
         var hint = control.Child("keyHint").At(anchor, offset.X, offset.Y, Padding + LetterWidth * caption.Length, Height);
@@ -31,25 +35,29 @@ public sealed class KeyHint : Component
         var cap = hint.Child("cap").Fill();
         cap.Picture("Textures/ui/tip_bg");
         cap.Child("caption").Fill().Text(caption, FontSize, Palette.Cream, bold: true).OutlineWidth = 0f;
+        if (whileFocused is not null)
+            hint.AddComponent<FocusedKeyHint>().control = whileFocused;
         return key;
     }
 
-    protected override void OnCreate() => ShowOnceUsed();
-
-    protected override void OnUpdate() => ShowOnceUsed();
-
-    private void ShowOnceUsed()
+    protected override void OnCreate()
     {
-        if (!Engine.Keyboard.HasBeenUsed)
-            return;
-        var group = Node.GetComponent<CanvasGroup>()!;
-        if (whileFocused is null)
+        keyboard = Engine.Keyboard;
+        if (keyboard.HasBeenUsed)
         {
-            group.Alpha = 1f;
-            Enabled = false;
+            Show();
             return;
         }
 
-        group.Alpha = KeyRouter.inst?.Focused?.Node == whileFocused ? 1f : 0f;
+        show = Show;
+        keyboard.FirstUse += show;
+    }
+
+    protected override void OnDestroy() => keyboard!.FirstUse -= show;
+
+    private void Show()
+    {
+        if (Node.GetComponent<FocusedKeyHint>() is null)
+            Node.GetComponent<CanvasGroup>()!.Alpha = 1f;
     }
 }

@@ -48,11 +48,12 @@ public sealed class KeyRouter : BaseBehaviour
         focus.Prepare();
     }
 
+    // Until the first key there is nothing to route and no ring to show; the focus starts on the view on top then.
     protected override void OnUpdate()
     {
-        if (Layer.inst is not { } layers)
-            return;
         var keyboard = Engine.Keyboard;
+        if (!keyboard.HasBeenUsed || Layer.inst is not { } layers)
+            return;
         var presses = keyboard.Pressed;
         for (var i = 0; i < presses.Count && !IsHeld && !layers.LoadingLayer.ActiveSelf; i++)
         {
