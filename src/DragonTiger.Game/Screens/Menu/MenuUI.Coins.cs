@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Tweening;
-using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Screens.Menu;
 
@@ -13,6 +11,8 @@ public sealed partial class MenuUI
     public const string CoinTemplatePath = "Prefabs/Entity/Gold";
 
     private const float DegreesToRadians = 0.017453292f;
+
+    private CoinPool? coins;
 
     public void FlyCoins(int count, Vector3 start, Vector3 target, float radius, Action? onDone)
     {
@@ -64,10 +64,7 @@ public sealed partial class MenuUI
 
     private CoinFlight CreateCoin(Vector3 point, Vector3 start, Vector3 target)
     {
-        var template = ResLoader.Get<Template>(CoinTemplatePath)
-            ?? throw new InvalidOperationException($"The coin template \"{CoinTemplatePath}\" is not in the resource cache.");
-        var coin = template.Instantiate();
-        coin.SetParent(goldIcon);
+        var coin = coins!.Take(goldIcon);
         coin.LocalPosition = start;
         coin.LocalScale = Vector3.One;
         return new CoinFlight
@@ -91,6 +88,6 @@ public sealed partial class MenuUI
             onDone?.Invoke();
         }
 
-        record.coin.Destroy();
+        coins!.Return(record.coin);
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class MenuUI : BaseView, IKeyMap
     protected override void OnCreate()
     {
         floatHome = cloneText.Node.LocalPosition;
+        coins = new CoinPool(Node);
         EventBus.AddEventListener(GameEvents.TopView.Name, OnTopView, this, false);
         BindButton(settingBtn, OnSettingClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(detailsBtn, OnDetailsClick, BtnTransition.SCALE, UIButtonEvent.CLICK);

@@ -95,6 +95,29 @@ public sealed class MenuUITests : IDisposable
         game.StepUntil("the flying coins to land on the gold icon", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
     }
 
+    [Fact]
+    public void A_later_burst_flies_the_landed_coins_again_and_bursts_in_the_air_together_fly_coins_of_their_own()
+    {
+        var source = game.Find("startBtn");
+        GameEvents.PlayCoinAnim.Send(source, null);
+        var landed = Menu.goldIcon.Children.ToHashSet();
+        game.StepUntil("the first burst to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        game.Host.Audio.Clear();
+
+        GameEvents.PlayCoinAnim.Send(source, null);
+        var second = Menu.goldIcon.Children.ToList();
+        Assert.Equal(Math.Min(landed.Count, second.Count), second.Count(landed.Contains));
+        var start = Menu.goldIcon.WorldToLocal(source.Position);
+        Assert.All(second, coin => Assert.Equal(start, coin.LocalPosition));
+
+        game.Host.Step(StartedGame.Frame);
+        GameEvents.PlayCoinAnim.Send(source, null);
+        var inTheAir = Menu.goldIcon.ChildCount;
+        Assert.InRange(inTheAir - second.Count, 17, 36);
+        game.StepUntil("both bursts to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        Assert.Equal(inTheAir, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
+    }
+
     [Theory]
     [InlineData(16, 22f)]
     [InlineData(20, 18f)]
