@@ -118,6 +118,16 @@ public sealed class MenuUITests : IDisposable
         Assert.Equal(inTheAir, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
     }
 
+    [Fact]
+    public void Coins_fly_nearest_first_and_coins_as_near_as_each_other_keep_the_ring_order()
+    {
+        var distances = new[] { 3f, 1f, 2f, 1f, 0.5f, 2f };
+        var flights = distances.Select(d => new CoinFlight { coin = new Node("coin"), startPos = default, scatterPos = default, targetPos = default, distance = d }).ToList();
+        var ring = flights.ToList();
+        MenuUI.NearestFirst(flights);
+        Assert.Equal([4, 1, 3, 2, 5, 0], flights.Select(f => ring.IndexOf(f)));
+    }
+
     [Theory]
     [InlineData(16, 22f)]
     [InlineData(20, 18f)]
