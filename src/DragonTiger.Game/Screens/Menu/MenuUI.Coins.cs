@@ -11,6 +11,9 @@ public sealed partial class MenuUI
 {
     public const string CoinTemplatePath = "Prefabs/Entity/Gold";
 
+    /// <summary>The most coins one burst flies.</summary>
+    public const int MaxCoins = 36;
+
     private const float DegreesToRadians = 0.017453292f;
 
     private CoinPool? coins;

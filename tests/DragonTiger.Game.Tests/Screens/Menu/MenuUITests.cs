@@ -96,13 +96,14 @@ public sealed class MenuUITests : IDisposable
     }
 
     [Fact]
-    public void A_later_burst_flies_the_landed_coins_again_and_bursts_in_the_air_together_fly_coins_of_their_own()
+    public void A_later_burst_flies_the_landed_coins_again_and_bursts_in_the_air_together_fly_coins_of_their_own_that_go_when_they_land()
     {
         var source = game.Find("startBtn");
         GameEvents.PlayCoinAnim.Send(source, null);
         var landed = Menu.goldIcon.Children.ToHashSet();
         game.StepUntil("the first burst to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
         game.Host.Audio.Clear();
+        var nodes = game.Host.Scene.CountNodes();
 
         GameEvents.PlayCoinAnim.Send(source, null);
         var second = Menu.goldIcon.Children.ToList();
@@ -110,12 +111,16 @@ public sealed class MenuUITests : IDisposable
         var start = Menu.goldIcon.WorldToLocal(source.Position);
         Assert.All(second, coin => Assert.Equal(start, coin.LocalPosition));
 
+        // Three bursts in the air at once fly more coins than one burst's worth.
         game.Host.Step(StartedGame.Frame);
         GameEvents.PlayCoinAnim.Send(source, null);
+        GameEvents.PlayCoinAnim.Send(source, null);
         var inTheAir = Menu.goldIcon.ChildCount;
-        Assert.InRange(inTheAir - second.Count, 17, 36);
-        game.StepUntil("both bursts to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        Assert.InRange(inTheAir - second.Count, 2 * 17, 2 * 36);
+        game.StepUntil("every burst to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
         Assert.Equal(inTheAir, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
+        game.Host.Step(StartedGame.Frame);
+        Assert.Equal(nodes, game.Host.Scene.CountNodes());
     }
 
     [Fact]
