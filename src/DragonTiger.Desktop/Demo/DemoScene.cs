@@ -36,6 +36,8 @@ public sealed class DemoScene : IDisposable
     public HostedScenes Register(Runtime engine)
     {
         engine.RegisterScene(SceneName, () => [Build(engine)]);
+        // The game's own frame rate: a scene that asks for none is drawn as fast as the host can.
+        engine.Time.TargetFrameRate = 60;
         return new HostedScenes(SceneName);
     }
 

@@ -27,7 +27,6 @@ public static class DesktopHost
     public const int DefaultHeight = 1080;
     public const int MinWidth = 270;
     public const int MinHeight = 480;
-    public const int DefaultFrameRate = 60;
     public const float MaxFrameTime = 1f / 3f;
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
@@ -65,9 +64,16 @@ public static class DesktopHost
         EarlyPictures early)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+
+        // The audio device opens beside the window: each takes tens of milliseconds and neither needs the
+        // other. (While the device opens, what native code writes to standard error is dropped; the host
+        // says itself what went wrong with the window.)
+        var opening = Task.Run(() => RaylibAudio.Open(Console.Error));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var audio = opening.Result;
         if (!Raylib.IsWindowReady())
         {
+            audio.Dispose();
             // Nothing to close: raylib would crash tidying up a window it never made.
             Console.Error.WriteLine("The window could not be opened: the display offers no OpenGL 3.3.");
             return 1;
@@ -84,13 +90,13 @@ public static class DesktopHost
         try
         {
             using var closeSignals = new CloseSignals();
-            using var audio = RaylibAudio.Open(Console.Error);
+            using var sound = audio;
             var engine = new Runtime(new EngineSetup
             {
                 ResourceRoot = EngineSetup.DefaultResourceRoot,
                 ScreenWidth = Raylib.GetRenderWidth(),
                 ScreenHeight = Raylib.GetRenderHeight(),
-                Audio = _ => audio,
+                Audio = _ => sound,
                 Timers = queue => new ThreadTimers(queue),
                 Prefs = prefs,
             });
@@ -130,10 +136,12 @@ public static class DesktopHost
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        var frameRate = 0;
+        var frameRate = -1;
         while (!Raylib.WindowShouldClose() && !closeSignals.Requested)
         {
-            var wanted = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate;
+            // Until a scene asks for a frame rate, frames are not held back: the loading scene's frames have
+            // loads waiting and little to draw, and 60 frames a second would only make its steps wait.
+            var wanted = Math.Max(engine.Time.TargetFrameRate, 0);
             if (wanted != frameRate)
             {
                 frameRate = wanted;

@@ -15,12 +15,19 @@ public sealed class AtlasBlock
     /// <summary>Pixels of edge copies around the picture: where it starts inside the block.</summary>
     public const int Border = 8;
 
-    private AtlasBlock(int width, int height, byte[][] levels)
+    private AtlasBlock(int pictureWidth, int pictureHeight, int width, int height, byte[][] levels)
     {
+        PictureWidth = pictureWidth;
+        PictureHeight = pictureHeight;
         Width = width;
         Height = height;
         LevelPixels = levels;
     }
+
+    /// <summary>The picture's own size, inside the border.</summary>
+    public int PictureWidth { get; }
+
+    public int PictureHeight { get; }
 
     public int Width { get; }
 
@@ -31,8 +38,8 @@ public sealed class AtlasBlock
 
     /// <summary>A block for a <paramref name="width"/> × <paramref name="height"/> RGBA picture, in its own
     /// luminance when <paramref name="grey"/> (the weights the grey material's shader uses).</summary>
-    // Compiled optimised from the first call: a screen's first frame builds its blocks on the main thread,
-    // where the JIT's quick first tier would run these loops far slower.
+    // Compiled optimised from the first call: a screen's first frame builds the blocks of pictures not made
+    // ready early on the main thread, where the JIT's quick first tier would run these loops far slower.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AtlasBlock From(ReadOnlySpan<byte> rgba, int width, int height, bool grey)
     {
@@ -63,7 +70,7 @@ public sealed class AtlasBlock
 
         for (var k = 1; k < Levels; k++)
             levels[k] = Halve(levels[k - 1], blockWidth >> (k - 1), blockHeight >> (k - 1));
-        return new AtlasBlock(blockWidth, blockHeight, levels);
+        return new AtlasBlock(width, height, blockWidth, blockHeight, levels);
     }
 
     private static int RoundUp(int length) => (length + Cell - 1) / Cell * Cell;

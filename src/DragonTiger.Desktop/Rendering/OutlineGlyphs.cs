@@ -9,8 +9,10 @@ namespace DragonTiger.Desktop.Rendering;
 /// outline's copy of a glyph lies. A width of 0: no outline.</summary>
 public readonly record struct OutlineLook(int Steps, byte Alpha, float Offset);
 
-/// <summary>A font's glyph coverage and the outline grown from it, ready to upload.</summary>
-public sealed record Baked(byte[] Glyphs, byte[] Outline, int Width, int Height, int Steps, byte Alpha);
+/// <summary>A font's glyphs with the outline grown from them below, as the grey-and-alpha pixels of a
+/// <paramref name="Width"/> × <paramref name="Height"/> texture ready to upload; <paramref name="Offset"/> is how
+/// far down it (in texture coordinates) the outline starts.</summary>
+public sealed record Baked(byte[] Pixels, int Width, int Height, float Offset, int Steps, byte Alpha);
 
 /// <summary>
 /// A font's glyphs grown into their outline, baked once below the glyphs in the face's own texture: each
@@ -43,40 +45,65 @@ public static class OutlineGlyphs
     }
 
     /// <summary>Starts growing the outline of <paramref name="glyphs"/> on a worker thread: the glyphs are read
-    /// back here, on the thread that draws, and grown there, so no frame waits for it.</summary>
+    /// back here, on the thread that draws, and everything else is done there, down to the texture's
+    /// pixels, so no frame waits for it (building those pixels through raylib took a frame 10-20 ms).</summary>
     public static unsafe Task<Baked>? Start(Texture2D glyphs, int steps, byte alpha)
     {
         var image = Raylib.LoadImageFromTexture(glyphs);
         if (image.Data == null)
             return null;
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var (width, height) = (image.Width, image.Height);
-        var pixels = new ReadOnlySpan<byte>(image.Data, width * height * 2);
-        var coverage = new byte[width * height];
-        for (var i = 0; i < coverage.Length; i++)
-            coverage[i] = pixels[(2 * i) + 1];
-        Raylib.UnloadImage(image);
-        return Task.Run(() => new Baked(coverage, Grow(coverage, width, height, (float)steps / Steps, alpha / 255f), width, height, steps, alpha));
+        return Task.Run(() => Bake(image, steps, alpha));
     }
 
-    /// <summary>A texture of the glyphs with their outline below them, and where the outline starts.</summary>
+    /// <summary>The texture of the glyphs with their outline below them, and where the outline starts.</summary>
     public static unsafe (Texture2D Texture, float Offset) Upload(Baked baked)
     {
-        var (width, height) = (baked.Width, baked.Height);
-        var below = height + Gap;
-        var combined = Raylib.GenImageColor(width, below + height, new Color(255, 255, 255, 0));
-        Raylib.ImageFormat(ref combined, PixelFormat.UncompressedGrayAlpha);
-        var output = new Span<byte>(combined.Data, width * (below + height) * 2);
-        for (var i = 0; i < baked.Glyphs.Length; i++)
+        Texture2D texture;
+        fixed (byte* pixels = baked.Pixels)
         {
-            output[(2 * i) + 1] = baked.Glyphs[i];
-            output[(below * width * 2) + (2 * i) + 1] = baked.Outline[i];
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels,
+                Width = baked.Width,
+                Height = baked.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            });
         }
 
-        var texture = Raylib.LoadTextureFromImage(combined);
-        Raylib.UnloadImage(combined);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return (texture, (float)below / (below + height));
+        return (texture, baked.Offset);
+    }
+
+    // White throughout, so the vertex colour is the text's; the alpha holds the glyphs above, clear rows, and
+    // the outline below.
+    private static unsafe Baked Bake(Image image, int steps, byte alpha)
+    {
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+            var (width, height) = (image.Width, image.Height);
+            var read = new ReadOnlySpan<byte>(image.Data, width * height * 2);
+            var coverage = new byte[width * height];
+            for (var i = 0; i < coverage.Length; i++)
+                coverage[i] = read[(2 * i) + 1];
+            var outline = Grow(coverage, width, height, (float)steps / Steps, alpha / 255f);
+            var below = height + Gap;
+            var pixels = new byte[width * (below + height) * 2];
+            for (var i = 0; i < pixels.Length; i += 2)
+                pixels[i] = 255;
+            for (var i = 0; i < coverage.Length; i++)
+            {
+                pixels[(2 * i) + 1] = coverage[i];
+                pixels[(below * width * 2) + (2 * i) + 1] = outline[i];
+            }
+
+            return new Baked(pixels, width, below + height, (float)below / (below + height), steps, alpha);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>The outline's coverage of each pixel of a <paramref name="width"/>-wide coverage map.</summary>

@@ -40,20 +40,7 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
     {
         if (regions.TryGetValue((texture, grey), out var known))
             return known;
-        AtlasRegion? region = null;
-        if (Holds(texture) && Decode(texture.FilePath) is { } image)
-        {
-            try
-            {
-                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                region = Add(AtlasBlock.From(pixels, image.Width, image.Height, grey), image.Width, image.Height);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-
+        var region = Holds(texture) && Block(texture.FilePath, grey) is { } block ? Add(block) : null;
         regions[(texture, grey)] = region;
         return region;
     }
@@ -85,57 +72,66 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
         regions.Clear();
     }
 
-    // A picture decoded ahead of time comes with its mipmaps; the page needs only its first level.
-    private Image? Decode(string file)
+    /// <summary>The block of a decoded picture, in grey when <paramref name="grey"/>; the picture is made
+    /// RGBA on the way.</summary>
+    public static AtlasBlock BlockOf(ref Image image, bool grey)
     {
-        var image = early?.Take(file) ?? Raylib.LoadImage(file);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return AtlasBlock.From(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, grey);
+    }
+
+    // The first screens' plain pictures come as blocks made while the window opened.
+    private AtlasBlock? Block(string file, bool grey)
+    {
+        if (!grey && early?.TakeBlock(file) is { } ready)
+            return ready;
+        var image = Raylib.LoadImage(file);
+        try
         {
+            if (image.Data != null && image.Width > 0 && image.Height > 0)
+                return BlockOf(ref image, grey);
             RaylibLog.Unusable(file, "picture", "it is drawn as nothing");
             return null;
         }
-
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        return image;
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
-    private AtlasRegion? Add(AtlasBlock block, int width, int height)
+    private AtlasRegion? Add(AtlasBlock block)
     {
         foreach (var page in pages)
         {
             if (page.Packer.Place(block.Width, block.Height) is { } spot)
-                return Write(page.Texture, block, spot, width, height);
+                return Write(page.Texture, block, spot);
         }
 
         var (texture, packer) = NewPage();
         var whiteSpot = packer.Place(AtlasBlock.Cell, AtlasBlock.Cell)!.Value;
-        var white = Write(texture, WhiteBlock(), whiteSpot, 1, 1);
+        var white = Write(texture, WhiteBlock(), whiteSpot);
         pages.Add((texture, packer, white with { Uv = white.Map(new UvRect(0.5f, 0.5f, 0.5f, 0.5f)) }));
-        return packer.Place(block.Width, block.Height) is { } first ? Write(texture, block, first, width, height) : null;
+        return packer.Place(block.Width, block.Height) is { } first ? Write(texture, block, first) : null;
     }
 
     private static (Texture2D Texture, AtlasPacker Packer) NewPage()
     {
         // Left undefined, a page's free space costs no memory until art is written to it. A picture drawn
         // at a sixteenth of its size or more samples only its own block (see AtlasBlock).
-        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, AtlasBlock.Levels);
         var texture = new Texture2D
         {
-            Id = id,
+            Id = OpenGlTextures.NewTexture(PageSize, AtlasBlock.Levels),
             Width = PageSize,
             Height = PageSize,
             Mipmaps = AtlasBlock.Levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        Rlgl.EnableTexture(id);
-        OpenGlTextures.LimitLevels(AtlasBlock.Levels - 1);
-        Rlgl.DisableTexture();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return (texture, new AtlasPacker(PageSize));
     }
 
-    private static AtlasRegion Write(Texture2D page, AtlasBlock block, (int X, int Y) spot, int width, int height)
+    private static AtlasRegion Write(Texture2D page, AtlasBlock block, (int X, int Y) spot)
     {
         Rlgl.EnableTexture(page.Id);
         for (var k = 0; k < AtlasBlock.Levels; k++)
@@ -144,7 +140,7 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
         var left = spot.X + AtlasBlock.Border;
         var top = spot.Y + AtlasBlock.Border;
         return new AtlasRegion(page.Id, new UvRect(
-            (float)left / PageSize, (float)top / PageSize, (float)(left + width) / PageSize, (float)(top + height) / PageSize));
+            (float)left / PageSize, (float)top / PageSize, (float)(left + block.PictureWidth) / PageSize, (float)(top + block.PictureHeight) / PageSize));
     }
 
     private static AtlasBlock WhiteBlock() => AtlasBlock.From([255, 255, 255, 255], 1, 1, grey: false);

@@ -14,31 +14,24 @@ public sealed class TextureCache(EarlyPictures? early = null) : IDisposable
     {
         if (uploaded.TryGetValue(texture, out var known))
             return known;
-        var loaded = early?.Take(texture.FilePath) is { } decoded ? Upload(decoded) : Raylib.LoadTexture(texture.FilePath);
         Texture2D? result = null;
-        if (Raylib.IsTextureValid(loaded))
+        if ((early?.Take(texture.FilePath) ?? EarlyPictures.Decode(texture.FilePath)) is { } decoded)
         {
-            // Art is drawn well below its pixel size on small windows; mipmaps keep it from shimmering.
-            if (loaded.Mipmaps == 1)
-                Raylib.GenTextureMipmaps(ref loaded);
-            Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
-            result = loaded;
+            var loaded = Raylib.LoadTextureFromImage(decoded);
+            Raylib.UnloadImage(decoded);
+            if (Raylib.IsTextureValid(loaded))
+            {
+                Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
+                result = loaded;
+            }
         }
-        else
-        {
+
+        if (result is null)
             RaylibLog.Unusable(texture.FilePath, "picture", "it is drawn as nothing");
-        }
 
         uploaded[texture] = result;
         return result;
-    }
-
-    private static Texture2D Upload(Raylib_cs.Image decoded)
-    {
-        var texture = Raylib.LoadTextureFromImage(decoded);
-        Raylib.UnloadImage(decoded);
-        return texture;
     }
 
     public void Dispose()
