@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using DragonTiger.Engine.Assets;
+using System.Runtime.CompilerServices;
 using DragonTiger.Engine.Tweening;
-using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Screens.Menu;
 
@@ -12,23 +11,29 @@ public sealed partial class MenuUI
 {
     public const string CoinTemplatePath = "Prefabs/Entity/Gold";
 
+    /// <summary>The most coins one burst flies.</summary>
+    public const int MaxCoins = 36;
+
     private const float DegreesToRadians = 0.017453292f;
 
+    private CoinPool? coins;
+
+    // A burst is too seldom for the runtime to get round to optimising this, and it all runs in one frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FlyCoins(int count, Vector3 start, Vector3 target, float radius, Action? onDone)
     {
-        var records = new List<CoinFlight>();
-        foreach (var point in ScatterPoints(radius, start, count, 60f))
-            records.Add(CreateCoin(point, start, target));
-        // Stable: coins at equal distances keep the ring's order.
-        var flights = records.OrderBy(r => r.distance).ToList();
+        var points = ScatterPoints(radius, start, count, 60f);
+        var flights = new List<CoinFlight>(points.Count);
+        foreach (var point in points)
+            flights.Add(CreateCoin(point, start, target));
+        NearestFirst(flights);
 
         var master = Tweener.Sequence();
         for (var i = 0; i < flights.Count; i++)
         {
             var record = flights[i];
             var coin = record.coin;
-            coin.KillTweens();
-            coin.Name = string.Format("{0}", i);
+            coin.Name = i.ToString(CultureInfo.InvariantCulture);
             coin.LocalPosition = record.startPos;
             var flight = Tweener.Sequence()
                 .AppendInterval(i * 0.01f)
@@ -47,6 +52,7 @@ public sealed partial class MenuUI
     /// and going clockwise by a whole number of degrees, each pushed right and up by up to
     /// <paramref name="jitter"/>; the last point of the ring comes first in the list.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<Vector3> ScatterPoints(float radius, Vector3 center, int count, float jitter)
     {
         var step = MathF.Round(360f / count, MidpointRounding.ToEven);
@@ -62,12 +68,24 @@ public sealed partial class MenuUI
         return points;
     }
 
+    // An insertion sort: stable, so coins at equal distances keep the ring's order, and a few dozen coins
+    // take less than a general sort's setting up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void NearestFirst(List<CoinFlight> flights)
+    {
+        for (var i = 1; i < flights.Count; i++)
+        {
+            var record = flights[i];
+            var j = i - 1;
+            for (; j >= 0 && flights[j].distance > record.distance; j--)
+                flights[j + 1] = flights[j];
+            flights[j + 1] = record;
+        }
+    }
+
     private CoinFlight CreateCoin(Vector3 point, Vector3 start, Vector3 target)
     {
-        var template = ResLoader.Get<Template>(CoinTemplatePath)
-            ?? throw new InvalidOperationException($"The coin template \"{CoinTemplatePath}\" is not in the resource cache.");
-        var coin = template.Instantiate();
-        coin.SetParent(goldIcon);
+        var coin = coins!.Take(goldIcon);
         coin.LocalPosition = start;
         coin.LocalScale = Vector3.One;
         return new CoinFlight
@@ -91,6 +109,6 @@ public sealed partial class MenuUI
             onDone?.Invoke();
         }
 
-        record.coin.Destroy();
+        coins!.Return(record.coin);
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class MenuUI : BaseView, IKeyMap
     protected override void OnCreate()
     {
         floatHome = cloneText.Node.LocalPosition;
+        coins = new CoinPool(Node, MaxCoins);
         EventBus.AddEventListener(GameEvents.TopView.Name, OnTopView, this, false);
         BindButton(settingBtn, OnSettingClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(detailsBtn, OnDetailsClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
@@ -118,7 +119,7 @@ public sealed partial class MenuUI : BaseView, IKeyMap
     private void PlayCoinAnim(object?[] args)
     {
         var (source, onDone) = GameEvents.PlayCoinAnim.Read(args);
-        var count = Random.Shared.Next(17, 37);
+        var count = Random.Shared.Next(17, MaxCoins + 1);
         var start = goldIcon.WorldToLocal(source.Position);
         var target = goldIcon.WorldToLocal(goldIcon.Position);
         FlyCoins(count, start, target, 130f, onDone);

@@ -95,6 +95,44 @@ public sealed class MenuUITests : IDisposable
         game.StepUntil("the flying coins to land on the gold icon", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
     }
 
+    [Fact]
+    public void A_later_burst_flies_the_landed_coins_again_and_bursts_in_the_air_together_fly_coins_of_their_own_that_go_when_they_land()
+    {
+        var source = game.Find("startBtn");
+        GameEvents.PlayCoinAnim.Send(source, null);
+        var landed = Menu.goldIcon.Children.ToHashSet();
+        game.StepUntil("the first burst to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        game.Host.Audio.Clear();
+        var nodes = game.Host.Scene.CountNodes();
+
+        GameEvents.PlayCoinAnim.Send(source, null);
+        var second = Menu.goldIcon.Children.ToList();
+        Assert.Equal(Math.Min(landed.Count, second.Count), second.Count(landed.Contains));
+        var start = Menu.goldIcon.WorldToLocal(source.Position);
+        Assert.All(second, coin => Assert.Equal(start, coin.LocalPosition));
+
+        // Three bursts in the air at once fly more coins than one burst's worth.
+        game.Host.Step(StartedGame.Frame);
+        GameEvents.PlayCoinAnim.Send(source, null);
+        GameEvents.PlayCoinAnim.Send(source, null);
+        var inTheAir = Menu.goldIcon.ChildCount;
+        Assert.InRange(inTheAir - second.Count, 2 * 17, 2 * 36);
+        game.StepUntil("every burst to land", () => Menu.goldIcon.ChildCount == 0, maxSeconds: 2f);
+        Assert.Equal(inTheAir, game.Host.Audio.Played.Count(p => p == "Audios/gold"));
+        game.Host.Step(StartedGame.Frame);
+        Assert.Equal(nodes, game.Host.Scene.CountNodes());
+    }
+
+    [Fact]
+    public void Coins_fly_nearest_first_and_coins_as_near_as_each_other_keep_the_ring_order()
+    {
+        var distances = new[] { 3f, 1f, 2f, 1f, 0.5f, 2f };
+        var flights = distances.Select(d => new CoinFlight { coin = new Node("coin"), startPos = default, scatterPos = default, targetPos = default, distance = d }).ToList();
+        var ring = flights.ToList();
+        MenuUI.NearestFirst(flights);
+        Assert.Equal([4, 1, 3, 2, 5, 0], flights.Select(f => ring.IndexOf(f)));
+    }
+
     [Theory]
     [InlineData(16, 22f)]
     [InlineData(20, 18f)]
