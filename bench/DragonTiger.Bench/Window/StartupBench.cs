@@ -85,6 +85,12 @@ internal static class StartupBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+
+        // A player's start, with the software rasteriser's threads: the frame benchmark's switch that puts
+        // them on the main thread (LP_NUM_THREADS=0) would make the game's loading frames rasterise there
+        // while the bare window presents one cleared frame, and would open the bare window without starting
+        // any threads.
+        start.Environment.Remove("LP_NUM_THREADS");
         var clock = Stopwatch.StartNew();
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The child did not start.");
 
