@@ -69,6 +69,7 @@ internal static class FrameRatioBench
 
         // Taken before the bare loop loads its own art into the same process.
         var peakMb = PeakWorkingSetMb();
+        SteadyHeap.KeepLargeBlocksInHeap();
         var maxRatio = Print(frames, BareLoop(window, frames));
         Console.WriteLine();
         Console.WriteLine($"Peak working set of the window process over the game's rounds: {peakMb:F1} MB");
