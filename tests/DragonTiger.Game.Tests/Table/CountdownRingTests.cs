@@ -1,3 +1,4 @@
+using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table.Layout;
@@ -81,6 +82,27 @@ public sealed class CountdownRingTests : IDisposable
             fresh.Show(seconds);
             Assert.Equal(fresh.segments.Select(segment => segment.Color), Ring.segments.Select(segment => segment.Color));
         }
+    }
+
+    [Fact]
+    public void Segments_whose_art_arrives_after_the_ring_was_shown_take_the_ring_s_colour_in_the_next_frame()
+    {
+        var ring = FreshRing();
+        ring.Show(7.5f);
+        var art = new Sprite(new Texture("segment", "segment.png", 16, 16), default);
+        foreach (var segment in ring.segments)
+        {
+            // What the art's arrival does to a picture: its sprite, and the colour it was built with.
+            segment.Sprite = art;
+            segment.Color = Color.White;
+        }
+
+        ring.Show(7.49f);
+        ring.Show(7.48f);
+
+        var fresh = FreshRing();
+        fresh.Show(7.48f);
+        Assert.Equal(fresh.segments.Select(segment => segment.Color), ring.segments.Select(segment => segment.Color));
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class CountdownRing : Component
     public Node dial = null!;
     public Label timeText = null!;
 
-    // What the segments show now; no colour before the first call.
+    // What the segments show now; no colour before the first call, nor while their art is on its way:
+    // the art's arrival sets each segment's colour back to the one it was built with.
     private Color? shownColour;
     private float shownGone;
 
@@ -58,12 +59,23 @@ public sealed class CountdownRing : Component
             segments[i].Color = colour.WithAlpha(Spent + (1f - Spent) * lit);
         }
 
-        shownColour = colour;
+        shownColour = AllHaveArt() ? colour : null;
         shownGone = gone;
 
         timeText.Color = shown <= HurryFrom ? Color.Lerp(colour, Color.White, 0.3f) : Palette.PaleGold;
         var scale = 1f + PulseGrowth * pulse;
         dial.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private bool AllHaveArt()
+    {
+        foreach (var segment in segments)
+        {
+            if (segment.Sprite is null)
+                return false;
+        }
+
+        return true;
     }
 
     // Segment i is fully lit while at most i segments' worth of time has gone and spent from i + 1 on, so
