@@ -127,27 +127,28 @@ public sealed class AtlasBlock
     private static int RoundUp(int length) => (length + Cell - 1) / Cell * Cell;
 
     // Each pixel the mean of the four it covers, as the GPU's own mipmaps of an even-sized texture are.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Halve(byte[] source, int width, int height)
     {
-        var halfWidth = width / 2;
-        var half = new byte[halfWidth * (height / 2) * 4];
-        for (var y = 0; y < height / 2; y++)
+        var half = new byte[width / 2 * (height / 2) * 4];
+        HalveEven(source, width, half, width / 2, height / 2);
+        return half;
+    }
+
+    /// <summary>A picture of even width and height halved into <paramref name="half"/>: each pixel the mean of
+    /// the four it covers, in whole numbers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void HalveEven(ReadOnlySpan<byte> source, int width, Span<byte> half, int halfWidth, int halfHeight)
+    {
+        for (var y = 0; y < halfHeight; y++)
         {
-            var upper = 2 * y * width * 4;
-            var lower = upper + (width * 4);
-            for (var x = 0; x < halfWidth; x++)
+            var upper = source.Slice(2 * y * width * 4, width * 4);
+            var lower = source.Slice(((2 * y) + 1) * width * 4, width * 4);
+            var row = half.Slice(y * halfWidth * 4, halfWidth * 4);
+            for (var i = 0; i < row.Length; i++)
             {
-                var to = ((y * halfWidth) + x) * 4;
-                var left = x * 8;
-                for (var c = 0; c < 4; c++)
-                {
-                    var sum = source[upper + left + c] + source[upper + left + 4 + c] + source[lower + left + c] + source[lower + left + 4 + c];
-                    half[to + c] = (byte)((sum + 2) >> 2);
-                }
+                var from = ((i >> 2) * 8) + (i & 3);
+                row[i] = (byte)((upper[from] + upper[from + 4] + lower[from] + lower[from + 4] + 2) >> 2);
             }
         }
-
-        return half;
     }
 }

@@ -43,30 +43,13 @@ public static unsafe class PictureMipmaps
         image.Mipmaps = levels;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Where both sides are even the samples fall halfway between pixels: an atlas block's 2 × 2 mean.
     private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> half, int halfWidth, int halfHeight)
     {
         if (width % 2 == 0 && height % 2 == 0)
-            HalveEven(source, width, half, halfWidth, halfHeight);
+            AtlasBlock.HalveEven(source, width, half, halfWidth, halfHeight);
         else
             Resample(source, width, height, half, halfWidth, halfHeight);
-    }
-
-    // Where both sides are even the samples fall halfway between pixels: the mean of each 2 × 2, in whole numbers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void HalveEven(ReadOnlySpan<byte> source, int width, Span<byte> half, int halfWidth, int halfHeight)
-    {
-        for (var y = 0; y < halfHeight; y++)
-        {
-            var upper = source.Slice(2 * y * width * 4, width * 4);
-            var lower = source.Slice((2 * y + 1) * width * 4, width * 4);
-            var row = half.Slice(y * halfWidth * 4, halfWidth * 4);
-            for (var i = 0; i < row.Length; i++)
-            {
-                var from = ((i >> 2) * 8) + (i & 3);
-                row[i] = (byte)((upper[from] + upper[from + 4] + lower[from] + lower[from + 4] + 2) >> 2);
-            }
-        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
