@@ -5,7 +5,7 @@ using DragonTiger.Game.Table.Layout;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Ui.Layout;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Round;
 
 public sealed class CountdownRingTests : IDisposable
 {

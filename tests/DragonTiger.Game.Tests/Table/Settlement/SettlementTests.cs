@@ -5,7 +5,7 @@ using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Betting;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Settlement;
 
 public sealed class SettlementTests : IDisposable
 {

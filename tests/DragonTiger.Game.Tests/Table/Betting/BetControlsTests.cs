@@ -6,7 +6,7 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Betting;
 
 public sealed class BetControlsTests : IDisposable
 {

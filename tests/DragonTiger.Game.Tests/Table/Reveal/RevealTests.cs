@@ -5,7 +5,7 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Reveal;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Reveal;
 
 public sealed class RevealTests : IDisposable
 {

@@ -6,7 +6,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Layout;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Layout;
 
 public sealed class LayoutTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Betting;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Round;
 
 public sealed class RoundTests : IDisposable
 {

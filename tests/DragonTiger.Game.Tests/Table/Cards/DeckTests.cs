@@ -4,7 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Cards;
 
-namespace DragonTiger.Game.Tests.Table;
+namespace DragonTiger.Game.Tests.Table.Cards;
 
 public sealed class DeckTests : IDisposable
 {
