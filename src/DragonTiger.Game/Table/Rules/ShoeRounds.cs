@@ -1,4 +1,5 @@
 using DragonTiger.Engine;
+using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.History;
 
 namespace DragonTiger.Game.Table.Rules;
@@ -8,21 +9,7 @@ namespace DragonTiger.Game.Table.Rules;
 public readonly record struct ShoeRound(int FirstCard, (int Value, char Suit) Dragon, (int Value, char Suit) Tiger, RoundResult Result)
 {
     /// <summary>Short enough for one line of the history pop: "cards 37–38, A♠ v 7♦", the Dragon's first.</summary>
-    public string Describe() => $"cards {FirstCard}–{FirstCard + 1}, {Name(Dragon)} v {Name(Tiger)}";
-
-    private static string Name((int Value, char Suit) card)
-    {
-        var value = card.Value switch
-        {
-            14 => "A",
-            11 => "J",
-            12 => "Q",
-            13 => "K",
-            var v => v.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        };
-        var suit = card.Suit switch { 'S' => '♠', 'H' => '♥', 'D' => '♦', _ => '♣' };
-        return value + suit;
-    }
+    public string Describe() => $"cards {FirstCard}–{FirstCard + 1}, {CardName.Of(Dragon.Value, Dragon.Suit)} v {CardName.Of(Tiger.Value, Tiger.Suit)}";
 }
 
 /// <summary>
