@@ -52,13 +52,16 @@ public sealed class ProgramTests
     }
 
     [Fact]
-    public void Help_goes_to_standard_output_and_lists_the_version_option()
+    public void Help_goes_to_standard_output_names_the_game_and_lists_the_version_option()
     {
         using var app = DesktopApp.Run(null, "--help");
 
         Assert.Equal(0, app.ExitCode);
-        Assert.Equal(DesktopOptions.Usage, app.Output[0]);
+        Assert.Equal($"{GameVersion.Line}, a single-player Dragon Tiger card-betting game", app.Output[0]);
+        Assert.Equal(DesktopOptions.Usage, app.Output[1]);
+        Assert.StartsWith("usage: DragonTiger [", DesktopOptions.Usage);
         Assert.Contains(app.Output, line => line.TrimStart().StartsWith("--version", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Output, line => line.Contains("DragonTiger.Desktop", StringComparison.Ordinal));
         Assert.Empty(app.Errors);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DragonTiger.Game.App;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Desktop.CommandLine;
@@ -7,9 +8,10 @@ namespace DragonTiger.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: DragonTiger.Desktop [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--dev] [--verify SERVERSEED CLIENTSEED NONCE] [--verify-log FILE] [--version] [--help]";
+        "usage: DragonTiger [--data-dir DIR] [--font FILE] [--screenshot FILE --at SECONDS] [--screenshot-dir DIR] [--demo] [--dev] [--verify SERVERSEED CLIENTSEED NONCE] [--verify-log FILE] [--version] [--help]";
 
-    public const string Help = Usage + """
+    /// <summary>The game by the name players know it, its version, then the usage and every option.</summary>
+    public static string Help { get; } = GameVersion.Line + ", a single-player Dragon Tiger card-betting game\n" + Usage + """
 
           --data-dir DIR        folder of the preferences and log files (default: dragon-tiger in %APPDATA%,
                                 ~/Library/Application Support or $XDG_DATA_HOME / ~/.local/share)
