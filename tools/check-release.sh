@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Checks the archives tools/release.sh made (in the folder given, default artifacts/): the files each
-# holds, the Windows executable's GUI subsystem and icon, the macOS bundles' executables and Info.plist,
-# the Linux desktop entry; then unpacks the Linux archive into an empty folder and runs it on a virtual
-# screen (Xvfb) until it shows its home screen. Windows and macOS cannot be run here.
+# holds (the game's licence and the notices of what ships among them), the Windows executable's GUI
+# subsystem, icon and version information, the macOS bundles' executables, Info.plist and oldest macOS;
+# then unpacks the Linux archive into an empty folder, adds it to a scratch application menu with its
+# add-to-menu.sh, and starts it as that menu entry would on a virtual screen (Xvfb) until it shows its home
+# screen. Windows and macOS cannot be run here.
 # Needs python3 (for the binary formats), unzip, tar and Xvfb.
 set -euo pipefail
 
@@ -10,6 +12,8 @@ root="$(cd "$(dirname "$0")/.." && pwd)"
 archives="$(cd "${1:-$root/artifacts}" && pwd)"
 checks="$root/tools/release_checks.py"
 version="$(dotnet msbuild "$root/src/DragonTiger.Desktop" -nologo -getProperty:Version)"
+raylib_version="$(sed -n 's/.*Include="Raylib-cs" Version="\([^"]*\)".*/\1/p' "$root/src/DragonTiger.Desktop/DragonTiger.Desktop.csproj")"
+packages="$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')"
 home_timeout=120
 
 for tool in python3 unzip tar Xvfb; do
@@ -57,12 +61,25 @@ require_files() {
 # font with its licence.
 resources=(Resources/Textures/app/icon.png Resources/Audios/bgm.wav Resources/Shaders/Grey.fs
   Resources/Fonts/DejaVuSans.ttf Resources/Fonts/DejaVuSans-Bold.ttf Resources/Fonts/LICENSE-DejaVu.txt)
+notices=(LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt)
+
+# The licence and notices are there, and the notices name everything that ships with the game.
+check_notices() {
+  local folder="$1" name="$2"
+  require_files "$folder" "${notices[@]}"
+  grep -q "MIT License" "$folder/LICENSE.txt" || fail "$name: LICENSE.txt is not the game's MIT licence"
+  for shipped in "raylib (" "Raylib-cs (" "The .NET runtime (" "DejaVu fonts ("; do
+    grep -qF "$shipped" "$folder/THIRD-PARTY-NOTICES.txt" || fail "$name: THIRD-PARTY-NOTICES.txt has no notice for '$shipped'"
+  done
+  grep -q "^License notice for" "$folder/dotnet-THIRD-PARTY-NOTICES.txt" || fail "$name: dotnet-THIRD-PARTY-NOTICES.txt is not the runtime's notices"
+}
 
 check_windows() {
   local folder
   folder="$(unpack "$archives/dragon-tiger-$version-win-x64.zip")/dragon-tiger-$version-win-x64"
   require_files "$folder" DragonTiger.exe "${resources[@]}"
-  python3 "$checks" windows-exe "$folder/DragonTiger.exe" || fail "win-x64"
+  check_notices "$folder" win-x64
+  python3 "$checks" windows-exe "$folder/DragonTiger.exe" "Dragon Tiger" "$version" || fail "win-x64"
 }
 
 check_mac() {
@@ -72,15 +89,35 @@ check_mac() {
   [ -x "$app/MacOS/DragonTiger" ] || fail "$rid: the executable lost its executable bit"
   python3 "$checks" mac-exe "$app/MacOS/DragonTiger" "$cpu" || fail "$rid"
   python3 "$checks" plist "$app/Info.plist" DragonTiger icon "$version" || fail "$rid"
+  check_notices "$app/Resources" "$rid"
+  # raylib's library is packed inside the executable: its own copy in the package cache says what it needs.
+  python3 "$checks" mac-minimum "$app/Info.plist" "$cpu" "$app/MacOS/DragonTiger" \
+    "$packages/raylib-cs/$raylib_version/runtimes/$rid/native/libraylib.dylib" || fail "$rid"
 }
 
 check_linux_files() {
   local folder="$1"
-  require_files "$folder" DragonTiger libraylib.so dragon-tiger.desktop dragon-tiger.png "${resources[@]}"
-  [ -x "$folder/DragonTiger" ] || fail "linux-x64: the executable lost its executable bit"
-  for line in "[Desktop Entry]" "Type=Application" "Name=Dragon Tiger" "Exec=/opt/dragon-tiger/DragonTiger" "Icon=/opt/dragon-tiger/dragon-tiger.png"; do
-    grep -qxF "$line" "$folder/dragon-tiger.desktop" || fail "linux-x64: the desktop entry lacks '$line'"
+  require_files "$folder" DragonTiger libraylib.so add-to-menu.sh dragon-tiger.png "${resources[@]}"
+  check_notices "$folder" linux-x64
+  for program in DragonTiger add-to-menu.sh; do
+    [ -x "$folder/$program" ] || fail "linux-x64: $program lost its executable bit"
   done
+}
+
+# Runs add-to-menu.sh as the README says, into a scratch data folder, and checks the entry it writes points
+# at the unpacked game; sets $entry_exec and $entry_path, how the menu would start it.
+add_to_menu() {
+  local folder="$1" entry="$work/xdg/applications/dragon-tiger.desktop"
+  (cd "$work" && XDG_DATA_HOME="$work/xdg" "$folder/add-to-menu.sh" >/dev/null) || fail "linux-x64: add-to-menu.sh failed"
+  [ -f "$entry" ] || fail "linux-x64: add-to-menu.sh wrote no $entry"
+  for line in "[Desktop Entry]" "Type=Application" "Name=Dragon Tiger" "Exec=\"$folder/DragonTiger\"" "Path=$folder" "Icon=$folder/dragon-tiger.png"; do
+    grep -qxF "$line" "$entry" || fail "linux-x64: the desktop entry lacks '$line'"
+  done
+  if command -v desktop-file-validate >/dev/null; then
+    desktop-file-validate "$entry" || fail "linux-x64: the desktop entry is not valid"
+  fi
+  entry_exec="$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$entry")"
+  entry_path="$(sed -n 's/^Path=//p' "$entry")"
 }
 
 # Starts Xvfb on a free display, which it reports once it is ready for clients, and sets $display.
@@ -96,13 +133,13 @@ start_screen() {
   fail "Xvfb did not start"
 }
 
-# Runs the unpacked game from its own folder with a fresh data folder and the log on; once the log says
-# the home screen is on top, asks for a screenshot and checks it shows the home screen.
+# Runs the unpacked game as its menu entry starts it, with a fresh data folder and the log on; once the log
+# says the home screen is on top, asks for a screenshot and checks it shows the home screen.
 run_linux() {
-  local folder="$1" shots="$work/shots" log="$work/game.log"
+  local shots="$work/shots" log="$work/game.log"
   mkdir "$shots"
   start_screen
-  (cd "$folder" && DISPLAY="$display" DRAGON_TIGER_LOG=1 exec ./DragonTiger --data-dir "$work/data" --screenshot-dir "$shots") \
+  (cd "$entry_path" && DISPLAY="$display" DRAGON_TIGER_LOG=1 exec "$entry_exec" --data-dir "$work/data" --screenshot-dir "$shots") \
     >"$log" 2>&1 &
   game=$!
   local waited=0
@@ -130,7 +167,11 @@ run_linux() {
 check_windows
 check_mac osx-arm64
 check_mac osx-x64
-linux_folder="$(unpack "$archives/dragon-tiger-$version-linux-x64.tar.gz")/dragon-tiger-$version-linux-x64"
+# Unpacked under a name with a space, as a player's folder may be, which the menu entry must quote.
+mkdir "$work/my games"
+tar -xzf "$archives/dragon-tiger-$version-linux-x64.tar.gz" -C "$work/my games"
+linux_folder="$work/my games/dragon-tiger-$version-linux-x64"
 check_linux_files "$linux_folder"
-run_linux "$linux_folder"
-echo "check-release: the four $version archives are complete; the Linux one ran to its home screen"
+add_to_menu "$linux_folder"
+run_linux
+echo "check-release: the four $version archives are complete; the Linux one ran from its menu entry to its home screen"

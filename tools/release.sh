@@ -3,10 +3,12 @@
 #   dragon-tiger-VERSION-win-x64.zip      DragonTiger.exe and Resources/
 #   dragon-tiger-VERSION-osx-arm64.zip    Dragon Tiger.app (Info.plist, the icon, the executable and Resources/)
 #   dragon-tiger-VERSION-osx-x64.zip      the same for Intel Macs
-#   dragon-tiger-VERSION-linux-x64.tar.gz DragonTiger, libraylib.so, Resources/, a desktop entry and its icon
+#   dragon-tiger-VERSION-linux-x64.tar.gz DragonTiger, libraylib.so, Resources/, the menu icon and add-to-menu.sh
+# Each also carries the game's licence and the notices of what ships with it (beside the executable; in a
+# bundle's Contents/Resources).
 # No .NET install is needed to play. The Windows and macOS executables are each one compressed file holding
 # the runtime, the game and raylib's native library, which it unpacks to a cache folder on first start. The
-# Linux one is compiled to native code, which starts faster and is a sixth of the size, with raylib's
+# Linux one is compiled to native code, which starts faster and is a third of the size, with raylib's
 # library beside it; native compilation cannot target other systems from Linux.
 # Needs the .NET SDK, clang and zlib (Debian: clang zlib1g-dev) for the native build, zip and tar; the
 # runtime packs for the other platforms come from the package feed.
@@ -20,6 +22,11 @@ project="$root/src/DragonTiger.Desktop"
 version="$(dotnet msbuild "$project" -nologo -getProperty:Version)"
 stage="$(mktemp -d)"
 trap 'rm -rf "$stage"' EXIT
+# raylib's macOS library is built for macOS 15.0 and later (its LC_BUILD_VERSION), the .NET runtime's for 12.0:
+# the bundle asks for the higher, so an older Mac refuses it plainly instead of failing to load it.
+mac_minimum=15.0
+runtime_version="$(dotnet msbuild "$project" -nologo -getProperty:BundledNETCoreAppPackageVersion)"
+packages="$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')"
 
 # Publishes for one runtime into a folder: the executable under the name players see, Resources/ beside it,
 # and for a native build raylib's library too.
@@ -37,6 +44,18 @@ publish() {
   [ "$rid" != linux-x64 ] || mv "$stage/publish-$rid/libraylib.so" "$folder/libraylib.so"
 }
 
+# The game's licence, our notices and the .NET runtime's own (from the runtime pack the build used: the
+# native build's for Linux) into a folder.
+notices() {
+  local pack="$1" folder="$2"
+  local runtime_notices="$packages/$pack/$runtime_version/THIRD-PARTY-NOTICES.TXT"
+  [ -f "$runtime_notices" ] || { echo "release: no $runtime_notices to ship" >&2; exit 1; }
+  cp "$root/LICENSE" "$folder/LICENSE.txt"
+  cp "$root/THIRD-PARTY-NOTICES.txt" "$folder/THIRD-PARTY-NOTICES.txt"
+  cp "$runtime_notices" "$folder/dotnet-THIRD-PARTY-NOTICES.txt"
+  chmod 644 "$folder/LICENSE.txt" "$folder/THIRD-PARTY-NOTICES.txt" "$folder/dotnet-THIRD-PARTY-NOTICES.txt"
+}
+
 # Archives the folders named (relative to $stage/$1), replacing an older archive of the same name.
 pack_zip() {
   local base="$1" archive="$2"
@@ -50,19 +69,10 @@ linux() {
   local folder="$stage/linux/$name"
   publish linux-x64 "$folder" DragonTiger
   cp "$root/assets/Packaging/icon.png" "$folder/dragon-tiger.png"
-  # Desktop entries need absolute paths: these fit the archive unpacked to /opt/dragon-tiger.
-  cat >"$folder/dragon-tiger.desktop" <<EOF
-[Desktop Entry]
-Type=Application
-Version=1.0
-Name=Dragon Tiger
-Comment=A single-player Dragon Tiger card-betting game
-Exec=/opt/dragon-tiger/DragonTiger
-Path=/opt/dragon-tiger
-Icon=/opt/dragon-tiger/dragon-tiger.png
-Terminal=false
-Categories=Game;CardGame;
-EOF
+  notices microsoft.netcore.app.runtime.nativeaot.linux-x64 "$folder"
+  # A desktop entry needs absolute paths, which only the player's machine knows: the script writes one for
+  # the folder it sits in, wherever that was unpacked.
+  cp "$root/tools/packaging/add-to-menu.sh" "$folder/add-to-menu.sh"
   rm -f "$out/$name.tar.gz"
   tar -czf "$out/$name.tar.gz" -C "$stage/linux" "$name"
 }
@@ -70,6 +80,7 @@ EOF
 windows() {
   local name="dragon-tiger-$version-win-x64"
   publish win-x64 "$stage/windows/$name" DragonTiger.exe
+  notices microsoft.netcore.app.runtime.win-x64 "$stage/windows/$name"
   pack_zip windows "$out/$name.zip" "$name"
 }
 
@@ -81,6 +92,7 @@ mac() {
   publish "$rid" "$contents/MacOS" DragonTiger
   mkdir -p "$contents/Resources"
   cp "$root/assets/Packaging/icon.icns" "$contents/Resources/icon.icns"
+  notices "microsoft.netcore.app.runtime.$rid" "$contents/Resources"
   cat >"$contents/Info.plist" <<EOF
 <?xml version="1.0" encoding="UTF-8"?>
 <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
@@ -102,6 +114,8 @@ mac() {
   <string>$version</string>
   <key>CFBundleVersion</key>
   <string>$version</string>
+  <key>LSMinimumSystemVersion</key>
+  <string>$mac_minimum</string>
   <key>CFBundleInfoDictionaryVersion</key>
   <string>6.0</string>
   <key>NSHighResolutionCapable</key>
