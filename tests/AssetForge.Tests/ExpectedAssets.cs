@@ -9,6 +9,7 @@ public static class ExpectedAssets
         "Textures/poke/back",
         "Textures/20", "Textures/50", "Textures/100", "Textures/200",
         "Textures/table/bg", "Textures/table/area_dragon", "Textures/table/area_tie", "Textures/table/area_tiger",
+        "Textures/table/area_dragon_title", "Textures/table/area_tie_title", "Textures/table/area_tiger_title",
         "Textures/table/dragon", "Textures/table/tiger", "Textures/table/dragon_body", "Textures/table/dragon_jaw", "Textures/table/dragon_head",
         "Textures/table/tiger_body", "Textures/table/tiger_jaw", "Textures/table/tiger_head", "Textures/table/win_dragon", "Textures/table/win_tiger",
         "Textures/table/vs", "Textures/table/card_slot", "Textures/table/deck", "Textures/table/countdown", "Textures/table/countdown_segment",

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using DragonTiger.AssetForge.Textures;
 using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Previews;
@@ -69,6 +70,11 @@ internal sealed class MockScreens : IDisposable
         {
             Place(value.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y, 0.7f);
         }
+        // The areas' names and payouts lie over the chips, in each board's top band.
+        const int titleY = 1440 - BetAreas.Height / 2 + BetAreas.TitleHeight / 2;
+        Place("table/area_dragon_title", 225, titleY);
+        Place("table/area_tie_title", Width / 2, titleY);
+        Place("table/area_tiger_title", Width - 225, titleY);
         Place("table/robot", 90, 1850, 0.9f);
         Place("table/player", Width - 90, 1850, 0.9f);
         Place("ui/tip_bg", Width / 2, 1850, 1.6f, 0.8f);

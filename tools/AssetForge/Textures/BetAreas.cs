@@ -7,6 +7,8 @@ namespace DragonTiger.AssetForge.Textures;
 /// <summary>
 /// The three boards chips are thrown onto. Names sit near the top so the totals the game draws and the
 /// chips that land have the rest. Tie carries no payout: the cards never tie, so it would promise nothing.
+/// Each board's name and payout are a picture of their own, the board's top band, which the table draws
+/// over the chips so that no pile hides them; laid on the board they make the whole area.
 /// </summary>
 internal static class BetAreas
 {
@@ -14,16 +16,27 @@ internal static class BetAreas
     public const int TieWidth = 260;
     public const int Height = 480;
 
+    /// <summary>The top band of a board that holds its name, divider and payout, shadows included.</summary>
+    public const int TitleHeight = 200;
+
     public static void Write(AssetWriter writer)
     {
-        writer.Png("Textures/table/area_dragon", SideWidth, Height, c => Draw(c, SideWidth, Tone.Dragon, "DRAGON", "1:1"));
-        writer.Png("Textures/table/area_tie", TieWidth, Height, c => Draw(c, TieWidth, Tone.Tie, "TIE", null));
-        writer.Png("Textures/table/area_tiger", SideWidth, Height, c => Draw(c, SideWidth, Tone.Tiger, "TIGER", "1:1"));
+        Write(writer, "area_dragon", SideWidth, Tone.Dragon, "DRAGON", "1:1");
+        Write(writer, "area_tie", TieWidth, Tone.Tie, "TIE", null);
+        Write(writer, "area_tiger", SideWidth, Tone.Tiger, "TIGER", "1:1");
     }
 
-    private static void Draw(SKCanvas canvas, int width, Tone tone, string name, string? payout)
+    private static void Write(AssetWriter writer, string name, int width, Tone tone, string title, string? payout)
     {
-        var rect = new SKRect(8, 6, width - 8, Height - 14);
+        writer.Png($"Textures/table/{name}", width, Height, c => Board(c, width, tone));
+        writer.Png($"Textures/table/{name}_title", width, TitleHeight, c => Title(c, width, title, payout));
+    }
+
+    private static SKRect Frame(int width) => new(8, 6, width - 8, Height - 14);
+
+    private static void Board(SKCanvas canvas, int width, Tone tone)
+    {
+        var rect = Frame(width);
         using var body = Gradients.Vertical(rect.Top, rect.Bottom,
             [tone.Base.WithAlpha(235), tone.Deep.WithAlpha(225), tone.Dark.WithAlpha(215)], [0f, 0.45f, 1f]);
         Panels.GoldFramed(canvas, rect, 34, body, 7, 12, 0.22f);
@@ -31,7 +44,12 @@ internal static class BetAreas
         var inlay = SKRect.Inflate(rect, -18, -18);
         Panels.Inlay(canvas, inlay, 22, 2, 0.55f);
         TableBackground.Crest(canvas, rect.MidX, rect.MidY + 60, Math.Min(rect.Width, rect.Height) * 0.36f, 40);
+    }
 
+    // In the board's own coordinates: the band is the board's top, so the two line up drawn at one place.
+    private static void Title(SKCanvas canvas, int width, string name, string? payout)
+    {
+        var rect = Frame(width);
         using var title = TextShapes.Fitted(name, Fonts.SansBold, 62, rect.MidX, rect.Top + 78, rect.Width - 60, 2f);
         GoldLettering.Draw(canvas, title, 3f, depth: 3f);
         Divider(canvas, rect.MidX, rect.Top + 128, Math.Min(rect.Width - 80, 220));
@@ -39,6 +57,8 @@ internal static class BetAreas
         {
             using var odds = TextShapes.Centered(payout, Fonts.SansBold, 38, rect.MidX, rect.Top + 166);
             canvas.Shadow(odds, 0, 2, 2, SKColors.Black.WithAlpha(150));
+            // A dark keyline, as the name has: the payout stays legible over a chip of any colour.
+            canvas.Stroke(odds, 5f, Palette.GoldShadow);
             canvas.Fill(odds, Palette.GoldPale);
         }
     }

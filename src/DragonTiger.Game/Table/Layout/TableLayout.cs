@@ -14,7 +14,8 @@ namespace DragonTiger.Game.Table.Layout;
 /// Laid out on a 1125 × 2436 portrait board (origin at the centre, y up; <see cref="TableFit"/> fits it to
 /// the screen): the characters and the countdown at the top, the deck, the card slots and the versus badge in
 /// the middle, the Dragon, Tie and Tiger areas below them, and the chip bar between the robot and player
-/// markers at the bottom. Chips draw over the areas, the totals and stakes over the chips, the banners over all.
+/// markers at the bottom. Chips draw over the areas; the areas' names and payouts, the totals and the stakes
+/// over the chips, so a busy round hides none of them; the banners over all.
 /// </summary>
 public static class TableLayout
 {
@@ -66,6 +67,10 @@ public static class TableLayout
 
         // Shares the areas' frame: an area's local position is a spot in this layer.
         manager.chipLayer = board.Child("chipLayer").Fill();
+        var titles = board.Child("areaTitles").Fill();
+        AreaTitle.Over(titles, manager.dragonBet, "Textures/table/area_dragon_title");
+        AreaTitle.Over(titles, manager.tieBet, "Textures/table/area_tie_title");
+        AreaTitle.Over(titles, manager.tigerBet, "Textures/table/area_tiger_title");
 
         var labels = board.Child("betLabels").Fill();
         manager.dragonBetText = Total(labels, "dragonBetText", -SideAreaX);
