@@ -13,6 +13,10 @@ public static class CardCode
 
     public static string Of(CardData card) => Of(card.Value, card.Suit);
 
+    /// <summary>The card a code stands for as players name it ("14C" is "A♣"); text that is no card code, as
+    /// in a hand-edited log, stays as it is.</summary>
+    public static string Named(string code) => TryParse(code, out var card) ? CardName.Of(card.Value, card.Suit) : code;
+
     public static bool TryParse(string text, out (int Value, char Suit) card)
     {
         card = default;

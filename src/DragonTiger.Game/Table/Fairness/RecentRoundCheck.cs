@@ -1,5 +1,3 @@
-using DragonTiger.Game.Table.Cards;
-
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>What the history pop says of one of the kept rounds once it has worked the round out again from
@@ -10,8 +8,8 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
     {
         var record = recent[index];
         var round = record.IsClassic
-            ? $"Shoe {record.Shoe}, cards {record.Position}–{record.Position + 1}: Dragon {Name(record.Dragon)}, Tiger {Name(record.Tiger)}"
-            : $"Round {record.Round}: Dragon {Name(record.Dragon)}, Tiger {Name(record.Tiger)}";
+            ? $"Shoe {record.Shoe}, cards {record.Position}–{record.Position + 1}: Dragon {CardCode.Named(record.Dragon)}, Tiger {CardCode.Named(record.Tiger)}"
+            : $"Round {record.Round}: Dragon {CardCode.Named(record.Dragon)}, Tiger {CardCode.Named(record.Tiger)}";
         if (record.Abandoned)
             round += " (left)";
         if (SeedOf(recent, index) is not { } seed)
@@ -21,9 +19,6 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
             ? new(round, true, "✓ The seed gives its commitment and its cards")
             : new(round, false, "✕ Fails: " + fault);
     }
-
-    // The log's code as a player names the card; a line edited into no card at all shows what it says.
-    private static string Name(string code) => CardCode.TryParse(code, out var card) ? CardName.Of(card.Value, card.Suit) : code;
 
     // A classic round's seed is on its shoe's last line, which comes later.
     private static string? SeedOf(IReadOnlyList<RoundRecord> recent, int index)

@@ -52,7 +52,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
     {
         var pop = OpenPop();
         var check = pop.roundCheck;
-        Assert.Matches($"^Round 2: Dragon {Card}, Tiger {Card}$", check.roundText.Text);
+        Assert.Matches($"^Round 2: Dragon {Card}, Tiger {(edited.Tiger == "2S" ? "2♠" : "3♠")}$", check.roundText.Text);
         Assert.StartsWith($"✕ Fails: the tiger card is {edited.Tiger}, the seeds deal ", check.verdictText.Text);
 
         game.Click("olderBtn");
