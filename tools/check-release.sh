@@ -3,8 +3,8 @@
 # holds (the game's licence and the notices of what ships among them), the Windows executable's GUI
 # subsystem, icon and version information, the macOS bundles' executables, Info.plist and oldest macOS;
 # then unpacks the Linux archive into an empty folder, adds it to a scratch application menu with its
-# add-to-menu.sh, and starts it as that menu entry would on a virtual screen (Xvfb) until it shows its home
-# screen. Windows and macOS cannot be run here.
+# add-to-menu.sh, asks it for --help and --version, and starts it as that menu entry would on a virtual
+# screen (Xvfb) until it shows its home screen. Windows and macOS cannot be run here.
 # Needs python3 (for the binary formats), unzip, tar and Xvfb.
 set -euo pipefail
 
@@ -120,6 +120,16 @@ add_to_menu() {
   entry_path="$(sed -n 's/^Path=//p' "$entry")"
 }
 
+# The executable names the game as players know it, with the release's version, and needs no display for it.
+check_names() {
+  local help version_line
+  help="$(env -u DISPLAY -u WAYLAND_DISPLAY "$entry_exec" --help | head -2)" || fail "linux-x64: --help failed"
+  version_line="$(env -u DISPLAY -u WAYLAND_DISPLAY "$entry_exec" --version)" || fail "linux-x64: --version failed"
+  [ "$version_line" = "Dragon Tiger $version" ] || fail "linux-x64: --version says '$version_line', not 'Dragon Tiger $version'"
+  [ "$(echo "$help" | head -1)" = "Dragon Tiger $version, a single-player Dragon Tiger card-betting game" ] || fail "linux-x64: --help begins '$help'"
+  case "$help" in *DragonTiger.Desktop*) fail "linux-x64: --help names the project, not the game: '$help'" ;; esac
+}
+
 # Starts Xvfb on a free display, which it reports once it is ready for clients, and sets $display.
 start_screen() {
   local reported="$work/display"
@@ -173,5 +183,6 @@ tar -xzf "$archives/dragon-tiger-$version-linux-x64.tar.gz" -C "$work/my games"
 linux_folder="$work/my games/dragon-tiger-$version-linux-x64"
 check_linux_files "$linux_folder"
 add_to_menu "$linux_folder"
+check_names
 run_linux
 echo "check-release: the four $version archives are complete; the Linux one ran from its menu entry to its home screen"
