@@ -57,8 +57,8 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
             chips.Add(new ThrownChip(chip, area, chipIndex));
     }
 
-    /// <summary>Announces the gift and flies coins to the gold display; the gold arrives with the last coin.</summary>
-    public void GrantEmergencyGold()
+    // Announces the gift and flies coins to the gold display; the gold arrives with the last coin.
+    private void GrantEmergencyGold()
     {
         giftScheduled = false;
         GameEvents.LabelTip.Send("Emergency Gold Gift: +1,000 Coins!");

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Table.Betting;
@@ -22,11 +23,11 @@ public sealed class BetControlsTests : IDisposable
     private Node Rebet => Table.betControls.GetChild(2);
     private Node Double => Table.betControls.GetChild(3);
 
-    private (int Dragon, int Tie, int Tiger) PlayerStakes => (Table.playerDragonBet, Table.playerTieBet, Table.playerTigerBet);
+    private (int Dragon, int Tie, int Tiger) PlayerStakes => (Table.ShownStake(BetArea.Dragon), Table.ShownStake(BetArea.Tie), Table.ShownStake(BetArea.Tiger));
 
-    private (int Dragon, int Tie, int Tiger) Totals => (Table.dragonTotal, Table.tieTotal, Table.tigerTotal);
+    private (int Dragon, int Tie, int Tiger) Totals => (Table.Stakes[BetArea.Dragon].Total, Table.Stakes[BetArea.Tie].Total, Table.Stakes[BetArea.Tiger].Total);
 
-    private int LandedChips => Table.dragonChips.Count + Table.tieChips.Count + Table.tigerChips.Count;
+    private int LandedChips => Table.Stakes[BetArea.Dragon].Chips.Count + Table.Stakes[BetArea.Tie].Chips.Count + Table.Stakes[BetArea.Tiger].Chips.Count;
 
     private void Press(Node button)
     {
@@ -50,14 +51,14 @@ public sealed class BetControlsTests : IDisposable
     {
         scene.Deal((9, 'D'), (9, 'S'));
         Table.Tick(20f);
-        scene.StepUntil("the next round's betting to open", () => Table.betting);
+        scene.StepUntil("the next round's betting to open", () => Table.Window.IsOpen);
     }
 
     [Fact]
     public void Undo_and_clear_take_back_only_the_players_chips_and_return_their_value_at_once()
     {
         scene.OpenBetting();
-        Table.RobotBetWave();
+        Table.Robots.Wave();
         scene.Bet(100, Table.dragonBet);
         scene.Bet(50, Table.tieBet);
         scene.Bet(20, Table.tieBet);
@@ -111,7 +112,7 @@ public sealed class BetControlsTests : IDisposable
         scene.StepUntil("the chip to leave the table", () => chip.IsDestroyed);
         scene.Advance(2f);
 
-        Assert.Empty(Table.tigerChips);
+        Assert.Empty(Table.Stakes[BetArea.Tiger].Chips);
         Assert.Equal((0, 0, 0), Totals);
         Assert.Equal((0, 0, 0), PlayerStakes);
         Assert.Empty(scene.Played("getmoney"));
@@ -140,7 +141,7 @@ public sealed class BetControlsTests : IDisposable
         LandEverything();
         Assert.Equal((150, 20, 0), PlayerStakes);
         Assert.Equal((150, 20, 0), Totals);
-        Assert.Equal([50, 100], Table.dragonChips.Select(ChipValue).Order());
+        Assert.Equal([50, 100], Table.Stakes[BetArea.Dragon].Chips.Select(ChipValue).Order());
 
         Press(Rebet);
         AssertGold(4660);
@@ -208,18 +209,18 @@ public sealed class BetControlsTests : IDisposable
         Assert.All(Table.betControls.Children, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
         foreach (var button in new[] { Undo, Clear, Rebet, Double })
             Press(button);
-        Table.UndoBet();
-        Table.ClearBets();
-        Table.Rebet();
-        Table.DoubleBets();
+        Table.Controls.Undo();
+        Table.Controls.Clear();
+        Table.Controls.Rebet();
+        Table.Controls.Double();
         AssertGold(4900);
-        Assert.Equal(100, Table.playerDragonBet);
+        Assert.Equal(100, Table.ShownStake(BetArea.Dragon));
         Assert.Equal(onTable, Table.chipLayer.ChildCount);
         Assert.Equal(clicks, scene.Played("click").Count);
 
         Table.StartRound();
         Assert.All(Table.betControls.Children, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
-        Table.Rebet();
+        Table.Controls.Rebet();
         AssertGold(4900);
     }
 
@@ -239,7 +240,7 @@ public sealed class BetControlsTests : IDisposable
         scene.Bet(200, Table.dragonBet);
         scene.Step();
         Assert.Equal(["Insufficient coins"], scene.Tips);
-        Assert.Equal(3, Table.selectedChip);
+        Assert.Equal(3, Table.Bar.Selected);
         AssertGold(120);
 
         Table.Tick(20f);

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Rules;
 
@@ -28,7 +30,7 @@ public sealed class RoundLedgerTests : IDisposable
     {
         scene.Bet(chip, area);
         scene.Step();
-        scene.StepUntil("the player's chips to land", () => Table.playerDragonBet + Table.playerTieBet + Table.playerTigerBet == landedStake);
+        scene.StepUntil("the player's chips to land", () => Table.ShownStakes() == landedStake);
     }
 
     [Fact]
@@ -45,11 +47,11 @@ public sealed class RoundLedgerTests : IDisposable
         BetAndLand(200, Table.tigerBet, 200);
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
-        var (dragon, tiger) = (Table.cards[0], Table.cards[1]);
-        var tigerWins = GameManager.CompareCards(tiger, dragon) == 1;
+        var (dragon, tiger) = (Table.Dealer.Dealt[0], Table.Dealer.Dealt[1]);
+        var tigerWins = CardDealer.CompareCards(tiger, dragon) == 1;
         scene.StepUntil("the round's line", () => Lines.Count == 1);
 
-        scene.StepUntil("the next round's betting", () => Table.betting);
+        scene.StepUntil("the next round's betting", () => Table.Window.IsOpen);
         BetAndLand(50, Table.dragonBet, 50);
         scene.TableNode.Destroy();
         scene.Step();
@@ -92,7 +94,7 @@ public sealed class RoundLedgerTests : IDisposable
         var seeds = RoundLedger.Instance.Seeds!.Value;
         Assert.Equal($"{round} · commitment {seeds.Commitment[..12]}…", line.Text);
 
-        scene.StepUntil("betting to open", () => Table.betting);
+        scene.StepUntil("betting to open", () => Table.Window.IsOpen);
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
         scene.Step();
@@ -126,7 +128,7 @@ public sealed class RoundLedgerTests : IDisposable
         Table.Tick(20f);
         scene.StepUntil("the round's line", () => Lines.Count == 1);
         Assert.Null(RoundLedger.Instance.RevealedSeed);
-        scene.StepUntil("the next round's betting", () => Table.betting);
+        scene.StepUntil("the next round's betting", () => Table.Window.IsOpen);
         Assert.Equal(seeds, RoundLedger.Instance.Seeds);
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
