@@ -162,10 +162,14 @@ public sealed class BetControlsTests : IDisposable
         Assert.Equal((300, 20, 0), PlayerStakes);
     }
 
+    // The gift is for a player who cannot bet at all: a balance that still covers the smallest chip earns
+    // none, however often a rebet or double is refused.
     [Theory]
-    [InlineData("rebet", 169)]
-    [InlineData("double", 99)]
-    public void A_rebet_or_double_the_balance_cannot_cover_places_nothing_and_earns_the_gift_once(string control, int shortBy)
+    [InlineData("rebet", 1, true)]
+    [InlineData("double", 19, true)]
+    [InlineData("rebet", 20, false)]
+    [InlineData("double", 169, false)]
+    public void A_rebet_or_double_the_balance_cannot_cover_places_nothing_and_earns_the_gift_only_below_the_smallest_chip(string control, int gold, bool gift)
     {
         scene.OpenBetting();
         scene.Bet(100, Table.dragonBet);
@@ -175,23 +179,32 @@ public sealed class BetControlsTests : IDisposable
         if (control == "rebet")
             NextWindow();
         var staked = Table.chipLayer.ChildCount;
-        scene.SetGold(170 - shortBy);
+        scene.SetGold(gold);
         var button = control == "rebet" ? Rebet : Double;
 
         Press(button);
         Press(button);
-        AssertGold(170 - shortBy);
+        AssertGold(gold);
         Assert.Equal(staked, Table.chipLayer.ChildCount);
         Assert.Equal(["Insufficient coins", "Insufficient coins"], scene.Tips);
-        Assert.True(PlayerData.Instance.giftPending);
+        Assert.Equal(2, scene.Played("deny").Count);
+        Assert.Equal(gift, PlayerData.Instance.giftPending);
 
         scene.Advance(1.5f);
+        if (!gift)
+        {
+            Assert.Empty(scene.CoinFlights);
+            Assert.Equal(2, scene.Tips.Count);
+            AssertGold(gold);
+            return;
+        }
+
         Assert.Equal("Emergency Gold Gift: +1,000 Coins!", scene.Tips[^1]);
         var (_, landed) = Assert.Single(scene.CoinFlights);
         landed();
-        AssertGold(1170 - shortBy);
+        AssertGold(1000 + gold);
         Press(button);
-        AssertGold(1000 - shortBy);
+        AssertGold(830 + gold);
     }
 
     [Fact]
