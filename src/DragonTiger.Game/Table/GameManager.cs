@@ -29,6 +29,7 @@ public sealed class GameManager : BaseBehaviour
     private const float BadgeDrop = 100f;
     private const float BadgeTime = 0.5f;
     private const float RevealToRoar = 0.3f;
+    private const int CardsDealt = 2;
 
     /// <summary>The two characters: collected chips fly to their positions, and the winner roars.</summary>
     public Node dragonSkeleton = null!;
@@ -133,7 +134,7 @@ public sealed class GameManager : BaseBehaviour
             : HouseRules.Instance;
         rules.PrepareDeck(Dealer);
         rulesView.Show(rules is ClassicRules ? shoe : null);
-        StartRoutine(Dealer.DealCards(2));
+        StartRoutine(Dealer.DealCards(CardsDealt));
     }
 
     /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
