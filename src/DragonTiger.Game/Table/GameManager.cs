@@ -20,8 +20,8 @@ namespace DragonTiger.Game.Table;
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
 /// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
-/// payouts. The scene references are set by the table's layout; the parts are reached as they are, each
-/// through its own members.
+/// payouts. The scene references are set by the table's layout. Beyond them the table offers the game only
+/// the start of a round, its tick and what the leave question asks; everything else is a part's own.
 /// </summary>
 public sealed class GameManager : BaseBehaviour
 {
