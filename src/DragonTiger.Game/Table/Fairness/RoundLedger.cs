@@ -136,7 +136,7 @@ public sealed class RoundLedger
 
     // The next round's line carries such a gift: its balance before is the one the last line ended on, and
     // the gift is accounted for beside its stakes and payout.
-    private int GoldSinceLastLine() => (int)PlayerData.Instance.GetGold() - giftSinceLastLine;
+    private int GoldSinceLastLine() => PlayerData.Instance.ReadGold() - giftSinceLastLine;
 
     private void TakeGiftSinceLastLine(Round r)
     {
@@ -149,7 +149,7 @@ public sealed class RoundLedger
         if (!r.BettingOpened)
             TakeGiftSinceLastLine(r);
         r.Written = true;
-        var gold = (int)PlayerData.Instance.GetGold();
+        var gold = PlayerData.Instance.ReadGold();
         var record = new RoundRecord
         {
             Round = r.Seeds.Nonce,

@@ -79,6 +79,20 @@ public sealed class RoundLedgerTests : IDisposable
         Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(RoundNonce.Key));
     }
 
+    [Fact]
+    public void A_balance_past_what_a_float_holds_exactly_is_logged_to_the_gold_and_verifies()
+    {
+        scene.SetGold(40000010);
+        scene.OpenBetting();
+        BetAndLand(100, Table.dragonBet, 100);
+        Table.Tick(20f);
+        scene.StepUntil("the round's line", () => Lines.Count == 1);
+
+        var round = Parse(Lines[0]);
+        Assert.Equal((40000010, scene.StoredGold), (round.GoldBefore, round.GoldAfter));
+        Assert.Equal("1 round verified", RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { })).Summary);
+    }
+
     [Theory]
     [InlineData(false, "Round 1", "seed ")]
     [InlineData(true, "Shoe 1", "seed revealed when the shoe ends")]
