@@ -119,7 +119,12 @@ public sealed class RoundLedger
         Write(r, 0, abandoned: true);
     }
 
-    private RoundSeeds NewSeeds() => new(SeedScheme.NewServerSeed(), ClientSeed.Get(prefs), RoundNonce.Next(prefs));
+    // The nonce first: at its limit it renews the client seed, which the seeds must then carry.
+    private RoundSeeds NewSeeds()
+    {
+        var nonce = RoundNonce.Next(prefs);
+        return new(SeedScheme.NewServerSeed(), ClientSeed.Get(prefs), nonce);
+    }
 
     private void Begin(RoundSeeds seeds, List<CardData> cards, Shoe? shoe)
     {
