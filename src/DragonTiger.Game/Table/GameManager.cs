@@ -5,6 +5,7 @@ using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
@@ -256,6 +257,7 @@ public sealed partial class GameManager : BaseBehaviour
         playerBets.Forget();
         outcome.Abandon();
         payout.PayWhatIsOwed();
+        RoundLedger.Instance.EndOpenShoe();
     }
 
     // From 9 down every whole second sends a robot wave, counted aloud from 5 down.
