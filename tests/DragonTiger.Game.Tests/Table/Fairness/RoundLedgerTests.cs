@@ -152,4 +152,27 @@ public sealed class RoundLedgerTests : IDisposable
         Assert.Equal((1, 1, 3, seeds.ServerSeed, false), (last.Round, last.Shoe, last.Position, last.ServerSeed, last.Abandoned));
         Assert.Equal("2 rounds verified", RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { })).Summary);
     }
+
+    [Fact]
+    public void A_shoe_left_between_two_rounds_is_ended_with_its_seed_and_its_rounds_verify()
+    {
+        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.OpenBetting();
+        var seeds = RoundLedger.Instance.Seeds!.Value;
+        Assert.Equal(OpenShoe.Kept(scene.Host.Engine.Prefs), seeds);
+        BetAndLand(100, Table.dragonBet, 100);
+        Table.Tick(20f);
+        scene.StepUntil("the round's line", () => Lines.Count == 1);
+        scene.TableNode.Destroy();
+        scene.Step();
+
+        Assert.Equal(2, Lines.Count);
+        Assert.True(RoundLogFormat.TryRead(Lines[1], out _, out var end, out var error), error);
+        Assert.Equal((seeds.Nonce, seeds.ServerSeed, seeds.Commitment), (end!.Shoe, end.ServerSeed, end.Commitment));
+        Assert.Null(OpenShoe.Kept(scene.Host.Engine.Prefs));
+        Assert.Equal(Table.shoe.CutAt, Parse(Lines[0]).Cut);
+        Assert.Equal("1 round verified", RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { })).Summary);
+        var pop = RecentRoundCheck.Of(RoundLedger.Instance.Recent, RoundLedger.Instance.RecentShoeEnds, 0);
+        Assert.Equal(true, pop.Passed);
+    }
 }
