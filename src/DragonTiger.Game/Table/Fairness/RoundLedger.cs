@@ -100,9 +100,9 @@ public sealed class RoundLedger
         if (shoeEnds.Count > RoundHistory.Capacity)
             shoeEnds.RemoveAt(0);
         Version++;
-        Append(end);
         openShoe = null;
-        OpenShoe.Forget(prefs);
+        if (Append(end))
+            OpenShoe.Forget(prefs);
     }
 
     /// <summary>A classic round dealt from <paramref name="shoe"/>, whose next two cards are the round's.</summary>
@@ -215,11 +215,12 @@ public sealed class RoundLedger
             Cut = r.Shoe?.CutAt,
         };
         Keep(record);
-        Append(record);
+        var appended = Append(record);
         if (record is { IsClassic: true, ServerSeed: not null } && openShoe == r.Seeds)
         {
             openShoe = null;
-            OpenShoe.Forget(prefs);
+            if (appended)
+                OpenShoe.Forget(prefs);
         }
     }
 
@@ -232,24 +233,28 @@ public sealed class RoundLedger
         Version++;
     }
 
-    private void Append(RoundRecord record) => Append(() => file!.Append(record));
+    private bool Append(RoundRecord record) => Append(() => file!.Append(record));
 
-    private void Append(ShoeEnd end) => Append(() => file!.Append(end));
+    private bool Append(ShoeEnd end) => Append(() => file!.Append(end));
 
-    private void Append(Action append)
+    // False when the line could not be written: a shoe's seed is then kept for the next try (the next shoe, or
+    // the next start) to reveal.
+    private bool Append(Action append)
     {
         if (file is null)
-            return;
+            return true;
         try
         {
             append();
             writeFailed = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!writeFailed)
                 log.Warning($"The round log {file.FilePath} cannot be written ({e.Message}); the rounds are kept in memory only.");
             writeFailed = true;
+            return false;
         }
     }
 

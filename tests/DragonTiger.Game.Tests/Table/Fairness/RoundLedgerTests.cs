@@ -175,4 +175,23 @@ public sealed class RoundLedgerTests : IDisposable
         var pop = RecentRoundCheck.Of(RoundLedger.Instance.Recent, RoundLedger.Instance.RecentShoeEnds, 0);
         Assert.Equal(true, pop.Passed);
     }
+
+    [Fact]
+    public void A_shoes_seed_whose_line_cannot_be_written_is_kept_for_the_next_start()
+    {
+        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        Directory.CreateDirectory(LogPath);
+        scene.OpenBetting();
+        var seeds = RoundLedger.Instance.Seeds!.Value;
+        scene.TableNode.Destroy();
+        scene.Step();
+        Assert.Equal(seeds, OpenShoe.Kept(scene.Host.Engine.Prefs));
+
+        Directory.Delete(LogPath);
+        RoundLedger.Instance.EndOpenShoe();
+
+        Assert.True(RoundLogFormat.TryRead(Assert.Single(Lines), out _, out var end, out var error), error);
+        Assert.Equal(ShoeEnd.Of(seeds, end!.Time), end);
+        Assert.Null(OpenShoe.Kept(scene.Host.Engine.Prefs));
+    }
 }
