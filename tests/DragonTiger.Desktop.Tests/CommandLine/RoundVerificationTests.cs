@@ -45,7 +45,7 @@ public sealed class RoundVerificationTests : IDisposable
         }
 
         var lines = File.ReadAllLines(Log);
-        var record = RoundLogFormat.TryParse(lines[136], out var parsed, out _) ? parsed : throw new InvalidDataException(lines[136]);
+        var record = RoundLogFormat.TryRead(lines[136], out var parsed, out _, out _) ? parsed! : throw new InvalidDataException(lines[136]);
         var other = record.Dragon == "2S" ? "3S" : "2S";
         lines[136] = RoundLogFormat.LineText(record with { Dragon = other });
         File.WriteAllLines(Log, lines);

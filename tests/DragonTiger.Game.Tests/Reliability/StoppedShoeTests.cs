@@ -37,7 +37,7 @@ public sealed class StoppedShoeTests : IDisposable
     }
 
     private static RoundRecord Parse(string line) =>
-        RoundLogFormat.TryParse(line, out var record, out var error) ? record : throw new InvalidDataException(error);
+        RoundLogFormat.TryRead(line, out var record, out _, out var error) ? record! : throw new InvalidDataException(error);
 
     // Plays until a round of the shoe is logged and a later one has a stake down, then kills the game there.
     private void KillWithStakesDown()

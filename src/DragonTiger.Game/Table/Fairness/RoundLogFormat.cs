@@ -7,8 +7,8 @@ using System.Text.Json;
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>
-/// A <see cref="RoundRecord"/> or a <see cref="ShoeEnd"/> as one line of JSON and back, written and read field by field (no reflection,
-/// so the trimmed native build keeps working). Reading is strict: a missing or mistyped field is an error
+/// A <see cref="RoundRecord"/> or a <see cref="ShoeEnd"/> as one line of JSON and back, written and read field
+/// by field (no reflection, so the trimmed native build keeps working). Reading is strict: a missing or mistyped field is an error
 /// that names it, since a line the game did not write cannot be checked.
 /// </summary>
 public static class RoundLogFormat
@@ -90,17 +90,8 @@ public static class RoundLogFormat
 
     public static string LineText(ShoeEnd end) => Encoding.UTF8.GetString(Line(end)).TrimEnd('\n');
 
-    /// <summary>Reads one round's line; on failure (a shoe's end included) <paramref name="error"/> says what is wrong with it.</summary>
-    public static bool TryParse(string line, out RoundRecord record, out string error)
-    {
-        var read = TryRead(line, out var round, out _, out error);
-        record = round!;
-        if (read && round is null)
-            error = "a shoe's end, not a round";
-        return read && round is not null;
-    }
-
-    /// <summary>Reads one line of the log: a round or a shoe's end.</summary>
+    /// <summary>Reads one line of the log: a round or a shoe's end; on failure <paramref name="error"/> says what
+    /// is wrong with it.</summary>
     public static bool TryRead(string line, out RoundRecord? record, out ShoeEnd? end, out string error)
     {
         (record, end) = (null, null);

@@ -20,8 +20,8 @@ public sealed class RoundLedgerTests : IDisposable
 
     private static RoundRecord Parse(string line)
     {
-        Assert.True(RoundLogFormat.TryParse(line, out var record, out var error), error);
-        return record;
+        Assert.True(RoundLogFormat.TryRead(line, out var record, out _, out var error), error);
+        return Assert.IsType<RoundRecord>(record);
     }
 
     private void BetAndLand(int chip, Node area, int landedStake)

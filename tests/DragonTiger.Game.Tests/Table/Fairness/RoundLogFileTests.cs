@@ -58,8 +58,8 @@ public sealed class RoundLogFileTests : IDisposable
 
         var read = RoundLogFile.ReadLines(file.FilePath, reports.Add).Select(l =>
         {
-            Assert.True(RoundLogFormat.TryParse(l.Text, out var record, out var error), error);
-            return record;
+            Assert.True(RoundLogFormat.TryRead(l.Text, out var record, out _, out var error), error);
+            return record!;
         });
 
         Assert.Equal(classic, read);
