@@ -7,6 +7,8 @@ namespace DragonTiger.Game.Tests.Reliability;
 // A game killed (SIGKILL) in the middle of a classic shoe, with the player's stakes down, and started again.
 public sealed class StoppedShoeTests : IDisposable
 {
+    private const int Attempts = 10;
+
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-stopped-shoe-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -20,42 +22,54 @@ public sealed class StoppedShoeTests : IDisposable
     {
         using (var prefs = new Preferences(folder, TextWriter.Null))
             TableRules.Choose(prefs, classic: true);
-        KillWithStakesDown();
-        var killedShoe = File.ReadLines(Log).Select(Parse).ToList();
-        Assert.All(killedShoe, r => Assert.Null(r.ServerSeed));
-        using (var prefs = new Preferences(folder, TextWriter.Null))
-            Assert.True(prefs.GetInt("GoldKey") < killedShoe[^1].GoldAfter, "the stakes down when the game was killed are lost");
+        var open = KillWithStakesDown();
 
         var (exitCode, _, errors) = GameProcess.Play(folder, seed: 8, rounds: 2);
 
         Assert.True(exitCode == 0, string.Join('\n', errors));
-        var lines = File.ReadAllLines(Log);
-        Assert.True(RoundLogFormat.TryRead(lines[killedShoe.Count], out _, out var end, out var error), error);
-        Assert.Equal((killedShoe[0].Round, killedShoe[0].Commitment), (end!.Shoe, end.Commitment));
+        var lines = File.ReadLines(Log).Select(Read).ToList();
+        var end = Assert.IsType<ShoeEnd>(lines[open.Line]);
+        Assert.Equal((open.Round.Round, open.Round.Commitment), (end.Shoe, end.Commitment));
         var check = RoundLogCheck.Check(RoundLogFile.ReadLines(Log, _ => { }));
-        Assert.Equal($"{lines.Length - 1} rounds verified", check.Summary);
+        Assert.Equal($"{lines.Count(l => l is RoundRecord)} rounds verified", check.Summary);
     }
 
-    private static RoundRecord Parse(string line) =>
-        RoundLogFormat.TryRead(line, out var record, out _, out var error) ? record! : throw new InvalidDataException(error);
+    private static object Read(string line) =>
+        RoundLogFormat.TryRead(line, out var record, out var end, out var error) ? record ?? (object)end! : throw new InvalidDataException(error);
 
-    // Plays until a round of the shoe is logged and a later one has a stake down, then kills the game there.
-    private void KillWithStakesDown()
+    // Plays until a round of a shoe is logged and a later one has a stake down, then kills the game there. The
+    // game runs on for a moment after the stake is announced: should it log that round before the kill, it is
+    // tried again (the next start ends the shoe left open). Returns the last round's line and how many lines the log then holds.
+    private (RoundRecord Round, int Line) KillWithStakesDown()
     {
-        using var game = GameProcess.Start(folder, seed: 7);
-        var stderr = game.StandardError.ReadToEndAsync();
-        var last = int.MaxValue;
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (game.StandardOutput.ReadLine() is { } line && DateTime.UtcNow < deadline)
+        for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            var balance = GameProcess.ParseBalance(line);
-            if (balance < last && LoggedLines >= 2)
-                break;
-            last = balance;
+            var logged = LoggedLines;
+            using (var game = GameProcess.Start(folder, seed: 7 + attempt))
+            {
+                var stderr = game.StandardError.ReadToEndAsync();
+                var last = int.MaxValue;
+                while (game.StandardOutput.ReadLine() is { } line)
+                {
+                    var balance = GameProcess.ParseBalance(line);
+                    if (balance < last && LoggedLines >= logged + 2)
+                        break;
+                    last = balance;
+                }
+
+                game.Kill();
+                game.WaitForExit();
+                Assert.True(LoggedLines >= logged + 2, $"the game stopped before two rounds were logged: {stderr.Result}");
+            }
+
+            var lastRound = File.ReadLines(Log).Select(Read).OfType<RoundRecord>().Last();
+            int stored;
+            using (var prefs = new Preferences(folder, TextWriter.Null))
+                stored = prefs.GetInt("GoldKey");
+            if (lastRound.ServerSeed is null && stored < lastRound.GoldAfter)
+                return (lastRound, LoggedLines);
         }
 
-        game.Kill();
-        game.WaitForExit();
-        Assert.True(LoggedLines >= 2, $"no stake down after two logged rounds: {stderr.Result}");
+        throw new InvalidOperationException($"no kill in {Attempts} caught the game with stakes down mid-shoe");
     }
 }
