@@ -24,13 +24,13 @@ public sealed record RoundLogResult(int Verified, int AwaitingSeed, string? Fail
 /// each round's goldBefore is the goldAfter of the line before.
 /// That chain is not asked of the round after one the player left before its reveal (a gift on its way may
 /// land while they are away from the table), across a jump in round numbers (rounds that never reached the
-/// log, as when the game was killed mid-round), across a shoe's end line, nor after a shoe a game of before
-/// the end lines left without its seed.
+/// log, as when the game was killed mid-round), across a shoe's end line, nor after a shoe an older game left
+/// without its seed.
 /// A house round's line carries its seed. A classic round is checked with the seed its shoe's last line (or
-/// end line) reveals; until then it waits, its gold checked all the same. Only the log's last shoe may still be
-/// waiting when a later shoe begins, since the game now ends every shoe with its seed; a shoe of a game of
-/// before (its lines have no "cut") may have been cut off by a kill with its seed lost, so its rounds are
-/// counted apart as they always were.
+/// end line) reveals; until then it waits, its gold checked all the same. Since the game ends every shoe with
+/// its seed, only the log's last shoe may still be waiting when a later one begins. An older game (its classic
+/// lines have no "cut") kept no open shoe's seed, so a shoe of its cut off by a kill is counted apart, as it
+/// always was.
 /// The lines are read one at a time and a shoe's waiting rounds are at most its positions, so a check holds
 /// no more than a shoe in memory whatever the size of the log.
 /// </summary>
