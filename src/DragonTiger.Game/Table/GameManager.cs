@@ -5,6 +5,7 @@ using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
@@ -171,6 +172,7 @@ public sealed class GameManager : BaseBehaviour
         PlayerBets.Forget();
         Outcome.Abandon();
         Payout.PayWhatIsOwed();
+        RoundLedger.Instance.EndOpenShoe();
     }
 
     /// <summary>Clears the last round's cards and the player's stakes and hides the badge. The area totals
