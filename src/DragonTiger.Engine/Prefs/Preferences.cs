@@ -303,8 +303,14 @@ public sealed class Preferences : IDisposable
             return;
         try
         {
-            folderLock ??= FolderLock.Take(folder!);
+            HoldFolder();
             AtomicFile.Replace(target!, PrefsFormat.Write(values));
+        }
+        catch (DataFolderInUseException)
+        {
+            savingBlocked = true;
+            Report($"another game now holds {folder}; progress is no longer saved here, so that the other game's stays as it is");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -316,6 +322,20 @@ public sealed class Preferences : IDisposable
         if (lastSaveFailed)
             Report($"{FilePath} can be written again; progress is being saved");
         lastSaveFailed = false;
+    }
+
+    // Asked before every write: a lock file deleted while the game runs (alone or with its folder) lets a
+    // second game lock a fresh one, and saving on from memory would undo that game's changes. A fresh lock
+    // nobody holds is taken back; one another game holds throws DataFolderInUseException.
+    private void HoldFolder()
+    {
+        if (folderLock?.IsTheFolders() == true)
+            return;
+        var taken = FolderLock.Take(folder!);
+        if (folderLock is not null)
+            Report($"the lock file in {folder} was deleted while the game ran; it is made again and held");
+        folderLock?.Dispose();
+        folderLock = taken;
     }
 
     /// <summary>The scope of a <see cref="Batch"/>: disposing it writes what changed within it.</summary>

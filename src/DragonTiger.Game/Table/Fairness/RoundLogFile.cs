@@ -1,3 +1,5 @@
+using DragonTiger.Engine.Platform;
+
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>
@@ -70,7 +72,7 @@ public sealed class RoundLogFile(string path, Action<string> report)
     {
         if (!File.Exists(file))
             return [];
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var stream = RegularFile.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         var start = Math.Max(0, stream.Length - (long)count * 2048);
         stream.Seek(start, SeekOrigin.Begin);
         var lines = new StreamReader(stream).ReadToEnd().Split('\n').ToList();
@@ -83,7 +85,7 @@ public sealed class RoundLogFile(string path, Action<string> report)
     }
 
     // Unbuffered: the line goes out in one write, and a round costs no buffer.
-    private FileStream OpenForAppend() => new(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+    private FileStream OpenForAppend() => RegularFile.Open(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
 
     private void CutTornEnd(FileStream stream)
     {
