@@ -274,7 +274,7 @@ public sealed class Preferences : IDisposable
 
     private static PrefsFormat.ReadResult ReadAtMost(string path, int maxBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = RegularFile.Open(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.Length > maxBytes)
             return PrefsFormat.ReadResult.Unreadable($"it holds {stream.Length} bytes, more than the {maxBytes} a preferences file may hold");
         var bytes = new byte[stream.Length];
