@@ -26,6 +26,11 @@ public static class RegularFile
         }
     }
 
+    /// <summary>Whether <paramref name="path"/> leads to a regular file or to nothing yet: what may be handed to
+    /// code that opens it by path, out of this class's reach.</summary>
+    public static bool IsRegularOrAbsent(string path) => FileStatus.Of(path) is null or { Kind: FileKind.Regular }
+        && (FileStatus.Supported || !Directory.Exists(path));
+
     /// <summary>Opens <paramref name="path"/> as a file stream when it leads to a regular file (or to nothing
     /// yet, for a <paramref name="mode"/> that creates it); anything else throws
     /// <see cref="NotRegularFileException"/> without waiting. The type is asked before opening, so that a FIFO is never opened, and again of the
