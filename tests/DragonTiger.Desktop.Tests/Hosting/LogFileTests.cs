@@ -133,48 +133,4 @@ public sealed class LogFileTests : IDisposable
         var line = Assert.Single(diagnostics.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"The log file {path} cannot be written (", line);
     }
-
-    // A tiny tmpfs filled to its last byte; unmounted on dispose. Needs the right to mount (root, here).
-    private sealed class FullDisk(string path) : IDisposable
-    {
-        public string Path { get; } = path;
-
-        public static FullDisk? Make(string path)
-        {
-            if (!OperatingSystem.IsLinux())
-                return null;
-            Directory.CreateDirectory(path);
-            if (!Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", path))
-                return null;
-            var disk = new FullDisk(path);
-            try
-            {
-                using var filler = new FileStream(System.IO.Path.Combine(path, "filler"), FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-                var block = new byte[4096];
-                while (true)
-                    filler.Write(block);
-            }
-            catch (IOException)
-            {
-                return disk;
-            }
-        }
-
-        public void Dispose() => Run("umount", Path);
-
-        private static bool Run(string command, params string[] arguments)
-        {
-            try
-            {
-                using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-                process.StandardError.ReadToEnd();
-                process.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return false;
-            }
-        }
-    }
 }
