@@ -33,21 +33,41 @@ internal readonly record struct FileStatus(FileKind Kind, ulong Device, ulong In
 
     /// <summary>The file <paramref name="path"/> leads to, links followed; null when there is none (or the
     /// OS is not asked).</summary>
-    public static FileStatus? Of(string path) => Ask(buffer => OperatingSystem.IsLinux()
-        ? Statx(AtCurrentFolder, path, 0, StatxTypeAndInode, buffer)
-        : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatIntel(path, buffer) : MacStat(path, buffer));
+    public static FileStatus? Of(string path)
+    {
+        if (!Supported)
+            return null;
+        Span<byte> record = stackalloc byte[RecordBytes];
+        try
+        {
+            var failed = OperatingSystem.IsLinux() ? Statx(AtCurrentFolder, path, 0, StatxTypeAndInode, ref record[0])
+                : OnIntel ? MacStatIntel(path, ref record[0]) : MacStat(path, ref record[0]);
+            return failed == 0 ? Read(record) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The file <paramref name="handle"/> holds open.</summary>
     public static FileStatus? Of(SafeFileHandle handle)
     {
+        if (!Supported)
+            return null;
+        Span<byte> record = stackalloc byte[RecordBytes];
         var added = false;
         try
         {
             handle.DangerousAddRef(ref added);
             var fd = (int)handle.DangerousGetHandle();
-            return Ask(buffer => OperatingSystem.IsLinux()
-                ? Statx(fd, "", AtEmptyPath, StatxTypeAndInode, buffer)
-                : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacFstatIntel(fd, buffer) : MacFstat(fd, buffer));
+            var failed = OperatingSystem.IsLinux() ? Statx(fd, "", AtEmptyPath, StatxTypeAndInode, ref record[0])
+                : OnIntel ? MacFstatIntel(fd, ref record[0]) : MacFstat(fd, ref record[0]);
+            return failed == 0 ? Read(record) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
         }
         finally
         {
@@ -56,23 +76,9 @@ internal readonly record struct FileStatus(FileKind Kind, ulong Device, ulong In
         }
     }
 
-    private static FileStatus? Ask(Func<byte[], int> call)
-    {
-        if (!Supported)
-            return null;
-        var buffer = new byte[RecordBytes];
-        try
-        {
-            if (call(buffer) != 0)
-                return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+    private static bool OnIntel => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
-        return OperatingSystem.IsLinux() ? FromStatx(buffer) : FromMacStat(buffer);
-    }
+    private static FileStatus Read(ReadOnlySpan<byte> record) => OperatingSystem.IsLinux() ? FromStatx(record) : FromMacStat(record);
 
     // struct statx: stx_mode (u16) at 28, stx_ino (u64) at 32, stx_dev_major and stx_dev_minor (u32) at 136.
     private static FileStatus FromStatx(ReadOnlySpan<byte> record)
@@ -97,17 +103,17 @@ internal readonly record struct FileStatus(FileKind Kind, ulong Device, ulong In
     };
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] record);
+    private static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte record);
 
     [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
-    private static extern int MacStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+    private static extern int MacStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
 
     [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
-    private static extern int MacStatIntel([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+    private static extern int MacStatIntel([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
 
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
-    private static extern int MacFstat(int fd, [Out] byte[] record);
+    private static extern int MacFstat(int fd, ref byte record);
 
     [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
-    private static extern int MacFstatIntel(int fd, [Out] byte[] record);
+    private static extern int MacFstatIntel(int fd, ref byte record);
 }
