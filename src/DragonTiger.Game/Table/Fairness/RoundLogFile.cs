@@ -70,7 +70,8 @@ public sealed class RoundLogFile(string path, Action<string> report)
     // A generous share of bytes for each line wanted; a longer line is no line the game wrote.
     private List<string> Tail(string file, int count)
     {
-        if (!File.Exists(file))
+        // A folder in the file's place is refused like any other file that is not a regular one.
+        if (!Path.Exists(file))
             return [];
         using var stream = RegularFile.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         var start = Math.Max(0, stream.Length - (long)count * 2048);
