@@ -11,7 +11,8 @@ namespace DragonTiger.Engine.Prefs;
 // that change together in one call (a round's totals) may share one write: inside a Batch they reach the
 // disk when it ends, before that call returns.
 // One process at a time owns the folder (see FolderLock): a second store on it fails at once, before it
-// reads or tidies anything, and nothing is ever written without the lock.
+// reads or tidies anything, and nothing is ever written without the lock, which is asked before each write
+// to be still the folder's (see HoldFolder).
 // A damaged file is moved aside with its readable entries kept (see PrefsFormat); a folder that cannot be
 // written, or no folder at all, leaves the game playing from memory. Either way one line goes to the
 // diagnostics writer.
