@@ -43,7 +43,7 @@ public sealed class PulseAudioServer : IDisposable
             RedirectStandardError = true,
         };
         Connect(start);
-        using var recorder = Process.Start(start)!;
+        using var recorder = Process.Start(DefaultInterrupt.Apply(start))!;
         var errors = recorder.StandardError.ReadToEndAsync();
         try
         {
