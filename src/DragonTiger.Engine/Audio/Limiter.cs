@@ -34,8 +34,9 @@ public sealed class Limiter
             if (envelope <= Knee)
                 continue;
             var gain = Curve(envelope) / envelope;
+            // The clamp only takes off the rounding of the division, a few millionths at most.
             for (var c = 0; c < channels; c++)
-                samples[frame + c] *= gain;
+                samples[frame + c] = Math.Clamp(samples[frame + c] * gain, -Ceiling, Ceiling);
         }
     }
 
