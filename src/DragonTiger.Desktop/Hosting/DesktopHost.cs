@@ -17,7 +17,8 @@ namespace DragonTiger.Desktop.Hosting;
 /// real time since the last frame (capped, so a stall does not fling animations forward), then draws
 /// the scene. The window's close button, SIGTERM and SIGINT all end the game the same way: the frame loop
 /// stops, the scene is torn down (so what the table owes the player is paid and saved), then everything
-/// taken from raylib is unloaded, in reverse order of loading, and the exit code is 0.
+/// taken from raylib is unloaded, in reverse order of loading (the audio device alone is left to the end of
+/// the process: see <see cref="AudioDevice.Release"/>), and the exit code is 0.
 /// </summary>
 public static class DesktopHost
 {
