@@ -31,7 +31,7 @@ public static class DesktopHost
     public const float MaxFrameTime = 1f / 3f;
 
     /// <summary>The pause between frames while the window is minimised: a few frames a second, well within
-    /// what the music stream holds (see <see cref="RaylibAudio"/>), and none of them drawn.</summary>
+    /// what the music stream holds (see <see cref="AudioDevice"/>), and none of them drawn.</summary>
     public static readonly TimeSpan MinimisedFrameWait = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
