@@ -32,14 +32,6 @@ public static class GameApp
         return FirstScene;
     }
 
-    /// <summary>The Escape key: closes the top pop as its close button would; with none to close, pauses the
-    /// table (the pause menu's close button resumes it). Nothing on the home screen.</summary>
-    public static void Escape()
-    {
-        if (Layer.inst is { } layer && !layer.PressTopPopClose())
-            TablePause.Current?.Pause(TablePause.ByEscape);
-    }
-
     /// <summary>The window gained or lost the player's attention (focus, or coming back from minimised). The
     /// music goes quiet while it is away unless the player keeps it; the table pauses unless the player
     /// turned that off, and stays paused on coming back until the player resumes.</summary>

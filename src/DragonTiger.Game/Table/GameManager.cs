@@ -52,8 +52,8 @@ public sealed partial class GameManager : BaseBehaviour
     /// <summary>The chip bar: one child per chip value, named with the value.</summary>
     public Node chips = null!;
 
-    /// <summary>Undo, Clear, Rebet and Double, in that order.</summary>
-    public Node betControls = null!;
+    /// <summary>Undo, Clear, Rebet and Double.</summary>
+    public BetButtons betControls = null!;
 
     /// <summary>The versus badge, with a canvas group.</summary>
     public Node vs = null!;

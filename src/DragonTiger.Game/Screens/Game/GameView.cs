@@ -17,19 +17,16 @@ public sealed class GameView : BaseView, IKeyMap
 {
     public GameManager gameManager = null!;
 
+    /// <summary>The table's keys (<see cref="TableKeys"/>).</summary>
+    public IReadOnlyList<KeyBinding> keys = [];
+
     public void StartGame()
     {
         gameManager.StartRound();
         PlayerData.Instance.SetGameState(GameState.Start);
     }
 
-    public bool OnKey(Key key)
-    {
-        if (TableKeys.ControlFor(gameManager, key)?.GetComponent<UIButton>() is not { } control)
-            return false;
-        control.Click();
-        return true;
-    }
+    public bool OnKey(Key key) => KeyBinding.Press(keys, key);
 
     protected override void OnEnable() => RegisterEvents();
 

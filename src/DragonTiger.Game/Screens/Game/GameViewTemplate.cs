@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Layout;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Game;
 
@@ -18,7 +19,8 @@ public static class GameViewTemplate
         var table = TableLayout.Build();
         table.SetParent(root);
         view.gameManager = table.GetComponent<GameManager>()!;
-        TableKeys.AddHints(view.gameManager);
+        view.keys = TableKeys.Of(view.gameManager);
+        KeyBinding.AddCaps(view.keys);
         root.AddComponent<TablePause>().table = view.gameManager;
         return root;
     }

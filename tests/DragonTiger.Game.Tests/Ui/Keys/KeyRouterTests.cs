@@ -202,7 +202,7 @@ public sealed class KeyRouterTests : IDisposable
         Router.Hold(inPop.AddComponent<CanvasGroup>());
         Press(Key.Left);
         Assert.True(Router.IsHeld);
-        GameApp.Escape();
+        game.Host.Click(game.Find("HistoryPop").FindDeep(Layer.CloseButtonName)!);
         game.StepUntil("the history to close", () => game.Host.Scene.Find("HistoryPop") is null);
         Assert.False(Router.IsHeld);
         Press(Key.Left);
