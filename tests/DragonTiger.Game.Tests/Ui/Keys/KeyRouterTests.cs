@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
@@ -121,6 +122,26 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.Enter);
         game.StepUntil("the second stake to land", () => Table.playerDragonBet == 200);
         Assert.False(Open("HistoryPop"));
+    }
+
+    // Escape reaches the close button inside the frame, so a fault there is the frame's: logged, and play goes on.
+    [Fact]
+    public void A_fault_in_what_escape_presses_is_logged_and_the_game_plays_on()
+    {
+        OpenBettingByKeys(100);
+        OpenPop("HistoryPop", () => Press(Key.H));
+        var close = game.Find("HistoryPop").FindDeep(Layer.CloseButtonName)!.GetComponent<UIButton>()!;
+        close.AddListener(_ => throw new InvalidOperationException("the close button failed"), UIButtonEvent.CLICK);
+        game.Host.RethrowFaults = false;
+        var countdown = Table.countdown;
+
+        Press(Key.Escape);
+        Assert.Contains(game.Host.Faults, fault => fault.Message == "the close button failed");
+        Assert.Contains(game.Host.Logs, line => line.Level == LogLevel.Error && line.Text.Contains("the close button failed", StringComparison.Ordinal));
+        game.StepUntil("the history to close", () => game.Host.Scene.Find("HistoryPop") is null);
+        Press(Key.Left);
+        game.StepUntil("the next stake to land", () => Table.playerDragonBet == 200);
+        Assert.True(Table.countdown < countdown);
     }
 
     [Fact]
