@@ -3,6 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.History;
@@ -117,7 +118,7 @@ public sealed partial class GameManager : BaseBehaviour
     {
         ResetTable();
         LockChips(true);
-        _ = Layers.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
+        _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
         SetCountdown(BettingWindow.Seconds);
         rules = TableRules.IsClassic(Engine.Prefs)
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
@@ -223,7 +224,7 @@ public sealed partial class GameManager : BaseBehaviour
     }
 
     /// <summary>Opens "My session", the player's figures at the table.</summary>
-    public void OpenSession() => _ = Layers.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
+    public void OpenSession() => _ = Layers.OpenUniDialogAsync(SessionPopTemplate.Name, VIEWTYPE.Pop, []);
 
     protected override void OnCreate()
     {

@@ -15,8 +15,9 @@ namespace DragonTiger.Game.Ui;
 /// </summary>
 public sealed class Layer : Component
 {
-    /// <summary>How long a pop, a panel or a mask takes to fade or grow in and out.</summary>
-    public const float AnimTime = 0.3f;
+    /// <summary>How long a mask or a panel takes to fade, and a sleeping pop to shrink away or grow back:
+    /// as long as a pop takes to open.</summary>
+    public const float AnimTime = BaseView.AnimTime;
 
     /// <summary>The name every pop gives its close button.</summary>
     public const string CloseButtonName = "closeBtn";

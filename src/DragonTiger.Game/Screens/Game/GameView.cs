@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Input;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
@@ -50,7 +51,7 @@ public sealed class GameView : BaseView, IKeyMap
         if (PlayerData.Instance.GetGameState() == GameState.End)
             return;
         PlayerData.Instance.SetGameState(GameState.End);
-        _ = Layer.inst!.OpenUniDialogAsync("SettlementPop", VIEWTYPE.Pop);
+        _ = Layer.inst!.OpenUniDialogAsync(SettlementPopTemplate.Name, VIEWTYPE.Pop);
     }
 
     [PreloadEvent(GameEvents.AgainGame.Name)]

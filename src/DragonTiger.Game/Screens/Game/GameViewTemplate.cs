@@ -9,11 +9,12 @@ namespace DragonTiger.Game.Screens.Game;
 /// the table's pause.</summary>
 public static class GameViewTemplate
 {
-    public const string Path = "Prefabs/Views/GameView";
+    public const string Name = "GameView";
+    public const string Path = "Prefabs/Views/" + Name;
 
     public static Node Build()
     {
-        var root = new Node("GameView");
+        var root = new Node(Name);
         root.StretchToParent();
         var view = root.AddComponent<GameView>();
         var table = TableLayout.Build();
