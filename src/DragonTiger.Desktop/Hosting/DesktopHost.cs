@@ -132,7 +132,8 @@ public static class DesktopHost
         CloseSignals closeSignals)
     {
         HearWindowKeys(engine, scenes, window);
-        var mouse = new MouseInput();
+        using var taps = RawButtonTaps.Open();
+        var mouse = new MouseInput(taps);
         var keyboard = new KeyboardFeed();
         var focus = new FocusWatch();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
