@@ -7,8 +7,9 @@ namespace DragonTiger.Game.Ui;
 /// <summary>
 /// The mask that dims what lies under the top view of a layer (the pops' or the tips'), child 0 of that
 /// layer. Only the top view drives it: it fades in under a view that is not transparent and out as the last
-/// one closes; its own image stops taps from reaching what lies below while the top view is a blocker, and
-/// its "TouchLayer" closes the top view on a tap when that view asks for it.
+/// one closes; its own image stops taps from reaching what lies below while the top view is a blocker (and
+/// hands the top view a tap it grew into, <see cref="MaskTap"/>), and its "TouchLayer" closes the top view on
+/// a tap when that view asks for it.
 /// </summary>
 internal sealed class LayerMask
 {
@@ -26,6 +27,7 @@ internal sealed class LayerMask
             image.Color = new Color(0f, 0f, 0f, Alpha);
         mask.SetActive(false);
         Group.Alpha = 0f;
+        mask.AddComponent<MaskTap>().layer = layer;
         if (mask.Find("TouchLayer") is not { } touchLayer)
             return;
         var button = touchLayer.AddComponent<UIButton>();
