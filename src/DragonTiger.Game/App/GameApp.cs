@@ -6,7 +6,6 @@ using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table.Layout;
-using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.App;
