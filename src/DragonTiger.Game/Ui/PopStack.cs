@@ -62,9 +62,12 @@ internal sealed class PopStack(Node layer)
         }
     }
 
-    /// <summary>Closes <paramref name="pop"/> and every pop above it with their close animations.</summary>
+    /// <summary>Closes <paramref name="pop"/> and every pop above it with their close animations; nothing
+    /// when it is not one of the stack's.</summary>
     public void CloseFrom(BaseView pop)
     {
+        if (pop.Node.Parent != layer)
+            return;
         for (var i = layer.ChildCount - 1; i >= 1; i--)
         {
             if (ViewAt(i) is { IsClosing: false } view)
