@@ -1,3 +1,4 @@
+using DragonTiger.Desktop.Hosting;
 using DragonTiger.Desktop.Input;
 using DragonTiger.Engine.Input;
 using Raylib_cs;
@@ -27,4 +28,13 @@ public sealed class KeyboardFeedTests
     [Theory]
     [MemberData(nameof(Keys))]
     public void Window_keys_map_to_the_engine_keys(KeyboardKey key, Key? expected) => Assert.Equal(expected, KeyboardFeed.Map(key));
+
+    [Theory]
+    [InlineData(Key.F11, KeyModifiers.None, true)]
+    [InlineData(Key.Enter, KeyModifiers.Alt, true)]
+    [InlineData(Key.Enter, KeyModifiers.Alt | KeyModifiers.Shift, true)]
+    [InlineData(Key.Enter, KeyModifiers.None, false)]
+    [InlineData(Key.F9, KeyModifiers.None, false)]
+    public void F11_and_Alt_Enter_are_the_window_s_fullscreen_keys(Key key, KeyModifiers modifiers, bool toggles) =>
+        Assert.Equal(toggles, GameWindow.TogglesFullscreen(new KeyPress(key, modifiers)));
 }

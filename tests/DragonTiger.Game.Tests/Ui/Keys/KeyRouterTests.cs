@@ -76,6 +76,19 @@ public sealed class KeyRouterTests : IDisposable
         Assert.Equal("startBtn", FocusedName);
     }
 
+    // Alt+Enter is the window's: it toggles fullscreen and never presses the ringed button.
+    [Fact]
+    public void Alt_enter_presses_nothing_and_enter_presses_the_ringed_button()
+    {
+        Press(Key.F5);
+        Assert.Equal("startBtn", FocusedName);
+        Press(Key.Enter, KeyModifiers.Alt);
+        game.Advance(0.5f);
+        Assert.Null(game.Host.Scene.Find("GameView"));
+        Press(Key.Enter);
+        game.StepUntil("the table to open", () => game.Host.Scene.Find("GameView") is not null, maxSeconds: 2f);
+    }
+
     [Fact]
     public void Tab_runs_over_the_table_in_reading_order_and_shift_tab_back()
     {
