@@ -78,7 +78,8 @@ internal sealed class PopStack(Node layer)
     }
 
     /// <summary>"TopView": only the pops named like the new top stay active; animated ones shrink away
-    /// while hidden, so that they grow back in when they are on top again.</summary>
+    /// while hidden, so that they grow back in when they are on top again. One that was not asleep (still
+    /// opening, say, as a pop made from the same template closed under it) goes on as it was.</summary>
     public void Refresh(Node top, float animTime)
     {
         for (var i = layer.ChildCount - 1; i >= 1; i--)
@@ -89,8 +90,9 @@ internal sealed class PopStack(Node layer)
             if (child.GetComponent<BaseView>() is not { } view || view.IsClosing)
                 continue;
             var show = child.Name == top.Name;
+            var awake = child.ActiveSelf;
             child.SetActive(show);
-            if (!view.isAnim)
+            if (!view.isAnim || (show && awake))
                 continue;
             var group = child.GetComponent<CanvasGroup>() ?? child.AddComponent<CanvasGroup>();
             var target = show ? 1f : 0f;

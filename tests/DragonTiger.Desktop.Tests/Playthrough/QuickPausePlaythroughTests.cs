@@ -8,7 +8,9 @@ namespace DragonTiger.Desktop.Tests.Playthrough;
 [Collection(VirtualScreenCollection.Name)]
 public sealed class QuickPausePlaythroughTests(VirtualScreen screen) : IDisposable
 {
-    private static readonly Vector2 Menu = new(900f, 1000f);
+    // Inside the pause menu's panel (760 x 1000, in the middle), where the table cannot show through: the
+    // table plays on between the two pauses.
+    private static readonly Vector2 Menu = new(640f, 880f);
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-quick-pause-").FullName;
 

@@ -94,7 +94,8 @@ public sealed class PauseMenuTests : IDisposable
         Assert.True(game.Logged("Paused: escape"));
     }
 
-    // P to resume and P again while the menu still shrinks away: the new pause has a menu of its own.
+    // P to resume and P again while the menu still shrinks away: the new pause has a menu of its own, which
+    // grows in without a stall as the old one goes.
     [Theory]
     [InlineData(0f)]
     [InlineData(0.1f)]
@@ -108,7 +109,15 @@ public sealed class PauseMenuTests : IDisposable
         game.Host.PressKey(Key.P);
 
         Assert.True(Pause.IsPaused);
-        game.StepUntil("the new pause's menu to open", () => Layer.inst!.TopOpenPop() is PausePop && Open("PausePop"), maxSeconds: 1f);
+        var scales = new List<float>();
+        game.StepUntil("the new pause's menu to open", () =>
+        {
+            if (Layer.inst!.TopOpenPop() is not PausePop menu)
+                return false;
+            scales.Add(menu.Node.LocalScale.X);
+            return menu.Node.LocalScale.X == 1f;
+        }, maxSeconds: 1f);
+        Assert.Equal(scales.Order(), scales);
         game.Advance(1f);
         Assert.IsType<PausePop>(Layer.inst!.TopOpenPop());
     }
