@@ -1,7 +1,7 @@
 using DragonTiger.Game.Core;
-using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Screens.Home;
 using DragonTiger.Game.Screens.Menu;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.App;
