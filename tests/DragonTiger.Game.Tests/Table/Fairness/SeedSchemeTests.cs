@@ -8,7 +8,7 @@ public sealed class SeedSchemeTests
     private const string Mixed = "f9a1c0b2d4e5f60718293a4b5c6d7e8f90112233445566778899aabbccddeeff";
     private const string ShoeSeed = "9c7e1a3b5d2f4e6a8c0b1d3f5e7a9c2b4d6f8e0a1c3b5d7f9e2a4c6b8d0f1e3a";
 
-    // Worked out by the README's Python check of a round, written apart from the game's code.
+    // Worked out by the Python check of a round in docs/verifiable-rounds.md, written apart from the game's code.
     [Theory]
     [InlineData(Zeros, "a1b2c3d4e5f60718", 1, "60e05bd1b195af2f94112fa7197a5c88289058840ce7c6df9693756bc6250f55", "5S", "2D")]
     [InlineData("ffffffffffffffffffffffffffffffffffffffffffffffffffffffffffffffff", "a1b2c3d4e5f60718", 1, "df0790f236013511e91fa4532fb7761f62320a51a3868dabf4a13fe5f53e3263", "6C", "3S")]

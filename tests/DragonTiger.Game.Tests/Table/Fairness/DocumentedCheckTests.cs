@@ -5,19 +5,20 @@ using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Tests.Table.Fairness;
 
-/// <summary>The README's own check of a round, run as a player would run it, against the game's deal.</summary>
-public sealed class ReadmeCheckTests : IDisposable
+/// <summary>The check of a round that docs/verifiable-rounds.md gives, run as a player would run it, against
+/// the game's deal.</summary>
+public sealed class DocumentedCheckTests : IDisposable
 {
-    private readonly string script = Path.Combine(Directory.CreateTempSubdirectory("dragon-tiger-readme-").FullName, "check.py");
+    private readonly string script = Path.Combine(Directory.CreateTempSubdirectory("dragon-tiger-check-").FullName, "check.py");
 
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(script)!, recursive: true);
 
     [SkippableFact]
-    public void The_python_in_the_readme_prints_what_the_game_deals()
+    public void The_python_of_the_verification_page_prints_what_the_game_deals()
     {
-        var readme = File.ReadAllText(Path.Combine(StartedGame.ShippedResources(), "..", "..", "README.md"));
-        var start = readme.IndexOf("```python\n", StringComparison.Ordinal) + "```python\n".Length;
-        File.WriteAllText(script, readme[start..readme.IndexOf("```", start, StringComparison.Ordinal)]);
+        var page = File.ReadAllText(Path.Combine(StartedGame.ShippedResources(), "..", "..", "docs", "verifiable-rounds.md"));
+        var start = page.IndexOf("```python\n", StringComparison.Ordinal) + "```python\n".Length;
+        File.WriteAllText(script, page[start..page.IndexOf("```", start, StringComparison.Ordinal)]);
 
         for (var nonce = 1; nonce <= 5; nonce++)
         {
