@@ -37,6 +37,7 @@ public sealed class RoadBoard : Component
     public void Ask(RoundResult side)
     {
         (Asked, askedAt) = (side, Engine.Time.Now(Clock));
+        Engine.Log.Message("Road ask: " + side);
         Draw();
     }
 
@@ -49,6 +50,7 @@ public sealed class RoadBoard : Component
         if (askedFor >= AskTime)
         {
             Asked = null;
+            Engine.Log.Message("Road ask over");
             Draw();
             return;
         }
