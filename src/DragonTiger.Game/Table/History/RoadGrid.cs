@@ -56,10 +56,6 @@ public sealed class RoadGrid : Component
         return grid;
     }
 
-    /// <summary>The bead road's or the big road's form of <see cref="Build(Node, string, int, int, float, Vector2, RoadMarks)"/>.</summary>
-    public static RoadGrid Build(Node parent, string name, int columns, int rows, float cell, Vector2 position, bool rings) =>
-        Build(parent, name, columns, rows, cell, position, rings ? RoadMarks.BigRoad : RoadMarks.Beads);
-
     /// <summary>The node that shows the cell at <paramref name="column"/>, <paramref name="row"/>.</summary>
     public Node CellNode(int column, int row) => cells.GetChild(column * rows + row);
 

@@ -33,7 +33,9 @@ public static class MarginLayout
     private const float DerivedCell = 30f;
     private const float DerivedWidth = 880f;
 
-    public static void Build(Node table)
+    /// <summary>Builds both panels on <paramref name="table"/>; returns the roads' panel, whose ask buttons
+    /// the table's keys press.</summary>
+    public static MarginRoad Build(Node table)
     {
         var fit = table.AddComponent<MarginFit>();
         fit.roadPanel = Panel(table, "marginRoad", Anchor.Left, "Big Road", RoadPanelHeight);
@@ -50,6 +52,7 @@ public static class MarginLayout
 
         fit.sessionPanel = Panel(table, "marginSession", Anchor.Right, "My session", Size);
         fit.sessionPanel.AddComponent<MarginSession>().rows = SessionRows.Build(fit.sessionPanel, "margin");
+        return road;
     }
 
     // Decorative: the panel takes no taps, so the felt around the board stays as inert as before; only the
