@@ -11,9 +11,8 @@ namespace DragonTiger.Game.Screens.Pops;
 /// <summary>
 /// The round history: the bead road, the big road, the three derived roads with the Dragon and Tiger ask
 /// (Q and E), and the wins of each side with their shares and the current streak; under the classic rules,
-/// where in the shoe the last round's cards came from. It opens
-/// over the running table and follows the history while it is open, so a round revealed behind it shows up
-/// at once. Under them, the commitment of the round on the table, the check of any of the last rounds from
+/// where in the shoe the last round's cards came from. It opens over the running table and follows the
+/// history while it is open, so a round revealed behind it shows up at once. Under them, the commitment of the round on the table, the check of any of the last rounds from
 /// its seeds, and the client seed the player may change.
 /// </summary>
 public sealed class HistoryPop : BaseView, IKeyMap

@@ -26,13 +26,14 @@ public static class HistoryPopTemplate
     private const float Gap = 20f;
     private const float DerivedCell = 28f;
     private const float DerivedCaptionSize = 40f;
+    private const float DerivedGap = 24f;
     private const float LineHeight = 60f;
     private const float LinesWidth = 500f;
     private const float BottomPadding = 40f;
     private static readonly Vector2 AskSize = new(300f, 84f);
 
     private static float Height =>
-        -RoadTop + 2 * (CaptionHeight + BeadRoad.Rows * Cell + Gap) + RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + 24f
+        -RoadTop + 2 * (CaptionHeight + BeadRoad.Rows * Cell + Gap) + RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + DerivedGap
         + 5 * LineHeight + RoundCheckTemplate.Height + BottomPadding;
 
     public static Node Build()
@@ -44,8 +45,9 @@ public static class HistoryPopTemplate
         var y = RoadTop;
         roads.beadRoad = Road(panel, "beadRoad", "Bead Road", ref y, RoadMarks.Beads);
         roads.bigRoad = Road(panel, "bigRoad", "Big Road", ref y, RoadMarks.BigRoad);
+        // The shared pieces are placed from the panel's centre; y counts from its top.
         roads.derivedRoads = RoadBoardTemplate.DerivedRow(panel, "", y + Height / 2f, RoadWidth, DerivedCell, DerivedCaptionSize);
-        y -= RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + 24f;
+        y -= RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + DerivedGap;
 
         var askX = RoadWidth / 2f - AskSize.X / 2f;
         var askY = y + Height / 2f - LineHeight * 1.5f;

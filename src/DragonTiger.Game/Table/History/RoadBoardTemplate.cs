@@ -10,16 +10,19 @@ public static class RoadBoardTemplate
 {
     public const int DerivedColumns = 9;
 
+    private const float CaptionLeading = 1.4f;
+    private const float CaptionGap = 8f;
+
     private static readonly string[] Names = ["Big Eye Boy", "Small Road", "Cockroach Pig"];
 
     /// <summary>The derived roads in the order of <see cref="DerivedRoads.All"/>, spread across
-    /// <paramref name="width"/>, their names' top at <paramref name="top"/>.</summary>
+    /// <paramref name="width"/> about the parent's centre, their names' top at <paramref name="top"/> above it.</summary>
     public static RoadGrid[] DerivedRow(Node parent, string prefix, float top, float width, float cell, float captionSize)
     {
         var roadWidth = DerivedColumns * cell;
         var step = (width - roadWidth) / 2f;
-        var captionHeight = captionSize * 1.4f;
-        var roadY = top - captionHeight - 8f - DerivedRoads.Rows * cell / 2f;
+        var captionHeight = captionSize * CaptionLeading;
+        var roadY = top - captionHeight - CaptionGap - DerivedRoads.Rows * cell / 2f;
         var roads = new RoadGrid[DerivedRoads.All.Length];
         for (var i = 0; i < roads.Length; i++)
         {
@@ -35,7 +38,7 @@ public static class RoadBoardTemplate
     }
 
     /// <summary>The height <see cref="DerivedRow"/> takes, from its names' top to its roads' foot.</summary>
-    public static float DerivedRowHeight(float cell, float captionSize) => captionSize * 1.4f + 8f + DerivedRoads.Rows * cell;
+    public static float DerivedRowHeight(float cell, float captionSize) => captionSize * CaptionLeading + CaptionGap + DerivedRoads.Rows * cell;
 
     /// <summary>A golden button that asks for <paramref name="side"/>.</summary>
     public static Node AskButton(Node parent, string name, RoundResult side, Vector2 centre, Vector2 size, float captionSize)
