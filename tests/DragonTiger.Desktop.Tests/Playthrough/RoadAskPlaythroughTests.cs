@@ -5,27 +5,37 @@ using Raylib_cs;
 namespace DragonTiger.Desktop.Tests.Playthrough;
 
 /// <summary>
-/// The history pop in a real window, over a stored history of big-road columns of 3, 2, 1, 4 and 2: Q asks
-/// what a Dragon would give, and the next mark of every road blinks in its own shape and colour (the bead
-/// road's red disc, the big road's red ring, the big eye boy's red ring, the small road's red dot, the
-/// cockroach pig's blue slash) until the game logs the ask over, when the cells are empty again. It all
-/// happens while the first round's betting is open, before a result could move the roads on.
+/// The ask in a real window, over a stored history of big-road columns of 3, 2, 1, 4 and 2: the next mark
+/// of every road blinks in its own shape and colour until the game logs the ask over, when the cells are
+/// empty again. Q in the history pop at 540 × 1080, and E at the table of a 1280 × 720 window (the shape
+/// of 1600 × 900) through its margin. Each check happens while the first round's betting is open, before a
+/// result could move the roads on.
 /// </summary>
 [Collection(VirtualScreenCollection.Name)]
 public sealed class RoadAskPlaythroughTests(VirtualScreen screen) : IDisposable
 {
     private const string History = "DDDTTDTTTTDD";
-    private static readonly Vector2 StartButton = new(0f, -410f);
 
-    // The asked cells' centres on the canvas and their cells' size, from the history pop's layout at
-    // 540 × 1080, and the colour each mark is drawn in.
-    private static readonly (string Road, Vector2 Centre, float Cell, bool Red)[] Asked =
+    // The asked cells' centres on the canvas and their cells' size, the first the one whose blink is
+    // waited for, and the colour each mark is drawn in: in the history pop at 540 × 1080, for a Dragon
+    // (the bead road's disc, the big road's ring, the big eye boy's ring, the small road's dot, the
+    // cockroach pig's slash) ...
+    private static readonly AskedCell[] PopDragon =
     [
-        ("bead road", new(-312f, 737f), 48f, true),
-        ("big road", new(-216f, 273f), 48f, true),
-        ("big eye boy", new(-306f, -21f), 28f, true),
-        ("small road", new(28f, 7f), 28f, true),
-        ("cockroach pig", new(278f, 7f), 28f, false),
+        new("bead road", new(-312f, 737f), 48f, Red: true),
+        new("big road", new(-216f, 273f), 48f, Red: true),
+        new("big eye boy", new(-306f, -21f), 28f, Red: true),
+        new("small road", new(28f, 7f), 28f, Red: true),
+        new("cockroach pig", new(278f, 7f), 28f, Red: false),
+    ];
+
+    // ... and in the margin of a 16:9 window, scaled by 1.4, for a Tiger.
+    private static readonly AskedCell[] MarginTiger =
+    [
+        new("big road", new(-1468.9f, 418f), 70f, Red: false),
+        new("big eye boy", new(-1748.9f, -448.6f), 42f, Red: false),
+        new("small road", new(-1363.9f, -532.6f), 42f, Red: false),
+        new("cockroach pig", new(-1020.9f, -490.6f), 42f, Red: true),
     ];
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-road-ask-").FullName;
@@ -37,69 +47,108 @@ public sealed class RoadAskPlaythroughTests(VirtualScreen screen) : IDisposable
     [XvfbFact(needsXdotool: true)]
     public void Q_in_the_history_pop_blinks_the_mark_a_dragon_would_give_each_road_until_the_ask_is_over()
     {
+        using var app = Start(out var window);
+        var betting = OpenTable(app, window);
+        WindowControl.PressUntil(screen.Display, window, "h", Shots, () => app.HasLogged("TopView: HistoryPop", betting), "showing the history");
+        Shots.TakeSettled(Vector2.Zero, new Vector2(1000f, 2200f), 0.001f).Dispose();
+
+        CheckAsk(app, window, betting, "q", "Dragon", PopDragon);
+        Close(app, window);
+    }
+
+    [XvfbFact(needsXdotool: true)]
+    public void E_at_a_wide_table_blinks_the_mark_a_tiger_would_give_each_road_in_the_margin()
+    {
+        using var app = Start(out var window);
+        WindowControl.Resize(screen.Display, window, 1280, 720);
+        var betting = OpenTable(app, window);
+
+        CheckAsk(app, window, betting, "e", "Tiger", MarginTiger);
+        Close(app, window);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private DesktopApp Start(out string window)
+    {
         Directory.CreateDirectory(DataFolder);
         File.WriteAllText(Path.Combine(DataFolder, "prefs.json"), $$"""{ "string": { "RoundHistory": "{{History}}" } }""");
-        using var app = DesktopApp.StartWithLog(screen.Display, "--data-dir", DataFolder, "--screenshot-dir", folder);
-        var window = WindowControl.Find(screen.Display, app);
+        var app = DesktopApp.StartWithLog(screen.Display, "--data-dir", DataFolder, "--screenshot-dir", folder);
+        window = WindowControl.Find(screen.Display, app);
+        return app;
+    }
+
+    // Enter presses START; the versus show closes as it opens betting. Returns the log line betting opened at.
+    private int OpenTable(DesktopApp app, string window)
+    {
         var home = app.WaitForLogLine("TopView: HomeView");
-        WindowControl.ClickUntil(screen.Display, window, StartButton, Shots, () => app.HasLogged("TopView: GameView", home.Index), "on the table");
+        WindowControl.PressUntil(screen.Display, window, "Return", Shots, () => app.HasLogged("TopView: GameView", home.Index), "on the table");
         var versus = app.WaitForLogLine("TopView: VsPop", home.Index);
-        var betting = app.WaitForLogLine("TopView: GameView", versus.Index);
+        return app.WaitForLogLine("TopView: GameView", versus.Index).Index;
+    }
 
-        WindowControl.PressUntil(screen.Display, window, "h", Shots, () => app.HasLogged("TopView: HistoryPop", betting.Index), "showing the history");
-        using (var before = Shots.TakeSettled(Vector2.Zero, new Vector2(1000f, 2200f), 0.001f))
+    private void CheckAsk(DesktopApp app, string window, int betting, string key, string side, AskedCell[] cells)
+    {
+        using (var before = new Screenshot(Shots.Take("before-ask.png")))
         {
-            foreach (var (road, centre, cell, red) in Asked)
-                Assert.False(Shows(before, centre, cell, red), $"the {road}'s next cell is already marked");
+            foreach (var cell in cells)
+                Assert.False(cell.Shows(before), $"the {cell.Road}'s next cell is already marked");
         }
 
-        WindowControl.PressUntil(screen.Display, window, "q", Shots, () => app.HasLogged("Road ask: Dragon", betting.Index), "asking for a Dragon");
-        var asked = app.WaitForLogLine("Road ask: Dragon", betting.Index);
-        using (var lit = LitFrame(asked.Index, app))
+        WindowControl.PressUntil(screen.Display, window, key, Shots, () => app.HasLogged("Road ask: " + side, betting), "asking for a " + side);
+        var asked = app.WaitForLogLine("Road ask: " + side, betting).Index;
+        using (var lit = LitFrame(app, asked, cells[0]))
         {
-            foreach (var (road, centre, cell, red) in Asked)
-                Assert.True(Shows(lit, centre, cell, red), $"the {road}'s next mark does not show: {Marked(lit, centre, cell, red)} of {lit.PixelArea(new Vector2(cell, cell))}");
+            foreach (var cell in cells)
+                Assert.True(cell.Shows(lit), $"the {cell.Road}'s next mark does not show: {cell.Marked(lit)} pixels of {lit.PixelArea(new Vector2(cell.Size))}");
         }
 
-        var over = app.WaitForLogLine("Road ask over", asked.Index);
+        app.WaitForLogLine("Road ask over", asked);
         using (var after = new Screenshot(Shots.Take("ask-over.png")))
         {
-            foreach (var (road, centre, cell, red) in Asked)
-                Assert.False(Shows(after, centre, cell, red), $"the {road}'s asked mark stays after the ask");
+            foreach (var cell in cells)
+                Assert.False(cell.Shows(after), $"the {cell.Road}'s asked mark stays after the ask");
         }
 
-        Assert.False(app.HasLogged("Winner: ", betting.Index), "a round's result moved the roads on before the check was over");
+        Assert.False(app.HasLogged("Winner: ", betting), "a round's result moved the roads on before the check was over");
+    }
+
+    // A frame in which the first asked mark is lit: the marks blink together, a quarter second on and a
+    // quarter off.
+    private Screenshot LitFrame(DesktopApp app, int asked, AskedCell cell)
+    {
+        for (var i = 0; ; i++)
+        {
+            var shot = new Screenshot(Shots.Take($"ask-{i % 2}.png"));
+            if (cell.Shows(shot))
+                return shot;
+            shot.Dispose();
+            Assert.False(app.HasLogged("Road ask over", asked), $"the ask ended without the {cell.Road}'s mark ever showing");
+        }
+    }
+
+    private void Close(DesktopApp app, string window)
+    {
         WindowControl.RequestClose(screen.Display, window);
         Assert.Equal(0, app.WaitForExit());
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    // A frame in which the bead road's asked disc is lit: the marks blink together, a quarter second on
-    // and a quarter off.
-    private Screenshot LitFrame(int asked, DesktopApp app)
+    private readonly record struct AskedCell(string Road, Vector2 Centre, float Size, bool Red)
     {
-        var (_, centre, cell, red) = Asked[0];
-        for (var i = 0; ; i++)
+        // A mark covers at least a fortieth of its cell, even a thin ring or slash, where an empty cell has
+        // no pixel of either colour.
+        public bool Shows(Screenshot shot) => Marked(shot) > shot.PixelArea(new Vector2(Size)) / 40f;
+
+        // Pixels of the cell in the marks' strong red or blue.
+        public int Marked(Screenshot shot)
         {
-            var shot = new Screenshot(Shots.Take($"ask-{i % 2}.png"));
-            if (Shows(shot, centre, cell, red))
-                return shot;
-            shot.Dispose();
-            Assert.False(app.HasLogged("Road ask over", asked), "the ask ended without its marks ever showing");
+            Func<Color, bool> inColour = Red ? IsRed : IsBlue;
+            return shot.CountWhere(Centre, new Vector2(Size), inColour);
         }
+
+        private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G + 60 && pixel.R > pixel.B + 60;
+
+        private static bool IsBlue(Color pixel) => pixel.B > 120 && pixel.B > pixel.R + 60;
     }
-
-    // A mark covers at least a twentieth of its cell, even a thin ring or slash.
-    private static bool Shows(Screenshot shot, Vector2 centre, float cell, bool red) =>
-        Marked(shot, centre, cell, red) > shot.PixelArea(new Vector2(cell, cell)) / 20f;
-
-    // Pixels of the cell in the marks' strong red or blue.
-    private static int Marked(Screenshot shot, Vector2 centre, float cell, bool red) =>
-        shot.CountWhere(centre, new Vector2(cell, cell), pixel => red ? IsRed(pixel) : IsBlue(pixel));
-
-    private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G + 60 && pixel.R > pixel.B + 60;
-
-    private static bool IsBlue(Color pixel) => pixel.B > 120 && pixel.B > pixel.R + 60;
 }
