@@ -25,18 +25,18 @@ var voice = new AudioSource();
 switch (mode)
 {
     case "once":
-        audio.PlayOneShot(voice, clip, 1f);
+        audio.PlayOneShot(voice, clip, 1f, false);
         Pump(clip.Length + 0.5f);
         break;
     case "twice":
-        audio.PlayOneShot(voice, clip, 1f);
+        audio.PlayOneShot(voice, clip, 1f, false);
         Pump(0.3f);
-        audio.PlayOneShot(voice, clip, 1f);
+        audio.PlayOneShot(voice, clip, 1f, false);
         Pump(clip.Length + 0.5f);
         break;
     case "pile":
         for (var copy = 0; copy < 12; copy++)
-            audio.PlayOneShot(voice, clip, 1f);
+            audio.PlayOneShot(voice, clip, 1f, false);
         Pump(clip.Length + 0.5f);
         break;
     case "music":
