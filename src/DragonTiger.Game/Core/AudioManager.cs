@@ -70,7 +70,9 @@ public static class AudioManager
         source.Play();
     }
 
-    public static void PlayCachedSfx(string sfxName)
+    /// <summary>With <paramref name="overOthers"/>, everything else (the other effects, the music) dips
+    /// under this one while it plays, so a quiet cue is heard over a pile of chips or coins.</summary>
+    public static void PlayCachedSfx(string sfxName, bool overOthers = false)
     {
         var clip = ResLoader.Get<AudioClip>(ClipFolder + sfxName);
         if (clip is null)
@@ -79,7 +81,7 @@ public static class AudioManager
             return;
         }
 
-        Required(State.sfxCom).PlayOneShot(clip, 1f);
+        Required(State.sfxCom).PlayOneShot(clip, 1f, overOthers);
     }
 
     public static void SwitchBgm(bool off)

@@ -14,13 +14,14 @@ namespace DragonTiger.Game.Core;
 public abstract class BaseBehaviour : Component
 {
     /// <summary>Plays an effect once, loading it first if needed. Effects never loop, whatever
-    /// <paramref name="isLoop"/> says. A cached clip starts before this returns.</summary>
-    public async Task PlaySfx(string sfxName, bool isLoop)
+    /// <paramref name="isLoop"/> says. A cached clip starts before this returns. With
+    /// <paramref name="overOthers"/> everything else dips under it while it plays.</summary>
+    public async Task PlaySfx(string sfxName, bool isLoop, bool overOthers = false)
     {
         if (AudioManager.IsStoredOff(AudioManager.SfxSwitchKey))
             return;
         await ResLoader.LoadAsync<AudioClip>(AudioManager.ClipFolder + sfxName);
-        AudioManager.PlayCachedSfx(sfxName);
+        AudioManager.PlayCachedSfx(sfxName, overOthers);
     }
 
     /// <summary>Plays music, loading it first if needed. The switch is read once, before the load.</summary>

@@ -11,7 +11,7 @@ internal static class AudioProbe
     public static string ClipFile(string name) => Path.Combine(AppContext.BaseDirectory, "Resources", "Audios", name + ".wav");
 
     /// <summary>Plays and returns what the probe printed; fails the test if the probe did not end well.</summary>
-    public static string Play(PulseAudioServer server, string mode, string clip)
+    public static string Play(PulseAudioServer server, string mode, string clip, params string[] more)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -21,6 +21,8 @@ internal static class AudioProbe
         start.ArgumentList.Add(ProbePath);
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(ClipFile(clip));
+        foreach (var other in more)
+            start.ArgumentList.Add(ClipFile(other));
         server.Connect(start);
         using var probe = Process.Start(start)!;
         var output = probe.StandardOutput.ReadToEndAsync();
