@@ -12,7 +12,7 @@ public sealed class StartUpTests : IDisposable
 
     private IEnumerable<string> Played => game.Host.Audio.Played;
 
-    private int StoredGold => game.Host.Engine.Prefs.GetInt("GoldKey", -1);
+    private int StoredGold => game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, -1);
 
     [Fact]
     public void Start_up_opens_the_menu_bar_and_the_home_screen_with_the_music_playing()
@@ -79,7 +79,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_bet_the_balance_cannot_cover_shows_a_tip_then_flies_the_gift_into_the_gold_display()
     {
-        game.Host.Engine.Prefs.SetInt("GoldKey", 10);
+        game.Host.Engine.Prefs.SetInt(PrefKeys.GoldKey, 10);
         game.Click("startBtn");
         BettingOpens();
 

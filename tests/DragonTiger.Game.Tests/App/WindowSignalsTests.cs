@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Audio;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 
@@ -54,7 +55,7 @@ public sealed class WindowSignalsTests : IDisposable
         GameApp.WindowFocused(false);
         Assert.Equal(0f, Music.Volume);
         Assert.True(Music.IsPlaying);
-        Assert.Equal("absent", game.Host.Engine.Prefs.GetString("BgmSwitch", "absent"));
+        Assert.Equal("absent", game.Host.Engine.Prefs.GetString(PrefKeys.BgmSwitch, "absent"));
         Assert.Equal(1f, game.Get<AudioSource>("sfxCom").Volume);
 
         GameApp.WindowFocused(true);
@@ -70,13 +71,13 @@ public sealed class WindowSignalsTests : IDisposable
 
         game.Click("bgmInBackgroundBtn");
         Assert.True(pop.bgmInBackgroundBtn.GetChild(0).ActiveSelf);
-        Assert.Equal("True", game.Host.Engine.Prefs.GetString("BgmInBackground"));
+        Assert.Equal("True", game.Host.Engine.Prefs.GetString(PrefKeys.BgmInBackground));
         GameApp.WindowFocused(false);
         Assert.Equal(1f, Music.Volume);
 
         // Turned off while away, the music goes quiet at once.
         game.Click("bgmInBackgroundBtn");
-        Assert.Equal("False", game.Host.Engine.Prefs.GetString("BgmInBackground"));
+        Assert.Equal("False", game.Host.Engine.Prefs.GetString(PrefKeys.BgmInBackground));
         Assert.Equal(0f, Music.Volume);
     }
 

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Tests.Core;
 
@@ -66,7 +67,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData("", false)]
     public void Init_honours_the_stored_music_switch_without_changing_the_remembered_state(string stored, bool off)
     {
-        Prefs.SetString("BgmSwitch", stored);
+        Prefs.SetString(PrefKeys.BgmSwitch, stored);
         Preload("bgm");
         AudioManager.Init();
 
@@ -78,8 +79,8 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void Init_applies_stored_volumes_clamped_and_plays_nothing_without_a_cached_clip()
     {
-        Prefs.SetFloat("BgmVolume", 0.25f);
-        Prefs.SetFloat("SfxVolume", 1.5f);
+        Prefs.SetFloat(PrefKeys.BgmVolume, 0.25f);
+        Prefs.SetFloat(PrefKeys.SfxVolume, 1.5f);
         AudioManager.Init();
 
         Assert.Equal(0.25f, AudioManager.GetBgmVolume());
@@ -126,7 +127,7 @@ public sealed class AudioManagerTests : IDisposable
     public void Muted_effects_neither_load_nor_play()
     {
         AudioManager.Init();
-        Prefs.SetString("SfxSwitch", "True");
+        Prefs.SetString(PrefKeys.SfxSwitch, "True");
         _ = probe.PlaySfx("battle", false);
         host.Step();
 
@@ -153,12 +154,12 @@ public sealed class AudioManagerTests : IDisposable
         Preload("bgm");
         AudioManager.Init();
         probe.SetBgmOff(true);
-        Assert.Equal("True", Prefs.GetString("BgmSwitch"));
+        Assert.Equal("True", Prefs.GetString(PrefKeys.BgmSwitch));
         Assert.True(AudioManager.IsBgmOff());
         Assert.False(bgm.IsPlaying);
 
         probe.SetBgmOff(false);
-        Assert.Equal("False", Prefs.GetString("BgmSwitch"));
+        Assert.Equal("False", Prefs.GetString(PrefKeys.BgmSwitch));
         Assert.False(bgm.IsPlaying);
 
         var play = probe.PlayBgm("bgm", true);
@@ -187,12 +188,12 @@ public sealed class AudioManagerTests : IDisposable
         _ = probe.PlaySfx("click", false);
         probe.SetSfxOff(true);
         Assert.Equal([AudioAction.PlayOneShot, AudioAction.Stop], EventsOf(sfx).Select(e => e.Action));
-        Assert.Equal("True", Prefs.GetString("SfxSwitch"));
+        Assert.Equal("True", Prefs.GetString(PrefKeys.SfxSwitch));
 
         AudioManager.SwitchSound(false);
-        Assert.Equal(["False", "False", "False"], new[] { "BgmSwitch", "SfxSwitch", "SoundSwitch" }.Select(k => Prefs.GetString(k)));
+        Assert.Equal(["False", "False", "False"], new[] { PrefKeys.BgmSwitch, PrefKeys.SfxSwitch, PrefKeys.SoundSwitch }.Select(k => Prefs.GetString(k)));
         AudioManager.SwitchSound(true);
-        Assert.Equal(["True", "True", "True"], new[] { "BgmSwitch", "SfxSwitch", "SoundSwitch" }.Select(k => Prefs.GetString(k)));
+        Assert.Equal(["True", "True", "True"], new[] { PrefKeys.BgmSwitch, PrefKeys.SfxSwitch, PrefKeys.SoundSwitch }.Select(k => Prefs.GetString(k)));
     }
 
     private sealed class Probe : BaseBehaviour

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -90,7 +91,7 @@ public sealed class BadStoredDataTests : IDisposable
         var diagnostics = new StringWriter();
         using var prefs = new Preferences(folder, diagnostics);
         Assert.Equal("", diagnostics.ToString());
-        return prefs.GetInt("GoldKey");
+        return prefs.GetInt(PrefKeys.GoldKey);
     }
 
     // Undoes itself on dispose: permission bits, or the bind mount.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -59,7 +60,7 @@ public sealed partial class CloseSignalTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.Equal("", await stderr);
         // The winning stake comes back twice over; the losing one stays lost.
-        Assert.Equal(balances[2] + 2 * stake, new Preferences(folder, TextWriter.Null).GetInt("GoldKey", -1));
+        Assert.Equal(balances[2] + 2 * stake, new Preferences(folder, TextWriter.Null).GetInt(PrefKeys.GoldKey, -1));
     }
 
     [LibraryImport("libc", EntryPoint = "kill")]

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -6,12 +7,10 @@ namespace DragonTiger.Game.Table.Fairness;
 /// stored under "RoundNonce"; each new one takes the next number, from 1.</summary>
 public static class RoundNonce
 {
-    public const string Key = "RoundNonce";
-
     public static int Next(Preferences prefs)
     {
-        var next = Math.Max(0, prefs.GetInt(Key, 0)) + 1;
-        prefs.SetInt(Key, next);
+        var next = Math.Max(0, prefs.GetInt(PrefKeys.RoundNonce, 0)) + 1;
+        prefs.SetInt(PrefKeys.RoundNonce, next);
         return next;
     }
 }

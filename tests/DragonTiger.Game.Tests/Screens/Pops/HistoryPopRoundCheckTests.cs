@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Input;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
@@ -76,7 +77,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
     {
         var pop = OpenPop();
         var field = pop.seedField;
-        var before = game.Host.Engine.Prefs.GetString(ClientSeed.Key);
+        var before = game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed);
         Assert.Equal("Client seed: " + before, field.valueText.Text);
 
         game.Click("editBtn");
@@ -88,13 +89,13 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game.Host.PressKey(Key.Enter);
 
         var typed = "myseed~" + new string('x', ClientSeed.MaxLength - 7);
-        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
         Assert.Equal(("Client seed: " + typed, "Change", ClientSeedField.AppliesNote), (field.valueText.Text, field.editCaption.Text, field.noteText.Text));
 
         // Saved empty, nothing changes.
         game.Click("editBtn");
         game.Click("editBtn");
-        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
 
         ClosePopAndStart();
         game.StepUntil("the first round's deal", () => RoundLedger.Instance.Seeds is not null);
@@ -107,7 +108,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game.Click("startBtn");
         var table = game.Get<GameManager>("Table");
         game.StepUntil("betting to open", () => table.betting);
-        var gold = game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+        var gold = game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000);
         var pop = OpenPop();
         for (var tabs = 0; KeyRouter.inst!.Focused?.Node.Name != "editBtn"; tabs++)
         {
@@ -127,10 +128,10 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         Assert.Equal("editBtn", KeyRouter.inst.Focused?.Node.Name);
         game.Host.PressKey(Key.Enter);
 
-        Assert.Equal("1zph", game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal("1zph", game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
         Assert.False(pop.seedField.IsEditing);
         Assert.Same(pop, Layer.inst!.GetTopView());
-        Assert.Equal(gold, game.Host.Engine.Prefs.GetInt("GoldKey", 5000));
+        Assert.Equal(gold, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000));
         Assert.False(TablePause.Current!.IsPaused);
     }
 }

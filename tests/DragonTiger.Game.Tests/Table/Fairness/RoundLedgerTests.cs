@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Rules;
@@ -66,7 +67,7 @@ public sealed class RoundLedgerTests : IDisposable
         var (paid, left) = (Parse(Lines[0]), Parse(Lines[1]));
         var payout = tigerWins ? 400 : 0;
         Assert.Equal(
-            (1, "house", commitment, scene.Host.Engine.Prefs.GetString(ClientSeed.Key), CardCode.Of(dragon.Value, dragon.Suit), CardCode.Of(tiger.Value, tiger.Suit), tigerWins ? "T" : "D"),
+            (1, "house", commitment, scene.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed), CardCode.Of(dragon.Value, dragon.Suit), CardCode.Of(tiger.Value, tiger.Suit), tigerWins ? "T" : "D"),
             (paid.Round, paid.Rules, paid.Commitment, paid.ClientSeed, paid.Dragon, paid.Tiger, paid.Winner));
         Assert.Equal((new RoundStakes(0, 200, 0), payout, 1000, 150, 950 + payout, false), (paid.Stakes, paid.Paid, paid.Gift, paid.GoldBefore, paid.GoldAfter, paid.Abandoned));
         Assert.InRange(paid.Time, start.AddSeconds(-1), DateTime.UtcNow.AddSeconds(1));
@@ -76,7 +77,7 @@ public sealed class RoundLedgerTests : IDisposable
 
         var check = RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { }));
         Assert.Equal("2 rounds verified", check.Summary);
-        Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(RoundNonce.Key));
+        Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(PrefKeys.RoundNonce));
     }
 
     [Theory]
@@ -85,7 +86,7 @@ public sealed class RoundLedgerTests : IDisposable
     public void The_table_shows_the_commitment_from_the_deal_and_after_the_reveal_the_seed_or_when_it_comes(bool classic, string round, string afterReveal)
     {
         if (classic)
-            scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+            scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         var line = scene.Host.Scene.Find("seedLine")!.GetComponent<SeedLine>()!.text;
         Table.StartRound();
         scene.Step();
@@ -119,7 +120,7 @@ public sealed class RoundLedgerTests : IDisposable
     [Fact]
     public void A_shoe_keeps_its_seed_and_nonce_across_rounds_and_reveals_the_seed_on_the_line_of_the_round_the_table_closes_in()
     {
-        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         scene.OpenBetting();
         var seeds = RoundLedger.Instance.Seeds!.Value;
         Assert.Null(RoundLedger.Instance.RevealedSeed);
