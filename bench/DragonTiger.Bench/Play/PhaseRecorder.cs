@@ -24,7 +24,7 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
     public void BeforeFrame()
     {
         phase = play.BurstThisFrame ? FramePhase.ShareOutBurst
-            : table.shareSequence is { IsPlaying: true } && table.chipLayer.ChildCount > 0 ? FramePhase.ShareOut
+            : table.shareSequence is { IsActive: true, IsComplete: false } && table.chipLayer.ChildCount > 0 ? FramePhase.ShareOut
             : FramePhase.Other;
         second = table.lastWholeSecond;
         wasBetting = table.betting;

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.App;
 
@@ -115,5 +116,5 @@ public sealed class StartUpTests : IDisposable
     }
 
     private IEnumerable<string> TipTexts() =>
-        game.Find("TipLayer").Children.Skip(1).Select(tip => tip.GetComponentInChildren<Label>()!.Text);
+        game.Find("TipLayer").Children.Skip(1).Select(tip => tip.GetComponent<TextTip>()!.textLabel!.Text);
 }
