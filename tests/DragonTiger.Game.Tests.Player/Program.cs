@@ -50,7 +50,7 @@ var table = host.Scene.Find("Table")!.GetComponent<GameManager>()!;
 
 if (holdAtWinner)
 {
-    PlayUntil("betting to open", () => table.betting);
+    PlayUntil("betting to open", () => table.Window.IsOpen);
     StakeUntilTaken(table.dragonBet);
     StakeUntilTaken(table.tigerBet);
     PlayUntil("the winner's banner to show", () => table.dragon.ActiveSelf || table.tiger.ActiveSelf);
@@ -62,11 +62,11 @@ if (holdAtWinner)
 
 for (var round = 0; !closeSignals.Requested; round++)
 {
-    PlayUntil("betting to open", () => table.betting);
+    PlayUntil("betting to open", () => table.Window.IsOpen);
     if (round == rounds || inputEnded is { IsCompleted: true })
         break;
     player.NewRound();
-    while (table.betting && !closeSignals.Requested)
+    while (table.Window.IsOpen && !closeSignals.Requested)
     {
         player.Act(table, host.Engine.Pointer);
         host.Step(Frame);

@@ -52,17 +52,17 @@ internal sealed class GamePlay
     public void BeforeFrame()
     {
         BetThisFrame = false;
-        if (!Table.betting)
+        if (!Table.Window.IsOpen)
             betThisRound = false;
 
         // A second into the window: until the versus pop's mask has faded it takes the taps.
-        else if (!betThisRound && Table.countdown < BetAt)
+        else if (!betThisRound && Table.Window.Countdown < BetAt)
         {
             Tap(Table.dragonBet);
             betThisRound = BetThisFrame = true;
         }
 
-        var shareOut = Table.shareSequence is { IsActive: true, IsComplete: false };
+        var shareOut = Table.Flights.ShareSequence is { IsActive: true, IsComplete: false };
         BurstThisFrame = shareOut && !sharing;
         sharing = shareOut;
 

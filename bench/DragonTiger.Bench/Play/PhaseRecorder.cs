@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 
 namespace DragonTiger.Bench.Play;
 
@@ -24,10 +25,10 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
     public void BeforeFrame()
     {
         phase = play.BurstThisFrame ? FramePhase.ShareOutBurst
-            : table.shareSequence is { IsActive: true, IsComplete: false } && table.chipLayer.ChildCount > 0 ? FramePhase.ShareOut
+            : table.Flights.ShareSequence is { IsActive: true, IsComplete: false } && table.chipLayer.ChildCount > 0 ? FramePhase.ShareOut
             : FramePhase.Other;
-        second = table.lastWholeSecond;
-        wasBetting = table.betting;
+        second = table.Window.LastWholeSecond;
+        wasBetting = table.Window.IsOpen;
         tapped = play.BetThisFrame;
         landed = LandedChips();
         label = table.timeText.Text;
@@ -36,17 +37,17 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
 
     public FramePhase AfterFrame()
     {
-        if (!wasBetting && table.betting)
+        if (!wasBetting && table.Window.IsOpen)
             BettingWindowsOpened++;
         if (!wasBetting)
             return phase;
-        if (second != table.lastWholeSecond)
+        if (second != table.Window.LastWholeSecond)
             return FramePhase.RobotWave;
         var changed = tapped || landed != LandedChips() || !ReferenceEquals(label, table.timeText.Text) || !ReferenceEquals(gold, goldText.Text);
-        return !table.betting || changed
+        return !table.Window.IsOpen || changed
             ? FramePhase.BettingEvent
             : FramePhase.QuietBetting;
     }
 
-    private int LandedChips() => table.dragonChips.Count + table.tieChips.Count + table.tigerChips.Count;
+    private int LandedChips() => table.Stakes[BetArea.Dragon].Chips.Count + table.Stakes[BetArea.Tie].Chips.Count + table.Stakes[BetArea.Tiger].Chips.Count;
 }

@@ -69,9 +69,9 @@ internal static class RoundBench
         var table = session.Play.Table;
         while (played < rounds)
         {
-            var wasBetting = table.betting;
+            var wasBetting = table.Window.IsOpen;
             session.PlayFrame();
-            if (wasBetting || !table.betting)
+            if (wasBetting || !table.Window.IsOpen)
                 continue;
             played++;
             afterRound(played);

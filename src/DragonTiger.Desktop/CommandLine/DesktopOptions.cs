@@ -1,4 +1,5 @@
 using System.Globalization;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Desktop.CommandLine;
@@ -123,8 +124,14 @@ public sealed record DesktopOptions
                 case "--font":
                     options = options with { FontFile = value };
                     break;
+                case "--verify-log" when Directory.Exists(value):
+                    error = $"'{value}' is a folder, not a round log";
+                    return false;
                 case "--verify-log" when !File.Exists(value):
                     error = $"no round log '{value}'";
+                    return false;
+                case "--verify-log" when !RegularFile.Exists(value):
+                    error = $"'{value}' is no round log: it is empty, or not a regular file (a named pipe, a device)";
                     return false;
                 case "--verify-log":
                     options = options with { VerifyLog = value };

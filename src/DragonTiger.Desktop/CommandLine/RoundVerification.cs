@@ -16,13 +16,19 @@ public static class RoundVerification
     }
 
     /// <summary>"N rounds verified" and 0, or the first line that fails and why and 1; a torn last line is
-    /// one line on <paramref name="errors"/> and is not counted.</summary>
+    /// one line on <paramref name="errors"/> and is not counted. The log is read a line at a time, so its size
+    /// does not matter.</summary>
     public static int CheckLog(string file, TextWriter output, TextWriter errors)
     {
-        List<(int, string)> lines;
+        RoundLogResult result;
         try
         {
-            lines = RoundLogFile.ReadLines(file, errors.WriteLine);
+            result = RoundLogCheck.Check(RoundLogFile.ReadLines(file, errors.WriteLine));
+        }
+        catch (InvalidDataException e)
+        {
+            output.WriteLine(e.Message);
+            return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -30,7 +36,6 @@ public static class RoundVerification
             return 1;
         }
 
-        var result = RoundLogCheck.Check(lines);
         output.WriteLine(result.Summary);
         return result.Passed ? 0 : 1;
     }

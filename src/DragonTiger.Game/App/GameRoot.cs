@@ -1,10 +1,12 @@
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.App;
 
 /// <summary>
-/// The root of the scene "Game": sets the frame rate and starts the audio when the scene is created, opens
+/// The root of the scene "Game": sets the frame rate, starts the audio and ends in the round log a shoe an
+/// earlier run left open when the scene is created, opens
 /// the menu bar and then the home screen when it first runs (so the home screen's "TopView" reaches a menu
 /// bar that exists), and sends "UpdateLogicTime" about once a second.
 /// </summary>
@@ -30,6 +32,7 @@ public sealed class GameRoot : BaseBehaviour
     {
         Engine.Time.TargetFrameRate = 60;
         AudioManager.Init();
+        RoundLedger.Instance.EndOpenShoe();
     }
 
     protected override void OnFirstRun()

@@ -28,7 +28,11 @@ public sealed class PlayerData
     /// <summary>Set while an emergency gift is scheduled and not yet credited; the table owns it.</summary>
     public bool giftPending { get; set; }
 
-    public float GetGold()
+    public float GetGold() => ReadGold();
+
+    /// <summary>The stored balance in whole gold. A float carries whole numbers exactly only up to 2^24, so
+    /// whatever accounts for the gold (the round log) reads this.</summary>
+    public int ReadGold()
     {
         gold = StoredGold();
         return gold;

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
@@ -20,15 +21,16 @@ namespace DragonTiger.Game.Table;
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
 /// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
-/// payouts. The scene references are set by the table's layout; its other public members forward to those
-/// types under the names the rest of the game uses.
+/// payouts. The scene references are set by the table's layout. Beyond them the table offers the game only
+/// the start of a round, its tick and what the leave question asks; everything else is a part's own.
 /// </summary>
-public sealed partial class GameManager : BaseBehaviour
+public sealed class GameManager : BaseBehaviour
 {
     private const float BadgeDelay = 0.5f;
     private const float BadgeDrop = 100f;
     private const float BadgeTime = 0.5f;
     private const float RevealToRoar = 0.3f;
+    private const int CardsDealt = 2;
 
     /// <summary>The two characters: collected chips fly to their positions, and the winner roars.</summary>
     public Node dragonSkeleton = null!;
@@ -89,24 +91,33 @@ public sealed partial class GameManager : BaseBehaviour
     /// <summary>The classic rules' marks: the Tie area's payout and the cards left in the shoe.</summary>
     public RulesView rulesView = null!;
 
-    // One per concern, made when the table is created, once the scene references are set.
-    private BettingWindow window = null!;
-    private CardDealer dealer = null!;
-    private ChipBar bar = null!;
-    private Stakes stakes = null!;
+    /// <summary>The table's parts, one per concern, made when the table is created, once the scene
+    /// references are set.</summary>
+    internal BettingWindow Window { get; private set; } = null!;
+    internal CardDealer Dealer { get; private set; } = null!;
+    internal ChipBar Bar { get; private set; } = null!;
+    internal Stakes Stakes { get; private set; } = null!;
+    internal PlayerChips PlayerChips { get; private set; } = null!;
+    internal PlayerBets PlayerBets { get; private set; } = null!;
+    internal BetControls Controls { get; private set; } = null!;
+    internal RobotBets Robots { get; private set; } = null!;
+    internal ChipFlights Flights { get; private set; } = null!;
+    internal Payout Payout { get; private set; } = null!;
+    internal RoundOutcome Outcome { get; private set; } = null!;
+
     private ChipThrower thrower = null!;
-    private PlayerBets playerBets = null!;
-    private BetControls controls = null!;
-    private RobotBets robots = null!;
-    private ChipFlights flights = null!;
-    private Payout payout = null!;
-    private RoundOutcome outcome = null!;
     private WinnerBanner banner = null!;
 
     /// <summary>The classic rules' shoe, kept in memory for the table's life.</summary>
     internal readonly Shoe shoe = new();
     private ITableRules rules = HouseRules.Instance;
     private RoundResult result;
+
+    /// <summary>True from the moment the cards turn face up until the next round starts.</summary>
+    public bool revealed => Outcome.Revealed;
+
+    /// <summary>What the player has staked this round: every chip paid for, in the air or landed.</summary>
+    public int playerStake => PlayerChips.Sum;
 
     private static Layer Layers => Layer.inst ?? throw new InvalidOperationException("No layer manager runs in this scene.");
 
@@ -118,51 +129,78 @@ public sealed partial class GameManager : BaseBehaviour
         ResetTable();
         LockChips(true);
         _ = Layers.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
-        SetCountdown(BettingWindow.Seconds);
+        Window.Set(BettingWindow.Seconds);
         rules = TableRules.IsClassic(Engine.Prefs)
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
             : HouseRules.Instance;
-        rules.PrepareDeck(dealer);
+        rules.PrepareDeck(Dealer);
         rulesView.Show(rules is ClassicRules ? shoe : null);
-        StartRoutine(DealCards(2));
+        StartRoutine(Dealer.DealCards(CardsDealt));
+    }
+
+    /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
+    public void Tick(float deltaTime) => Window.Tick(deltaTime);
+
+    protected override void OnCreate()
+    {
+        Window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
+        Dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
+        Bar = new ChipBar(chips);
+        Stakes = new Stakes(
+            new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
+            new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
+            new AreaStake(tieBet, tieBetText, playerTieBetText));
+        thrower = new ChipThrower(Window, Stakes, chipLayer);
+        PlayerChips = new PlayerChips();
+        PlayerBets = new PlayerBets(this, Window, Bar, thrower, PlayerChips);
+        Controls = new BetControls(this, Window, PlayerBets, PlayerChips, Stakes, Bar, chipLayer, player, betControls);
+        Robots = new RobotBets(robot, chips, thrower, PlayerBets.PlayLandSound);
+        Flights = new ChipFlights(this, chipLayer, robot, player);
+        Outcome = new RoundOutcome(Stakes, PlayerChips, Dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
+        banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
+        Payout = new Payout(this, Flights, Stakes, PlayerChips, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, Outcome.ShowNet, StartRound);
+        BindControls();
+    }
+
+    protected override void OnEnable() => RegisterEvents();
+
+    protected override void OnDisable() => UnregisterEvents();
+
+    protected override void OnDestroy()
+    {
+        Flights.KillAll();
+        PlayerBets.Forget();
+        Outcome.Abandon();
+        Payout.PayWhatIsOwed();
+        RoundLedger.Instance.EndOpenShoe();
     }
 
     /// <summary>Clears the last round's cards and the player's stakes and hides the badge. The area totals
     /// stay on show until betting opens.</summary>
-    public void ResetTable()
+    private void ResetTable()
     {
         UIUtils.ClearChildren(cardLayer);
-        outcome.NewRound();
-        SetPlayerDragonBet(0);
-        SetPlayerTieBet(0);
-        SetPlayerTigerBet(0);
+        Outcome.NewRound();
+        Stakes.NewRound();
         VsGroup.Alpha = 0f;
     }
 
     /// <summary>Sent by the versus pop when it has closed.</summary>
     [PreloadEvent(GameEvents.StartBet.Name)]
-    public void StartBet(object?[] args)
+    private void StartBet(object?[] args)
     {
-        SetTieTotal(0);
-        SetTigerTotal(0);
-        SetDragonTotal(0);
-        dragonChips = [];
-        tieChips = [];
-        tigerChips = [];
-        controls.NewRound();
+        Stakes.NewBetting();
+        Controls.NewRound();
         LockChips(false);
-        window.Open();
-        SelectChip(selectedChip);
+        Window.Open();
+        Bar.Select(Bar.Selected);
     }
 
     /// <summary>Chips the new balance cannot cover look dimmed while betting is open.</summary>
     [PreloadEvent(GameEvents.UpdateGold.Name)]
-    public void UpdateGold(object?[] args) => controls.OnBalance(GameEvents.UpdateGold.Read(args).After);
+    private void UpdateGold(object?[] args) => Controls.OnBalance(GameEvents.UpdateGold.Read(args).After);
 
-    /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
-    public void Tick(float deltaTime) => window.Tick(deltaTime);
-
-    public void StopBet()
+    private void StopBet()
     {
         _ = PlaySfx("stopbet", false);
         LockChips(true);
@@ -170,7 +208,7 @@ public sealed partial class GameManager : BaseBehaviour
     }
 
     /// <summary>Drops the badge in from below while it fades in, then reveals the cards.</summary>
-    public void ShowVersusBadge()
+    private void ShowVersusBadge()
     {
         var p = vs.LocalPosition;
         vs.LocalPosition = new Vector3(p.X, p.Y - BadgeDrop, 0f);
@@ -181,88 +219,63 @@ public sealed partial class GameManager : BaseBehaviour
             .Join(vs.MoveLocal(p, BadgeTime).SetEase(Ease.OutBounce))
             .OnComplete(RevealCards)
             .SetTarget(vs);
-        dealer.StartTurning(badge, BadgeTime);
+        Dealer.StartTurning(badge, BadgeTime);
     }
 
-    public void RevealCards()
+    private void RevealCards()
     {
         using var totalsAndRoad = Engine.Prefs.Batch();
-        dealer.TurnFaceUp();
-        result = rules.Compare(dealer.Dealt[0], dealer.Dealt[1]);
-        (rules as ClassicRules)?.Record(dealer.Dealt[0], dealer.Dealt[1], result);
-        outcome.Reveal(result, rules);
-        payout.Owe(result, rules);
+        Dealer.TurnFaceUp();
+        result = rules.Compare(Dealer.Dealt[0], Dealer.Dealt[1]);
+        (rules as ClassicRules)?.Record(Dealer.Dealt[0], Dealer.Dealt[1], result);
+        Outcome.Reveal(result, rules);
+        Payout.Owe(result, rules);
         road.Record(result);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
 
     /// <summary>The result's banner plays, the winner roars, and the settlement follows.</summary>
-    public void PlayWinnerRoar()
+    private void PlayWinnerRoar()
     {
         Engine.Log.Message("Winner: " + result);
-        outcome.MarkWinner(result);
+        Outcome.MarkWinner(result);
         banner.Play(result, () =>
         {
-            outcome.EndMarking();
-            payout.Settle(result);
+            Outcome.EndMarking();
+            Payout.Settle(result);
         });
     }
 
-    public void BindControls()
+    /// <summary>Locks or unlocks the chip bar and the bet controls over it.</summary>
+    private void LockChips(bool locked)
+    {
+        Bar.Lock(locked);
+        Controls.Lock(locked);
+    }
+
+    // Each button is bound to the part that acts; the bet controls bind their own.
+    private void BindControls()
     {
         for (var i = 0; i < chips.ChildCount; i++)
         {
             var index = i;
-            BindButton(chips.GetChild(i), () => SelectChip(index), BtnTransition.NONE, UIButtonEvent.CLICK);
+            BindButton(chips.GetChild(i), () => Bar.Select(index), BtnTransition.NONE, UIButtonEvent.CLICK);
         }
 
-        BindButton(dragonBet, () => PlaceBet(BetArea.Dragon), BtnTransition.NONE, UIButtonEvent.CLICK);
-        BindButton(tieBet, () => PlaceBet(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
-        BindButton(tigerBet, () => PlaceBet(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(dragonBet, () => PlayerBets.Place(BetArea.Dragon), BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(tieBet, () => PlayerBets.Place(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
+        BindButton(tigerBet, () => PlayerBets.Place(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(player, OpenSession, BtnTransition.SCALE, UIButtonEvent.CLICK);
     }
 
     /// <summary>Opens "My session", the player's figures at the table.</summary>
-    public void OpenSession() => _ = Layers.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
-
-    protected override void OnCreate()
-    {
-        window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
-        dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
-        bar = new ChipBar(chips);
-        stakes = new Stakes(
-            new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
-            new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
-            new AreaStake(tieBet, tieBetText, playerTieBetText));
-        thrower = new ChipThrower(window, stakes, chipLayer);
-        var playerChips = new PlayerChips();
-        playerBets = new PlayerBets(this, window, bar, thrower, playerChips);
-        controls = new BetControls(this, window, playerBets, playerChips, stakes, bar, chipLayer, player, betControls);
-        robots = new RobotBets(robot, chips, thrower, PlayChipLandSound);
-        flights = new ChipFlights(this, chipLayer, robot, player);
-        outcome = new RoundOutcome(stakes, playerChips, dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
-        banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
-        payout = new Payout(this, flights, stakes, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, outcome.ShowNet, StartRound);
-        BindControls();
-    }
-
-    protected override void OnEnable() => RegisterEvents();
-
-    protected override void OnDisable() => UnregisterEvents();
-
-    protected override void OnDestroy()
-    {
-        flights.KillAll();
-        playerBets.Forget();
-        outcome.Abandon();
-        payout.PayWhatIsOwed();
-    }
+    private void OpenSession() => _ = Layers.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
 
     // From 9 down every whole second sends a robot wave, counted aloud from 5 down.
     private void OnNewSecond(bool countedAloud)
     {
         if (countedAloud)
             _ = PlaySfx("Countdown", false);
-        RobotBetWave();
+        Robots.Wave();
     }
 }

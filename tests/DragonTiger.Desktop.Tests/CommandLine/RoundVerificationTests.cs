@@ -45,7 +45,7 @@ public sealed class RoundVerificationTests : IDisposable
         }
 
         var lines = File.ReadAllLines(Log);
-        var record = RoundLogFormat.TryParse(lines[136], out var parsed, out _) ? parsed : throw new InvalidDataException(lines[136]);
+        var record = RoundLogFormat.TryRead(lines[136], out var parsed, out _, out _) ? parsed! : throw new InvalidDataException(lines[136]);
         var other = record.Dragon == "2S" ? "3S" : "2S";
         lines[136] = RoundLogFormat.LineText(record with { Dragon = other });
         File.WriteAllLines(Log, lines);
@@ -70,10 +70,23 @@ public sealed class RoundVerificationTests : IDisposable
     [Fact]
     public void A_torn_last_line_is_one_line_on_standard_error_and_the_rest_verifies()
     {
+        var line = LoggedRound();
+        File.WriteAllText(Log, line + "\n" + line[..30]);
+
+        using var app = DesktopApp.Run(null, "--verify-log", Log);
+
+        Assert.Equal(0, app.ExitCode);
+        Assert.Equal("1 round verified", Assert.Single(app.Output));
+        Assert.EndsWith("line 2 was cut short (the game stopped while writing it); it is skipped", Assert.Single(app.Errors));
+    }
+
+    // One house round's line, with no stakes.
+    private static string LoggedRound()
+    {
         var first = new RoundSeeds(SeedScheme.NewServerSeed(), "client", 1);
         var (dragon, tiger) = SeedScheme.CardsAt(SeedScheme.Deal(first), 1);
         var winner = RoundRules.Winner(false, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
-        var line = RoundLogFormat.LineText(new RoundRecord
+        return RoundLogFormat.LineText(new RoundRecord
         {
             Round = 1,
             Rules = RoundRecord.HouseRules,
@@ -91,13 +104,56 @@ public sealed class RoundVerificationTests : IDisposable
             Time = DateTime.UtcNow,
             Abandoned = false,
         });
-        File.WriteAllText(Log, line + "\n" + line[..30]);
+    }
+
+    public static TheoryData<string, Func<string, string>, string> NoLogs => new()
+    {
+        { "a folder", folder => folder, "'{0}' is a folder, not a round log" },
+        { "a named pipe", folder => MakeFifo(Path.Combine(folder, RoundLogFile.FileName)), "'{0}' is no round log: it is empty, or not a regular file (a named pipe, a device)" },
+        { "a device", _ => "/dev/zero", "'{0}' is no round log: it is empty, or not a regular file (a named pipe, a device)" },
+        { "a link to a device", folder => Link(Path.Combine(folder, RoundLogFile.FileName), "/dev/zero"), "'{0}' is no round log: it is empty, or not a regular file (a named pipe, a device)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoLogs))]
+    public void A_log_that_is_no_regular_file_is_a_usage_error_and_never_read(string what, Func<string, string> make, string error)
+    {
+        var path = make(folder);
+
+        using var app = DesktopApp.Run(null, "--verify-log", path);
+
+        Assert.True(app.ExitCode == 2, what);
+        Assert.Equal($"DragonTiger.Desktop: {string.Format(System.Globalization.CultureInfo.InvariantCulture, error, path)}. {DesktopOptions.Usage}", Assert.Single(app.Errors));
+    }
+
+    [Fact]
+    public void A_huge_log_is_read_a_line_at_a_time_and_a_line_over_the_cap_fails_naming_it()
+    {
+        var round = LoggedRound();
+        using (var file = File.Create(Log))
+        {
+            file.Write(System.Text.Encoding.UTF8.GetBytes(round + "\n\n"));
+            file.SetLength(1100L * 1024 * 1024); // 1.1 GB of zeros, with no newline: sparse, so it costs no disk
+        }
 
         using var app = DesktopApp.Run(null, "--verify-log", Log);
 
-        Assert.Equal(0, app.ExitCode);
-        Assert.Equal("1 round verified", Assert.Single(app.Output));
-        Assert.EndsWith("line 2 was cut short (the game stopped while writing it); it is skipped", Assert.Single(app.Errors));
+        Assert.Equal(1, app.ExitCode);
+        Assert.Equal($"line 3 is longer than {RoundLogFormat.MaxLineBytes} bytes, longer than any line of the round log", Assert.Single(app.Output));
+        Assert.Empty(app.Errors);
+    }
+
+    private static string MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return path;
+    }
+
+    private static string Link(string path, string target)
+    {
+        File.CreateSymbolicLink(path, target);
+        return path;
     }
 
     [Theory]

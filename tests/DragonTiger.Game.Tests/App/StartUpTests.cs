@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.App;
@@ -49,7 +50,7 @@ public sealed class StartUpTests : IDisposable
         var table = game.Get<GameManager>("Table");
         game.StepUntil("the cards to turn over (the flopcard sound)", () => Played.Contains("Audios/flopcard"));
         Assert.Equal("0", table.timeText.Text);
-        var dragonWins = GameManager.CompareCards(table.cards[0], table.cards[1]) == 1;
+        var dragonWins = CardDealer.CompareCards(table.Dealer.Dealt[0], table.Dealer.Dealt[1]) == 1;
 
         game.StepUntil("the versus pop to open", () => game.Host.Scene.Find("VsPop") is not null);
         Assert.Equal(dragonWins ? 5020 : 4980, StoredGold);
@@ -101,7 +102,7 @@ public sealed class StartUpTests : IDisposable
     {
         game.Click("startBtn");
         var table = game.Get<GameManager>("Table");
-        game.StepUntil("betting to open", () => table.betting);
+        game.StepUntil("betting to open", () => table.Window.IsOpen);
 
         // The versus pop's mask is still fading out; it no longer takes the tap.
         Assert.True(game.Find("PopLayerMask").ActiveSelf);

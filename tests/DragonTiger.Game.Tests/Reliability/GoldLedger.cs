@@ -1,4 +1,5 @@
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -25,8 +26,8 @@ internal sealed class GoldLedger(int start, bool classic = false)
     /// <summary>Books a round whose cards are face up.</summary>
     public void Settle(GameManager table)
     {
-        var (dragon, tiger) = (table.cards[0], table.cards[1]);
-        Staked += table.playerDragonBet + table.playerTieBet + table.playerTigerBet;
+        var (dragon, tiger) = (table.Dealer.Dealt[0], table.Dealer.Dealt[1]);
+        Staked += table.PlayerChips.On(BetArea.Dragon) + table.PlayerChips.On(BetArea.Tie) + table.PlayerChips.On(BetArea.Tiger);
         if (classic)
         {
             SettleClassic(table, dragon.Value % 14, tiger.Value % 14);
@@ -36,7 +37,7 @@ internal sealed class GoldLedger(int start, bool classic = false)
         var dragonWins = dragon.Value != tiger.Value
             ? dragon.Value > tiger.Value
             : SuitRank.IndexOf(dragon.Suit) < SuitRank.IndexOf(tiger.Suit);
-        Paid += 2 * (dragonWins ? table.playerDragonBet : table.playerTigerBet);
+        Paid += 2 * (dragonWins ? table.PlayerChips.On(BetArea.Dragon) : table.PlayerChips.On(BetArea.Tiger));
     }
 
     // The ace, 14 on the card, ranks as 0 here: below the two, as the ace low does.
@@ -44,12 +45,12 @@ internal sealed class GoldLedger(int start, bool classic = false)
     {
         if (dragon != tiger)
         {
-            Paid += 2 * (dragon > tiger ? table.playerDragonBet : table.playerTigerBet);
+            Paid += 2 * (dragon > tiger ? table.PlayerChips.On(BetArea.Dragon) : table.PlayerChips.On(BetArea.Tiger));
             return;
         }
 
         Ties++;
-        Paid += 9 * table.playerTieBet + table.playerDragonBet / 2 + table.playerTigerBet / 2;
+        Paid += 9 * table.PlayerChips.On(BetArea.Tie) + table.PlayerChips.On(BetArea.Dragon) / 2 + table.PlayerChips.On(BetArea.Tiger) / 2;
     }
 
     public void Gift() => Gifts++;

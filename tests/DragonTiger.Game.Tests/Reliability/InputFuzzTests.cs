@@ -124,16 +124,16 @@ public sealed class InputFuzzTests : IDisposable
         var current = host.Scene.Find("Table")?.GetComponent<GameManager>();
         if (current != table)
         {
-            (table, deck, roundStart) = (current, current?.deck, Now);
+            (table, deck, roundStart) = (current, current?.Dealer.Deck, Now);
             return;
         }
 
         if (table is null)
             return;
-        if (!ReferenceEquals(table.deck, deck))
+        if (!ReferenceEquals(table.Dealer.Deck, deck))
         {
             roundsCompleted++;
-            (deck, roundStart) = (table.deck, Now);
+            (deck, roundStart) = (table.Dealer.Deck, Now);
         }
 
         Assert.True(Now - roundStart < LongestRound, $"a round started at {roundStart:F2} s is still not paid out at {Now:F2} s");

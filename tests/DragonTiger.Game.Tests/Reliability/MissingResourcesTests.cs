@@ -127,12 +127,12 @@ public sealed class MissingResourcesTests : IDisposable
         }
 
         // Once the versus pop's mask has faded, the table takes taps.
-        game.Host.StepUntil("betting to open with the pop mask gone", () => table.betting && !game.Find("PopLayerMask").ActiveSelf, frameTime: Frame);
+        game.Host.StepUntil("betting to open with the pop mask gone", () => table.Window.IsOpen && !game.Find("PopLayerMask").ActiveSelf, frameTime: Frame);
         game.Click("100");
         game.Click("dragonBet");
-        game.Host.StepUntil("betting to close", () => !table.betting, frameTime: Frame);
+        game.Host.StepUntil("betting to close", () => !table.Window.IsOpen, frameTime: Frame);
         atClose?.Invoke();
-        game.Host.StepUntil("the next round's betting to open", () => table.betting, frameTime: Frame);
+        game.Host.StepUntil("the next round's betting to open", () => table.Window.IsOpen, frameTime: Frame);
     }
 
     private static IEnumerable<Image> Images(Scene scene) =>

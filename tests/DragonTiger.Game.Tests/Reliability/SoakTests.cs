@@ -72,7 +72,7 @@ public sealed class SoakTests : IDisposable
 
         for (var round = 1; round <= rounds; round++)
         {
-            StepUntil("betting to open", () => table.betting, table);
+            StepUntil("betting to open", () => table.Window.IsOpen, table);
             roundOpened?.Invoke(table);
             var counts = LeakCounts.Of(game.Host.Engine);
             baseline ??= counts;
@@ -81,7 +81,7 @@ public sealed class SoakTests : IDisposable
 
             player.NewRound();
             settled = false;
-            while (table.betting)
+            while (table.Window.IsOpen)
             {
                 player.Act(table, game.Host.Engine.Pointer);
                 Step(table);
@@ -90,7 +90,7 @@ public sealed class SoakTests : IDisposable
             StepUntil("the round to be booked", () => settled, table);
         }
 
-        StepUntil("betting to open", () => table.betting, table);
+        StepUntil("betting to open", () => table.Window.IsOpen, table);
         Assert.True(lowestBalance >= 0, $"the balance fell to {lowestBalance}");
         Assert.Equal(ledger.Expected, StoredGold);
         Assert.Empty(game.Host.Faults);
@@ -109,7 +109,7 @@ public sealed class SoakTests : IDisposable
     private void Step(GameManager table)
     {
         game.Host.Step(Frame);
-        if (!settled && table.cards.Length == 2 && table.cards[0].Node.GetChild(0).ActiveSelf)
+        if (!settled && table.Dealer.Dealt.Length == 2 && table.Dealer.Dealt[0].Node.GetChild(0).ActiveSelf)
         {
             ledger.Settle(table);
             settled = true;

@@ -22,14 +22,14 @@ public sealed class TestPanelInPlayTests : IDisposable
         game.StepUntil("the test panel's show button to appear", () => game.Host.Scene.Find("showBannerBtn") is not null);
         game.Advance(0.5f);
         game.Click("showBannerBtn");
-        var frozenAt = table.countdown;
+        var frozenAt = table.Window.Countdown;
         game.Advance(3f);
-        Assert.Equal(frozenAt, table.countdown);
+        Assert.Equal(frozenAt, table.Window.Countdown);
         Assert.Equal("8", table.timeText.Text);
 
         game.Click("hideBannerBtn");
         game.Advance(2f);
-        Assert.InRange(table.countdown, frozenAt - 2.1f, frozenAt - 1.9f);
+        Assert.InRange(table.Window.Countdown, frozenAt - 2.1f, frozenAt - 1.9f);
         Assert.Empty(game.Host.Faults);
     }
 }

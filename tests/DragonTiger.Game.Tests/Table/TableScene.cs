@@ -132,14 +132,14 @@ internal sealed class TableScene : IDisposable
     public void OpenBetting()
     {
         Table.StartRound();
-        StepUntil("betting to open", () => Table.betting);
+        StepUntil("betting to open", () => Table.Window.IsOpen);
     }
 
     /// <summary>Sets the two dealt cards, so the winner is known.</summary>
     public void Deal((int Value, char Suit) dragonCard, (int Value, char Suit) tigerCard)
     {
-        (Table.cards[0].value, Table.cards[0].suit) = dragonCard;
-        (Table.cards[1].value, Table.cards[1].suit) = tigerCard;
+        (Table.Dealer.Dealt[0].value, Table.Dealer.Dealt[0].suit) = dragonCard;
+        (Table.Dealer.Dealt[1].value, Table.Dealer.Dealt[1].suit) = tigerCard;
     }
 
     /// <summary>Queues taps on a chip of the bar and on an area; the next frame places the bet.</summary>

@@ -68,7 +68,7 @@ public sealed class RoundCheckPanel : BaseBehaviour
             return;
         }
 
-        var check = RecentRoundCheck.Of(recent, recent.Count - 1 - fromNewest);
+        var check = RecentRoundCheck.Of(recent, RoundLedger.Instance.RecentShoeEnds, recent.Count - 1 - fromNewest);
         roundText.Text = check.Round;
         verdictText.Text = check.Verdict;
         verdictText.Color = check.Passed switch

@@ -4,38 +4,34 @@ using DragonTiger.Engine.Nodes;
 
 namespace DragonTiger.Game.Table.Betting;
 
-/// <summary>One bet area this round: the value of every chip landed on it and its label, the player's own
-/// share and its label, and the chips in landing order.</summary>
+/// <summary>One bet area this round as the table shows it: the value of every chip landed on it and its
+/// label, the player's landed share on its own label, and the chips in landing order. The player's label
+/// only shows; what the player has at stake is <see cref="PlayerChips"/>'s to say.</summary>
 internal sealed class AreaStake(Node area, Label totalText, Label stakeText)
 {
+    private int shownPlayerBet;
+
     public Node Area { get; } = area;
 
     public int Total { get; private set; }
 
-    public int PlayerBet { get; private set; }
+    public List<Node> Chips { get; private set; } = [];
 
-    public List<Node> Chips { get; set; } = [];
-
-    public void SetTotal(int value)
+    /// <summary>Betting opens: the total starts again from 0 with a fresh list of chips.</summary>
+    public void NewBetting()
     {
-        Total = value;
-        Show(totalText, value);
+        SetTotal(0);
+        Chips = [];
     }
 
-    // The stake's label sits on a plate that only shows while there is a stake.
-    public void SetPlayerBet(int value)
-    {
-        PlayerBet = value;
-        Show(stakeText, value);
-        stakeText.Node.Parent?.SetActive(value != 0);
-    }
+    public void ClearPlayerBet() => ShowPlayerBet(0);
 
-    /// <summary>Books a landed chip: the total grows, and the player's stake too when the chip is theirs.</summary>
+    /// <summary>Books a landed chip: the total grows, and the player's label too when the chip is theirs.</summary>
     public void Record(int value, Node chip, bool byPlayer)
     {
         SetTotal(Total + value);
         if (byPlayer)
-            SetPlayerBet(PlayerBet + value);
+            ShowPlayerBet(shownPlayerBet + value);
         Chips.Add(chip);
     }
 
@@ -45,7 +41,21 @@ internal sealed class AreaStake(Node area, Label totalText, Label stakeText)
         if (!Chips.Remove(chip))
             return;
         SetTotal(Total - value);
-        SetPlayerBet(PlayerBet - value);
+        ShowPlayerBet(shownPlayerBet - value);
+    }
+
+    private void SetTotal(int value)
+    {
+        Total = value;
+        Show(totalText, value);
+    }
+
+    // The stake's label sits on a plate that only shows while there is a stake.
+    private void ShowPlayerBet(int value)
+    {
+        shownPlayerBet = value;
+        Show(stakeText, value);
+        stakeText.Node.Parent?.SetActive(value != 0);
     }
 
     private static void Show(Label label, int value) => label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);

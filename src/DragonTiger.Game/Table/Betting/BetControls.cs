@@ -12,7 +12,8 @@ namespace DragonTiger.Game.Table.Betting;
 /// player's last chip of this round and Clear all of them: each flies from where it is to the player's
 /// marker and its value returns to the wallet at once. Rebet plays the last round that had a bet again,
 /// chip for chip, while this round has none; Double throws every chip of this round once more. Both pay
-/// the whole amount first or place nothing and go the way of any bet the balance cannot cover. The
+/// the whole amount first or place nothing with the soft refusal; the emergency gift follows only for a
+/// balance below the smallest chip, so that a refused rebet or double cannot be used to earn it. The
 /// buttons in <c>buttons</c> and any other way in (the keys) call the same four methods.
 /// </summary>
 internal sealed class BetControls
@@ -53,7 +54,7 @@ internal sealed class BetControls
 
     public void Rebet()
     {
-        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0 || !bets.Pay(lastRound.Sum))
+        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0 || !bets.Pay(lastRound.Sum, giftOnShortfall: false))
             return;
         foreach (var (area, chipIndex) in lastRound.Chips)
             bets.Throw(area, chipIndex);
@@ -64,7 +65,7 @@ internal sealed class BetControls
         if (!window.IsOpen || chips.ThisRound.Count == 0)
             return;
         var again = chips.ThisRound.ToList();
-        if (!bets.Pay(chips.Sum))
+        if (!bets.Pay(chips.Sum, giftOnShortfall: false))
             return;
         foreach (var chip in again)
             bets.Throw(chip.Area, chip.ChipIndex);

@@ -24,20 +24,24 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     {
         if (!window.IsOpen)
             return;
-        if (Pay(bar.SelectedValue))
+        if (Pay(bar.SelectedValue, giftOnShortfall: true))
             Throw(area, bar.Selected);
     }
 
     /// <summary>Takes <paramref name="amount"/> from the wallet at once. A balance that cannot cover it pays
-    /// nothing: a soft refusal, "Insufficient coins", and the emergency gift unless one is already on its way.</summary>
-    public bool Pay(int amount)
+    /// nothing: a soft refusal and "Insufficient coins". The emergency gift follows unless one is already on
+    /// its way, and only when <paramref name="giftOnShortfall"/> or when the balance cannot cover even the
+    /// smallest chip: a refused rebet or double with gold to bet on earns none.</summary>
+    public bool Pay(int amount, bool giftOnShortfall)
     {
         var wallet = PlayerData.Instance;
-        if (wallet.GetGold() < amount)
+        var balance = wallet.GetGold();
+        if (balance < amount)
         {
             _ = table.PlaySfx(DenySound, false);
             GameEvents.LabelTip.Send("Insufficient coins");
-            if (wallet.giftPending)
+            var canStillBet = balance >= ChipBar.Values.Min();
+            if (wallet.giftPending || (canStillBet && !giftOnShortfall))
                 return false;
             wallet.giftPending = true;
             giftScheduled = true;
@@ -57,8 +61,8 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
             chips.Add(new ThrownChip(chip, area, chipIndex));
     }
 
-    /// <summary>Announces the gift and flies coins to the gold display; the gold arrives with the last coin.</summary>
-    public void GrantEmergencyGold()
+    // Announces the gift and flies coins to the gold display; the gold arrives with the last coin.
+    private void GrantEmergencyGold()
     {
         giftScheduled = false;
         GameEvents.LabelTip.Send("Emergency Gold Gift: +1,000 Coins!");

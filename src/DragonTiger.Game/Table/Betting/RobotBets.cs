@@ -14,7 +14,7 @@ internal sealed class RobotBets(Node robot, Node chips, ChipThrower thrower, Act
     private const float RobotPulse = 0.1f;
     private const float RobotPulseTime = 0.2f;
 
-    public int AreaCount { get; } = Enum.GetValues<BetArea>().Length;
+    private static readonly int AreaCount = Enum.GetValues<BetArea>().Length;
 
     /// <summary>Pulses the robot marker and throws 2 to 6 chips, each with its own area and value; the
     /// wave sounds once, when its last chip lands.</summary>

@@ -16,6 +16,20 @@ internal sealed class Stakes(AreaStake dragon, AreaStake tiger, AreaStake tie)
         ? stake
         : throw new ArgumentOutOfRangeException("betArea", area, "There are three bet areas.");
 
+    /// <summary>A new round starts: the player's labels go; the totals stay on show until betting opens.</summary>
+    public void NewRound()
+    {
+        foreach (var stake in areas.Values)
+            stake.ClearPlayerBet();
+    }
+
+    /// <summary>Betting opens: the totals start again from 0, each area with a fresh list of chips.</summary>
+    public void NewBetting()
+    {
+        foreach (var stake in areas.Values)
+            stake.NewBetting();
+    }
+
     /// <summary>Books a landed chip on its area; a value outside the three areas books nothing.</summary>
     public void Record(BetArea area, int value, Node chip, bool byPlayer)
     {

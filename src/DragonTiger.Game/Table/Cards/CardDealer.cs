@@ -50,8 +50,6 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         return ia < ib ? 1 : ia > ib ? -1 : 0;
     }
 
-    public void BuildDeck() => AddDeck(Deck);
-
     /// <summary>Adds one deck: spades 2 to 14, then hearts, diamonds and clubs.</summary>
     public static void AddDeck(List<CardData> cards)
     {
@@ -61,8 +59,6 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
                 cards.Add(new CardData(value, suit));
         }
     }
-
-    public void ShuffleDeck() => ListShuffle.Shuffle(Deck);
 
     /// <summary>Deals from the end of the deck, one card every 0.2 s, the first at once; card i goes to
     /// slot i of the poker layer.</summary>
@@ -80,8 +76,8 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
         }
     }
 
-    /// <summary>A new invisible card at the deck's position, under the card layer.</summary>
-    public CardView CreateCard()
+    // A new invisible card at the deck's position, under the card layer.
+    private CardView CreateCard()
     {
         var template = ResLoader.Get<Template>(TemplatePath)
             ?? throw new InvalidOperationException($"The template \"{TemplatePath}\" is not loaded.");

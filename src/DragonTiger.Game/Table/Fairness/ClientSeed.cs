@@ -21,6 +21,12 @@ public static class ClientSeed
             return stored;
         if (prefs.HasKey(PrefKeys.ClientSeed))
             prefs.Report($"\"{PrefKeys.ClientSeed}\" holds a text that is no client seed; a new one is made");
+        return Renew(prefs);
+    }
+
+    /// <summary>Stores a fresh random client seed and returns it.</summary>
+    public static string Renew(Preferences prefs)
+    {
         var fresh = SeedScheme.NewServerSeed()[..DefaultLength];
         prefs.SetString(PrefKeys.ClientSeed, fresh);
         return fresh;

@@ -4,7 +4,7 @@ namespace DragonTiger.Game.Table.Fairness;
 /// its seeds: <see cref="Passed"/> is null while a classic round's shoe has not ended.</summary>
 public readonly record struct RecentRoundCheck(string Round, bool? Passed, string Verdict)
 {
-    public static RecentRoundCheck Of(IReadOnlyList<RoundRecord> recent, int index)
+    public static RecentRoundCheck Of(IReadOnlyList<RoundRecord> recent, IReadOnlyList<ShoeEnd> shoeEnds, int index)
     {
         var record = recent[index];
         var round = record.IsClassic
@@ -12,7 +12,7 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
             : $"Round {record.Round}: Dragon {record.Dragon}, Tiger {record.Tiger}";
         if (record.Abandoned)
             round += " (left)";
-        if (SeedOf(recent, index) is not { } seed)
+        if (SeedOf(recent, shoeEnds, index) is not { } seed)
             return new(round, null, "Its seed is revealed when its shoe ends");
         var fault = RoundLogCheck.CardsFault(record, seed);
         return fault is null
@@ -20,8 +20,8 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
             : new(round, false, "✕ Fails: " + fault);
     }
 
-    // A classic round's seed is on its shoe's last line, which comes later.
-    private static string? SeedOf(IReadOnlyList<RoundRecord> recent, int index)
+    // A classic round's seed is on its shoe's last line, or its end line, which come later.
+    private static string? SeedOf(IReadOnlyList<RoundRecord> recent, IReadOnlyList<ShoeEnd> shoeEnds, int index)
     {
         var record = recent[index];
         for (var i = index; i < recent.Count && record.ServerSeed is null; i++)
@@ -30,6 +30,6 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
                 return seed;
         }
 
-        return record.ServerSeed;
+        return record.ServerSeed ?? shoeEnds.FirstOrDefault(e => e.Shoe == record.Round && e.Commitment == record.Commitment)?.ServerSeed;
     }
 }

@@ -14,14 +14,18 @@ namespace DragonTiger.Game.Table.Fairness;
 /// the round from its deal to its payout or abandonment, and then appends its line to the round log and
 /// keeps it among the <see cref="RoundHistory.Capacity"/> most recent. A house round's seed is shown from its
 /// reveal; a shoe's from the reveal of its last round (the one the cut card came out in, or the one under way
-/// when the table is left) and it goes into that round's line only.
+/// when the table is left) and it goes into that round's line only. A shoe that ends with no such round (the
+/// table left between two rounds, or the game stopped) gets a <see cref="ShoeEnd"/> line instead: its seed is
+/// kept under <see cref="OpenShoe.Key"/> until a line has revealed it.
 /// </summary>
 public sealed class RoundLedger
 {
     private readonly Preferences prefs;
     private readonly Log log;
     private readonly RoundLogFile? file;
+    private readonly List<ShoeEnd> shoeEnds = [];
     private List<RoundRecord>? recent;
+    private RoundSeeds? openShoe;
     private bool writeFailed;
     private Round? round;
 
@@ -55,6 +59,16 @@ public sealed class RoundLedger
     /// <summary>The last rounds kept, oldest first: those of the log file, then those of this run.</summary>
     public IReadOnlyList<RoundRecord> Recent => recent ??= ReadRecent();
 
+    /// <summary>The shoes' end lines among the last lines kept, which reveal the seeds of earlier rounds.</summary>
+    public IReadOnlyList<ShoeEnd> RecentShoeEnds
+    {
+        get
+        {
+            _ = Recent;
+            return shoeEnds;
+        }
+    }
+
     /// <summary>A new round under the house rules: new seeds and one deck dealt from them.</summary>
     public List<CardData> DealHouseRound()
     {
@@ -64,8 +78,32 @@ public sealed class RoundLedger
         return deck;
     }
 
-    /// <summary>Seeds for a new classic shoe.</summary>
-    public RoundSeeds NewShoeSeeds() => NewSeeds();
+    /// <summary>Seeds for a new classic shoe, kept in the data folder until a line reveals them.</summary>
+    public RoundSeeds NewShoeSeeds()
+    {
+        EndOpenShoe();
+        var seeds = NewSeeds();
+        openShoe = seeds;
+        OpenShoe.Keep(prefs, seeds);
+        return seeds;
+    }
+
+    /// <summary>Writes the end line of the shoe whose seed no line has revealed, if there is one: the table's as
+    /// the table goes away, or at start the one a stopped game left.</summary>
+    public void EndOpenShoe()
+    {
+        if ((openShoe ?? OpenShoe.Kept(prefs)) is not { } seeds)
+            return;
+        var end = ShoeEnd.Of(seeds, DateTime.UtcNow);
+        _ = Recent; // read before the line is appended, so that it is kept once
+        shoeEnds.Add(end);
+        if (shoeEnds.Count > RoundHistory.Capacity)
+            shoeEnds.RemoveAt(0);
+        Version++;
+        openShoe = null;
+        if (Append(end))
+            OpenShoe.Forget(prefs);
+    }
 
     /// <summary>A classic round dealt from <paramref name="shoe"/>, whose next two cards are the round's.</summary>
     internal void BeginShoeRound(Shoe shoe) => Begin(shoe.Seeds, shoe.Cards, shoe);
@@ -119,7 +157,12 @@ public sealed class RoundLedger
         Write(r, 0, abandoned: true);
     }
 
-    private RoundSeeds NewSeeds() => new(SeedScheme.NewServerSeed(), ClientSeed.Get(prefs), RoundNonce.Next(prefs));
+    // The nonce first: at its limit it renews the client seed, which the seeds must then carry.
+    private RoundSeeds NewSeeds()
+    {
+        var nonce = RoundNonce.Next(prefs);
+        return new(SeedScheme.NewServerSeed(), ClientSeed.Get(prefs), nonce);
+    }
 
     private void Begin(RoundSeeds seeds, List<CardData> cards, Shoe? shoe)
     {
@@ -136,7 +179,7 @@ public sealed class RoundLedger
 
     // The next round's line carries such a gift: its balance before is the one the last line ended on, and
     // the gift is accounted for beside its stakes and payout.
-    private int GoldSinceLastLine() => (int)PlayerData.Instance.GetGold() - giftSinceLastLine;
+    private int GoldSinceLastLine() => PlayerData.Instance.ReadGold() - giftSinceLastLine;
 
     private void TakeGiftSinceLastLine(Round r)
     {
@@ -149,7 +192,7 @@ public sealed class RoundLedger
         if (!r.BettingOpened)
             TakeGiftSinceLastLine(r);
         r.Written = true;
-        var gold = (int)PlayerData.Instance.GetGold();
+        var gold = PlayerData.Instance.ReadGold();
         var record = new RoundRecord
         {
             Round = r.Seeds.Nonce,
@@ -169,9 +212,16 @@ public sealed class RoundLedger
             Abandoned = abandoned,
             Shoe = r.Shoe is null ? null : r.Seeds.Nonce,
             Position = r.Shoe is null ? null : r.Position,
+            Cut = r.Shoe?.CutAt,
         };
         Keep(record);
-        Append(record);
+        var appended = Append(record);
+        if (record is { IsClassic: true, ServerSeed: not null } && openShoe == r.Seeds)
+        {
+            openShoe = null;
+            if (appended)
+                OpenShoe.Forget(prefs);
+        }
     }
 
     private void Keep(RoundRecord record)
@@ -183,20 +233,28 @@ public sealed class RoundLedger
         Version++;
     }
 
-    private void Append(RoundRecord record)
+    private bool Append(RoundRecord record) => Append(() => file!.Append(record));
+
+    private bool Append(ShoeEnd end) => Append(() => file!.Append(end));
+
+    // False when the line could not be written: a shoe's seed is then kept for the next try (the next shoe, or
+    // the next start) to reveal.
+    private bool Append(Action append)
     {
         if (file is null)
-            return;
+            return true;
         try
         {
-            file.Append(record);
+            append();
             writeFailed = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!writeFailed)
                 log.Warning($"The round log {file.FilePath} cannot be written ({e.Message}); the rounds are kept in memory only.");
             writeFailed = true;
+            return false;
         }
     }
 
@@ -209,8 +267,12 @@ public sealed class RoundLedger
         {
             foreach (var line in file.LastLines(RoundHistory.Capacity))
             {
-                if (RoundLogFormat.TryParse(line, out var record, out _))
+                if (!RoundLogFormat.TryRead(line, out var record, out var end, out _))
+                    continue;
+                if (record is not null)
                     kept.Add(record);
+                else
+                    shoeEnds.Add(end!);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>
@@ -21,9 +23,12 @@ public sealed class RoundLogFile(string path, Action<string> report)
     public static RoundLogFile? Beside(string? prefsFile, Action<string> report) =>
         Path.GetDirectoryName(prefsFile) is { Length: > 0 } folder ? new RoundLogFile(Path.Combine(folder, FileName), report) : null;
 
-    public void Append(RoundRecord record)
+    public void Append(RoundRecord record) => Append(RoundLogFormat.Line(record));
+
+    public void Append(ShoeEnd end) => Append(RoundLogFormat.Line(end));
+
+    private void Append(byte[] line)
     {
-        var line = RoundLogFormat.Line(record);
         var stream = OpenForAppend();
         if (stream.Length + line.Length > MaxBytes)
         {
@@ -41,18 +46,36 @@ public sealed class RoundLogFile(string path, Action<string> report)
         }
     }
 
-    /// <summary>The complete lines of <paramref name="file"/>, numbered from 1; a last line with no newline
-    /// after it is a torn one and is left out, with one line on <paramref name="report"/>.</summary>
-    public static List<(int Number, string Text)> ReadLines(string file, Action<string> report)
+    /// <summary>The complete lines of <paramref name="file"/>, numbered from 1, read as they are asked for, so
+    /// that a file of any size costs no more memory than a line; a last line with no newline after it is a torn
+    /// one and is left out, with one line on <paramref name="report"/>. A line longer than
+    /// <see cref="RoundLogFormat.MaxLineBytes"/> is no line of the log: <see cref="InvalidDataException"/> names it.</summary>
+    public static IEnumerable<(int Number, string Text)> ReadLines(string file, Action<string> report)
     {
-        var text = File.ReadAllText(file);
-        var lines = text.Split('\n');
-        var result = new List<(int, string)>(lines.Length);
-        for (var i = 0; i < lines.Length - 1; i++)
-            result.Add((i + 1, lines[i].TrimEnd('\r')));
-        if (lines[^1].Length > 0)
-            report($"{file}: line {lines.Length} was cut short (the game stopped while writing it); it is skipped");
-        return result;
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        var buffer = new byte[64 * 1024];
+        var line = new byte[RoundLogFormat.MaxLineBytes];
+        var (length, number) = (0, 1);
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            for (var at = 0; at < read;)
+            {
+                var end = Array.IndexOf(buffer, (byte)'\n', at, read - at);
+                var count = (end < 0 ? read : end) - at;
+                if (length + count > line.Length)
+                    throw new InvalidDataException($"line {number} is longer than {RoundLogFormat.MaxLineBytes} bytes, longer than any line of the round log");
+                Array.Copy(buffer, at, line, length, count);
+                length += count;
+                if (end < 0)
+                    break;
+                yield return (number++, Encoding.UTF8.GetString(line, 0, length).TrimEnd('\r'));
+                (length, at) = (0, end + 1);
+            }
+        }
+
+        if (length > 0)
+            report($"{file}: line {number} was cut short (the game stopped while writing it); it is skipped");
     }
 
     /// <summary>The last <paramref name="count"/> complete lines of the log, the rotated file's included, oldest

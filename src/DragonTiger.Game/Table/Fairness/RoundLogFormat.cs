@@ -7,13 +7,17 @@ using System.Text.Json;
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>
-/// A <see cref="RoundRecord"/> as one line of JSON and back, written and read field by field (no reflection,
-/// so the trimmed native build keeps working). Reading is strict: a missing or mistyped field is an error
+/// A <see cref="RoundRecord"/> or a <see cref="ShoeEnd"/> as one line of JSON and back, written and read field
+/// by field (no reflection, so the trimmed native build keeps working). Reading is strict: a missing or mistyped field is an error
 /// that names it, since a line the game did not write cannot be checked.
 /// </summary>
 public static class RoundLogFormat
 {
+    /// <summary>No line the game writes comes near this; a longer one is not read.</summary>
+    public const int MaxLineBytes = 2048;
+
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+    private const string ShoeEndField = "shoeEnd";
 
     // A line of the game's is about 400 bytes, 500 with the longest client seed and a shoe's fields.
     private const int LineBytes = 640;
@@ -55,28 +59,55 @@ public static class RoundLogFormat
                 json.WriteNumber("shoe", shoe);
             if (record.Position is { } position)
                 json.WriteNumber("position", position);
+            if (record.Cut is { } cut)
+                json.WriteNumber("cut", cut);
             json.WriteEndObject();
         }
 
-        var line = new byte[buffer.WrittenCount + 1];
-        buffer.WrittenSpan.CopyTo(line);
-        line[^1] = (byte)'\n';
-        return line;
+        return Terminated(buffer);
+    }
+
+    /// <summary>The shoe's end in UTF-8, ending in a newline.</summary>
+    public static byte[] Line(ShoeEnd end)
+    {
+        var buffer = new ArrayBufferWriter<byte>(LineBytes);
+        using (var json = new Utf8JsonWriter(buffer, Options))
+        {
+            json.WriteStartObject();
+            json.WriteNumber(ShoeEndField, end.Shoe);
+            json.WriteString("serverSeed", end.ServerSeed);
+            json.WriteString("commitment", end.Commitment);
+            json.WriteString("clientSeed", end.ClientSeed);
+            json.WriteString("time", end.Time.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+        }
+
+        return Terminated(buffer);
     }
 
     /// <summary>The record's line as text, without its newline.</summary>
     public static string LineText(RoundRecord record) => Encoding.UTF8.GetString(Line(record)).TrimEnd('\n');
 
-    /// <summary>Reads one line; on failure <paramref name="error"/> says what is wrong with it.</summary>
-    public static bool TryParse(string line, out RoundRecord record, out string error)
+    public static string LineText(ShoeEnd end) => Encoding.UTF8.GetString(Line(end)).TrimEnd('\n');
+
+    /// <summary>Reads one line of the log: a round or a shoe's end; on failure <paramref name="error"/> says what
+    /// is wrong with it.</summary>
+    public static bool TryRead(string line, out RoundRecord? record, out ShoeEnd? end, out string error)
     {
-        record = null!;
+        (record, end) = (null, null);
         try
         {
             using var document = JsonDocument.Parse(line);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new FormatException("not a JSON object");
+            if (root.TryGetProperty(ShoeEndField, out _))
+            {
+                end = new ShoeEnd(Int(root, ShoeEndField), Text(root, "serverSeed"), Text(root, "commitment"), Text(root, "clientSeed"), Time(root));
+                error = "";
+                return true;
+            }
+
             var stakes = Get(root, "stakes", JsonValueKind.Object);
             var rules = Text(root, "rules");
             if (rules is not (RoundRecord.HouseRules or RoundRecord.ClassicRules))
@@ -101,6 +132,7 @@ public static class RoundLogFormat
                 Abandoned = Get(root, "abandoned", JsonValueKind.True, JsonValueKind.False).GetBoolean(),
                 Shoe = classic ? Int(root, "shoe") : null,
                 Position = classic ? Int(root, "position") : null,
+                Cut = classic && root.TryGetProperty("cut", out _) ? Int(root, "cut") : null,
             };
             error = "";
             return true;
@@ -110,6 +142,14 @@ public static class RoundLogFormat
             error = e.Message;
             return false;
         }
+    }
+
+    private static byte[] Terminated(ArrayBufferWriter<byte> buffer)
+    {
+        var line = new byte[buffer.WrittenCount + 1];
+        buffer.WrittenSpan.CopyTo(line);
+        line[^1] = (byte)'\n';
+        return line;
     }
 
     private static JsonElement Get(JsonElement parent, string name, params JsonValueKind[] kinds)

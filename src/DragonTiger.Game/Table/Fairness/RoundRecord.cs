@@ -9,8 +9,10 @@ public readonly record struct RoundStakes(int Dragon, int Tiger, int Tie)
 /// <summary>
 /// One line of the round log. <see cref="Round"/> is the nonce (under the classic rules the shoe's, so every
 /// round of a shoe shares it, as <see cref="Shoe"/> does); <see cref="Position"/> is where in the shoe's deal the
-/// Dragon's card came, from 1. The server seed is left out of a classic round that is not its shoe's last.
-/// Cards are <see cref="CardCode"/>s; <see cref="Winner"/> is "D", "T" or "E".
+/// Dragon's card came, from 1, and <see cref="Cut"/> how many of its cards are dealt before the cut card comes
+/// out (null on the lines of a game from before the cut card was committed). The server seed is left out of
+/// a classic round that is not its shoe's last. Cards are <see cref="CardCode"/>s; <see cref="Winner"/> is
+/// "D", "T" or "E".
 /// </summary>
 public sealed record RoundRecord
 {
@@ -34,8 +36,20 @@ public sealed record RoundRecord
     public required bool Abandoned { get; init; }
     public int? Shoe { get; init; }
     public int? Position { get; init; }
+    public int? Cut { get; init; }
 
     public bool IsClassic => Rules == ClassicRules;
 
     public RoundSeeds? Seeds => ServerSeed is { } seed ? new RoundSeeds(seed, ClientSeed, Round) : null;
+}
+
+/// <summary>
+/// The line that ends a classic shoe whose seed no round's line revealed: the table was left between two of
+/// its rounds or the game stopped with it open (then the next start writes it, from the seed kept under
+/// <see cref="OpenShoe.Key"/>). With it every round of the shoe can be checked; the gold chain is not asked
+/// across it, since rounds of a stopped game may never have reached the log.
+/// </summary>
+public sealed record ShoeEnd(int Shoe, string ServerSeed, string Commitment, string ClientSeed, DateTime Time)
+{
+    public static ShoeEnd Of(RoundSeeds seeds, DateTime time) => new(seeds.Nonce, seeds.ServerSeed, seeds.Commitment, seeds.ClientSeed, time);
 }

@@ -37,12 +37,15 @@ public static class SeedScheme
 
     /// <summary><paramref name="decks"/> decks one after another in the usual order, shuffled with the seeds' draws;
     /// the Dragon's card is the last, the Tiger's the one before.</summary>
-    public static List<CardData> Deal(RoundSeeds seeds, int decks = 1)
+    public static List<CardData> Deal(RoundSeeds seeds, int decks = 1) => Deal(new Draws(seeds), decks);
+
+    /// <summary>As <see cref="Deal(RoundSeeds, int)"/>, leaving <paramref name="draws"/> at the first draw after the shuffle.</summary>
+    public static List<CardData> Deal(Draws draws, int decks)
     {
         var cards = new List<CardData>(decks * 52);
         for (var i = 0; i < decks; i++)
             CardDealer.AddDeck(cards);
-        ListShuffle.Shuffle(cards, new Draws(seeds).Next);
+        ListShuffle.Shuffle(cards, draws.Next);
         return cards;
     }
 

@@ -16,6 +16,10 @@ public sealed class RoarMotion : Component
     private const float Shake = 0.6f;
     private const float Settle = 0.35f;
 
+    // The jaw waits for the head to be halfway up, then drops in the rear's second half.
+    private const float JawWait = Rear / 2f;
+    private const float JawDropTime = Rear - JawWait;
+
     private const float RearHeight = 16f;
     private const float RearScale = 1.1f;
     private const float JawDrop = 34f;
@@ -39,8 +43,8 @@ public sealed class RoarMotion : Component
             .Join(head.ScaleTo(1f, Settle).SetEase(Ease.InOutSine))
             .SetTarget(head);
         Tweener.Sequence()
-            .AppendInterval(Rear * 0.5f)
-            .Append(jaw.MoveLocalY(-JawDrop, Rear * 0.5f).SetEase(Ease.OutBack))
+            .AppendInterval(JawWait)
+            .Append(jaw.MoveLocalY(-JawDrop, JawDropTime).SetEase(Ease.OutBack))
             .AppendInterval(Shake)
             .Append(jaw.MoveLocalY(0f, Settle).SetEase(Ease.InOutSine))
             .SetTarget(jaw);

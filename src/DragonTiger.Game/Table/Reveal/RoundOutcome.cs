@@ -20,9 +20,6 @@ internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer 
     /// <summary>True from the reveal until the next round starts.</summary>
     public bool Revealed { get; private set; }
 
-    /// <summary>The player's stakes on the three areas this round.</summary>
-    public int PlayerStake => stakes[BetArea.Dragon].PlayerBet + stakes[BetArea.Tie].PlayerBet + stakes[BetArea.Tiger].PlayerBet;
-
     public void NewRound()
     {
         Revealed = false;
@@ -34,12 +31,11 @@ internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer 
     {
         Revealed = true;
         var (dragon, tiger) = (dealer.Dealt[0], dealer.Dealt[1]);
-        RoundLedger.Instance.Revealed((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result,
-            new RoundStakes(stakes[BetArea.Dragon].PlayerBet, stakes[BetArea.Tiger].PlayerBet, stakes[BetArea.Tie].PlayerBet));
-        var stake = PlayerStake;
+        RoundLedger.Instance.Revealed((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result, chips.ByArea);
+        var stake = chips.Sum;
         if (stake < 1)
             return;
-        var net = rules.ReturnedToPlayer(stakes, result) - stake;
+        var net = rules.ReturnedToPlayer(chips, result) - stake;
         playerNet = net;
         SessionStats.Instance.RecordRound(net);
     }
@@ -63,19 +59,13 @@ internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer 
             netResult.Show(net);
     }
 
-    /// <summary>A table left before the reveal keeps the stakes on it: the round is booked as lost.</summary>
+    /// <summary>A table left before the reveal keeps the stakes on it, chips in the air included: the
+    /// round is booked as lost.</summary>
     public void Abandon()
     {
-        RoundLedger.Instance.Abandoned(ThrownStakes());
-        if (!Revealed && PlayerStake > 0)
-            SessionStats.Instance.RecordRound(-PlayerStake);
-    }
-
-    // Every chip thrown was paid for, landed or still in the air.
-    private RoundStakes ThrownStakes()
-    {
-        int On(BetArea area) => chips.ThisRound.Where(c => c.Area == area).Sum(c => c.Value);
-        return new RoundStakes(On(BetArea.Dragon), On(BetArea.Tiger), On(BetArea.Tie));
+        RoundLedger.Instance.Abandoned(chips.ByArea);
+        if (!Revealed && chips.Sum > 0)
+            SessionStats.Instance.RecordRound(-chips.Sum);
     }
 
     private static RoarMotion Roar(Node character) => character.GetComponent<RoarMotion>()

@@ -13,6 +13,19 @@ internal sealed class WinnerBanner(Node dragon, Node tiger, Node tie, Action<str
 {
     private const float Shift = 50f;
 
+    // The banner's timeline, in seconds from its start: it fades in while it nudges out, the winner roars,
+    // it nudges back, holds, fades to a ghost, and goes.
+    private const float FadeInTime = 0.3f;
+    private const float NudgeTime = 0.1f;
+    private const float RoarAt = 0.3f;
+    private const float NudgeBackAt = 0.4f;
+    private const float FadeOutAt = 1.0f;
+    private const float FadeOutTime = 0.3f;
+    private const float EndAt = FadeOutAt + FadeOutTime;
+
+    // How much of the banner still shows at its end, just before it is hidden.
+    private const float FadedAlpha = 0.3f;
+
     public void Play(RoundResult result, Action done)
     {
         var banner = result switch { RoundResult.Dragon => dragon, RoundResult.Tiger => tiger, _ => tie };
@@ -24,16 +37,16 @@ internal sealed class WinnerBanner(Node dragon, Node tiger, Node tie, Action<str
             ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");
         group.Alpha = 0f;
         Tweener.Sequence()
-            .Append(group.Fade(1f, 0.3f))
-            .Join(banner.MoveLocalX(x0 + shift, 0.1f).SetEase(Ease.OutQuad))
-            .InsertCallback(0.3f, () =>
+            .Append(group.Fade(1f, FadeInTime))
+            .Join(banner.MoveLocalX(x0 + shift, NudgeTime).SetEase(Ease.OutQuad))
+            .InsertCallback(RoarAt, () =>
             {
                 if (roar is not null)
                     playSound(roar);
             })
-            .Insert(0.4f, banner.MoveLocalX(x0, 0.1f).SetEase(Ease.InQuad))
-            .Insert(1.0f, group.Fade(0.3f, 0.3f))
-            .InsertCallback(1.3f, () =>
+            .Insert(NudgeBackAt, banner.MoveLocalX(x0, NudgeTime).SetEase(Ease.InQuad))
+            .Insert(FadeOutAt, group.Fade(FadedAlpha, FadeOutTime))
+            .InsertCallback(EndAt, () =>
             {
                 banner.SetActive(false);
                 done();

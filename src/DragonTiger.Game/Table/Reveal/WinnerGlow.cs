@@ -29,8 +29,6 @@ public sealed class WinnerGlow : Component
     private Image? dimmedArea;
     private Color areaColour;
 
-    public bool IsShowing => cardGlow.ActiveSelf;
-
     public void Show(Node winningCard, Node winningArea, Node losingCard, Node losingArea)
     {
         Clear();

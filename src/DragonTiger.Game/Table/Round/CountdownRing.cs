@@ -31,6 +31,13 @@ public sealed class CountdownRing : Component
     /// <summary>The alpha of a spent segment.</summary>
     public const float Spent = 0.14f;
 
+    // How far towards white the ring goes at a pulse's peak, and the hurried number always.
+    private const float PulseWhite = 0.45f;
+    private const float HurriedNumberWhite = 0.3f;
+
+    // Halves round up, so a number shows from half a second above it: its pulse starts there.
+    private const float NumberShowsAbove = 0.5f;
+
     /// <summary>Clockwise from the top: segment 0 starts at twelve o'clock.</summary>
     public Image[] segments = [];
 
@@ -48,8 +55,8 @@ public sealed class CountdownRing : Component
     {
         var shown = BettingWindow.ShownSeconds(seconds);
         var colour = shown <= LastFrom ? Last : shown <= HurryFrom ? Hurry : Plenty;
-        var pulse = shown <= LastFrom ? Pulse(shown + 0.5f - seconds) : 0f;
-        colour = Color.Lerp(colour, Color.White, 0.45f * pulse);
+        var pulse = shown <= LastFrom ? Pulse(shown + NumberShowsAbove - seconds) : 0f;
+        colour = Color.Lerp(colour, Color.White, PulseWhite * pulse);
 
         var gone = (1f - Math.Clamp(seconds / BettingWindow.Seconds, 0f, 1f)) * segments.Length;
         var (from, to) = shownColour == colour ? Moved(shownGone, gone) : (0, segments.Length);
@@ -62,7 +69,7 @@ public sealed class CountdownRing : Component
         shownColour = AllHaveArt() ? colour : null;
         shownGone = gone;
 
-        timeText.Color = shown <= HurryFrom ? Color.Lerp(colour, Color.White, 0.3f) : Palette.PaleGold;
+        timeText.Color = shown <= HurryFrom ? Color.Lerp(colour, Color.White, HurriedNumberWhite) : Palette.PaleGold;
         var scale = 1f + PulseGrowth * pulse;
         dial.LocalScale = new Vector3(scale, scale, 1f);
     }

@@ -17,6 +17,6 @@ internal interface ITableRules
     int Returned(BetArea area, RoundResult result, int stake);
 
     /// <summary>What all of the player's stakes this round bring back.</summary>
-    int ReturnedToPlayer(Stakes stakes, RoundResult result) =>
-        Enum.GetValues<BetArea>().Sum(area => Returned(area, result, stakes[area].PlayerBet));
+    int ReturnedToPlayer(PlayerChips chips, RoundResult result) =>
+        Enum.GetValues<BetArea>().Sum(area => Returned(area, result, chips.On(area)));
 }

@@ -1,13 +1,13 @@
-using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Table.Rules;
 
 /// <summary>
-/// Eight 52-card decks, shuffled once from the shoe's seeds when it opens and dealt from the end. A cut card sits at a
-/// random place between 70% and 80% of the way through; once that many cards are dealt it has come out, and
-/// the round it came out in is the shoe's last. A shoe lives only in memory: a restarted game opens a new one.
+/// Eight 52-card decks, shuffled once from the shoe's seeds when it opens and dealt from the end. A cut card sits
+/// between 70% and 80% of the way through, placed by the seeds' next draw after the shuffle, so that it is
+/// committed with the cards; once that many cards are dealt it has come out, and the round it came out in is
+/// the shoe's last. A shoe lives only in memory: a restarted game opens a new one.
 /// </summary>
 internal sealed class Shoe
 {
@@ -34,8 +34,15 @@ internal sealed class Shoe
     public void Open(RoundSeeds seeds)
     {
         Seeds = seeds;
-        Cards = SeedScheme.Deal(seeds, Decks);
-        CutAt = RandomUtil.RandomInt(EarliestCut, LatestCut + 1);
+        (Cards, CutAt) = Shuffle(seeds);
         IsOpen = true;
+    }
+
+    /// <summary>The shoe's cards, the next to be dealt last, and how many are dealt before its cut card comes out.</summary>
+    public static (List<CardData> Cards, int CutAt) Shuffle(RoundSeeds seeds)
+    {
+        var draws = new SeedScheme.Draws(seeds);
+        var cards = SeedScheme.Deal(draws, Decks);
+        return (cards, EarliestCut + draws.Next(LatestCut - EarliestCut + 1));
     }
 }

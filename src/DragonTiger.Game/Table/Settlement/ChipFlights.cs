@@ -22,9 +22,9 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
 
     public const string SweepSound = "chipsweep";
 
-    public Sequence? CollectSequence { get; private set; }
+    private Sequence? awardSequence;
 
-    public Sequence? AwardSequence { get; private set; }
+    public Sequence? CollectSequence { get; private set; }
 
     public Sequence? ShareSequence { get; private set; }
 
@@ -40,9 +40,9 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
     /// <summary>The collected chips come out onto the winning area, each at a random spot.</summary>
     public void ToArea(Node winningArea, List<Node> losing, Action next)
     {
-        AwardSequence?.Kill();
+        awardSequence?.Kill();
         var outer = winningArea.Rect;
-        AwardSequence = Fly(losing, (chip, _) =>
+        awardSequence = Fly(losing, (chip, _) =>
         {
             var spot = (chip.Rect.Min * AwardSpot, chip.Rect.Size * AwardSpot);
             return ChipThrower.RandomOffsetWithin(outer, spot) + winningArea.LocalPosition;
@@ -62,7 +62,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
     public void KillAll()
     {
         CollectSequence?.Kill();
-        AwardSequence?.Kill();
+        awardSequence?.Kill();
         ShareSequence?.Kill();
     }
 

@@ -15,7 +15,7 @@ namespace DragonTiger.Game.Table.Settlement;
 /// player is paid, <c>paid</c> runs and, a second later, <c>startRound</c> runs. A result the player has seen
 /// is owed until it is paid, even if the table goes away first.
 /// </summary>
-internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, Node chipLayer, Node dragonSkeleton, Node tigerSkeleton, Node house, Action paid, Action startRound)
+internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, PlayerChips playerChips, Node chipLayer, Node dragonSkeleton, Node tigerSkeleton, Node house, Action paid, Action startRound)
 {
     private const float NextRoundDelay = 1f;
 
@@ -50,9 +50,8 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
 
     /// <summary>The index up to which chips go to the robots: all of them when the player has no stake on
     /// the winner, else the first two thirds (30 chips: 21 to the robots, 9 to the player).</summary>
-    public int RobotShareThreshold(bool dragonWins) => ShareThreshold(Winner(dragonWins).PlayerBet >= 1);
-
-    public void PayWinnings(bool dragonWins) => PayWinnings(dragonWins ? RoundResult.Dragon : RoundResult.Tiger);
+    public int RobotShareThreshold(bool dragonWins) =>
+        ShareThreshold(playerChips.On(dragonWins ? BetArea.Dragon : BetArea.Tiger) >= 1);
 
     /// <summary>Pays a seen result that the settlement has not reached yet.</summary>
     public void PayWhatIsOwed()
@@ -72,7 +71,6 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
             taken.AddRange(chips.Skip(chips.Count - chips.Count / 2));
         }
 
-        var playerStaked = stakes[BetArea.Dragon].PlayerBet + stakes[BetArea.Tie].PlayerBet + stakes[BetArea.Tiger].PlayerBet;
         flights.ToWinner(house, taken, () =>
         {
             foreach (var chip in taken)
@@ -81,7 +79,7 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
                 chip.Destroy();
             }
 
-            flights.ShareOut(ShareThreshold(playerStaked >= 1), () => PayWinnings(RoundResult.Tie));
+            flights.ShareOut(ShareThreshold(playerChips.Sum >= 1), () => PayWinnings(RoundResult.Tie));
         });
     }
 
@@ -102,7 +100,7 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
     private int Credit(RoundResult result, ITableRules roundRules)
     {
         unpaid = null;
-        var returned = roundRules.ReturnedToPlayer(stakes, result);
+        var returned = roundRules.ReturnedToPlayer(playerChips, result);
         if (returned < 1)
             return 0;
         PlayerData.Instance.AddGold(returned, true);

@@ -53,12 +53,12 @@ public sealed class GameViewTests : IDisposable
         var table = game.Get<GameManager>("Table");
         game.StepUntil("the countdown to show 8", () => table.timeText.Text == "8");
         PlayerData.Instance.SetGameState(GameState.Pause);
-        var paused = table.countdown;
+        var paused = table.Window.Countdown;
         game.Advance(3f);
-        Assert.Equal(paused, table.countdown);
+        Assert.Equal(paused, table.Window.Countdown);
 
         PlayerData.Instance.SetGameState(GameState.Start);
         game.Advance(1f);
-        Assert.Equal(paused - 1f, table.countdown, 3);
+        Assert.Equal(paused - 1f, table.Window.Countdown, 3);
     }
 }

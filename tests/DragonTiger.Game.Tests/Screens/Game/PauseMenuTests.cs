@@ -6,6 +6,8 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Tests.Table;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Screens.Game;
@@ -19,7 +21,7 @@ public sealed class PauseMenuTests : IDisposable
     public PauseMenuTests()
     {
         game.Click("startBtn");
-        game.StepUntil("betting to open", () => Table.betting);
+        game.StepUntil("betting to open", () => Table.Window.IsOpen);
     }
 
     public void Dispose() => game.Dispose();
@@ -35,17 +37,17 @@ public sealed class PauseMenuTests : IDisposable
     [Fact]
     public void The_countdown_cannot_run_out_while_paused_and_closes_on_time_after()
     {
-        game.StepUntil("the last half second of betting", () => Table.countdown <= 0.5f);
-        var left = Table.countdown;
+        game.StepUntil("the last half second of betting", () => Table.Window.Countdown <= 0.5f);
+        var left = Table.Window.Countdown;
         Pause.Pause();
         game.Advance(60f);
-        Assert.True(Table.betting);
-        Assert.Equal(left, Table.countdown);
+        Assert.True(Table.Window.IsOpen);
+        Assert.Equal(left, Table.Window.Countdown);
         Assert.DoesNotContain(game.Host.Audio.Events, e => e.ClipPath == "Audios/stopbet");
 
         Pause.Resume();
         var resumed = game.Host.Engine.Time.GameTime;
-        game.StepUntil("betting to close", () => !Table.betting);
+        game.StepUntil("betting to close", () => !Table.Window.IsOpen);
         Assert.InRange(game.Host.Engine.Time.GameTime - resumed, left - 1e-4, left + StartedGame.Frame + 1e-4);
     }
 
@@ -55,7 +57,7 @@ public sealed class PauseMenuTests : IDisposable
         game.Host.PressKey(Key.P);
         Assert.True(Pause.IsPaused);
         game.StepUntil("the pause menu to open", () => Open("PausePop"), maxSeconds: 1f);
-        var countdown = Table.countdown;
+        var countdown = Table.Window.Countdown;
 
         game.Click("rulesBtn");
         game.StepUntil("the rules to open over the menu", () => Open("DetailsPop"), maxSeconds: 1f);
@@ -69,13 +71,13 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal("False", game.Host.Engine.Prefs.GetString(PrefKeys.PauseInBackground));
 
         Assert.True(Pause.IsPaused);
-        Assert.Equal(countdown, Table.countdown);
+        Assert.Equal(countdown, Table.Window.Countdown);
 
         // P from under a pop opened over the menu resumes and takes the menu and the pop away together.
         game.Host.PressKey(Key.P);
         Assert.False(Pause.IsPaused);
         game.StepUntil("the menu and the settings to close", () => Layer.inst!.PopLayer.ChildCount == 1, maxSeconds: 1f);
-        Assert.True(Table.countdown < countdown);
+        Assert.True(Table.Window.Countdown < countdown);
     }
 
     [Fact]
@@ -128,7 +130,7 @@ public sealed class PauseMenuTests : IDisposable
     {
         if (stored is not null)
             game.Host.Engine.Prefs.SetString(PrefKeys.PauseInBackground, stored);
-        var countdown = Table.countdown;
+        var countdown = Table.Window.Countdown;
 
         GameApp.WindowFocused(false);
         game.Advance(2f);
@@ -137,7 +139,7 @@ public sealed class PauseMenuTests : IDisposable
 
         Assert.Equal(pauses, Pause.IsPaused);
         Assert.Equal(pauses, game.Logged("Paused: focus"));
-        Assert.Equal(pauses, Table.countdown == countdown);
+        Assert.Equal(pauses, Table.Window.Countdown == countdown);
     }
 
     [Fact]
@@ -165,7 +167,7 @@ public sealed class PauseMenuTests : IDisposable
     {
         game.Click("100");
         game.Click("dragonBet");
-        game.StepUntil("the player's chip to land", () => Table.playerStake == 100);
+        game.StepUntil("the player's chip to land", () => Table.ShownStake(BetArea.Dragon) == 100);
         var volume = MusicVolume;
         Pause.Pause();
         game.StepUntil("the pause menu to open", () => Open("PausePop"), maxSeconds: 1f);

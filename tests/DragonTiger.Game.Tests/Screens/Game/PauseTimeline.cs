@@ -92,7 +92,7 @@ internal sealed class PauseTimeline
     {
         switch (stage)
         {
-            case 0 when plan.Before is null || table.betting:
+            case 0 when plan.Before is null || table.Window.IsOpen:
                 plan.Before?.Invoke(game);
                 return 1;
             case 1 when plan.When(game, table):
@@ -110,8 +110,8 @@ internal sealed class PauseTimeline
     // Dragon wins, so the losing chips are collected, awarded and shared out.
     private static void Deal(GameManager table)
     {
-        (table.cards[0].value, table.cards[0].suit) = (12, 'S');
-        (table.cards[1].value, table.cards[1].suit) = (3, 'H');
+        (table.Dealer.Dealt[0].value, table.Dealer.Dealt[0].suit) = (12, 'S');
+        (table.Dealer.Dealt[1].value, table.Dealer.Dealt[1].suit) = (3, 'H');
     }
 
     private static string Fingerprint(Node root)

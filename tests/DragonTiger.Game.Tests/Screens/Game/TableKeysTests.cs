@@ -2,6 +2,8 @@ using DragonTiger.Engine.Input;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Tests.Table;
 
 namespace DragonTiger.Game.Tests.Screens.Game;
 
@@ -72,19 +74,19 @@ public sealed class TableKeysTests
         EventBus.AddEventListener(GameEvents.LabelTip.Name, args => tips.Add(GameEvents.LabelTip.Read(args)), tips, false);
         game.Click("startBtn");
         var table = game.Get<GameManager>("Table");
-        game.StepUntil("betting to open", () => table.betting);
+        game.StepUntil("betting to open", () => table.Window.IsOpen);
         if (before == Before.RoundPlayed)
         {
             game.Click("50");
             game.Click("dragonBet");
-            game.StepUntil("the next round's betting", () => !table.betting);
-            game.StepUntil("the next round's betting", () => table.betting);
+            game.StepUntil("the next round's betting", () => !table.Window.IsOpen);
+            game.StepUntil("the next round's betting", () => table.Window.IsOpen);
         }
         else if (before == Before.StakeDown)
         {
             game.Click("100");
             game.Click("tigerBet");
-            game.StepUntil("the stake to land", () => table.playerTigerBet == 100);
+            game.StepUntil("the stake to land", () => table.ShownStake(BetArea.Tiger) == 100);
         }
         else
         {
@@ -98,7 +100,7 @@ public sealed class TableKeysTests
         var pops = string.Join(",", game.Find("PopLayer").Children.Skip(1).Select(p => p.Name));
         var clicks = game.Host.Audio.Played.Count(clip => clip == "Audios/click");
         return new Outcome(PlayerData.Instance.gold - gold, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, -1) - gold,
-            table.playerDragonBet, table.playerTieBet, table.playerTigerBet, table.selectedChip, pops, clicks,
+            table.ShownStake(BetArea.Dragon), table.ShownStake(BetArea.Tie), table.ShownStake(BetArea.Tiger), table.Bar.Selected, pops, clicks,
             string.Join("|", tips), PlayerData.Instance.giftPending);
     }
 }

@@ -47,17 +47,17 @@ public sealed class TablePauseTests(UnpausedRound unpaused) : IClassFixture<Unpa
                 // The versus show has no close button, so Escape pauses over it; the menu's close button resumes.
                 new("versus", (game, _) => game.Host.Scene.Find("VsPop") is not null && game.Host.Engine.Time.GameTime > 1.0,
                     _ => GameApp.Escape(), MenuOpen, _ => GameApp.Escape()),
-                new("betting", (_, table) => table.betting && table.countdown < 6.3f,
+                new("betting", (_, table) => table.Window.IsOpen && table.Window.Countdown < 6.3f,
                     game => game.Host.Engine.Keyboard.Press(Key.P), MenuOpen, game => game.Host.Engine.Keyboard.Press(Key.P)),
                 new("reveal", (_, table) => table.vs.GetComponent<CanvasGroup>()!.Alpha is > 0f and < 1f,
                     _ => TablePause.Current!.Pause(), MenuOpen, _ => TablePause.Current!.Toggle()),
-                new("share-out", (_, table) => table.shareSequence is { IsActive: true, IsComplete: false },
+                new("share-out", (_, table) => table.Flights.ShareSequence is { IsActive: true, IsComplete: false },
                     _ => GameApp.WindowFocused(false), MenuOpen, game =>
                     {
                         GameApp.WindowFocused(true);
                         Tap(game, game.Find("resumeBtn"));
                     }),
-                new("history pop open", (game, table) => table.countdown < 5f && game.Host.Scene.Find("HistoryPop") is not null,
+                new("history pop open", (game, table) => table.Window.Countdown < 5f && game.Host.Scene.Find("HistoryPop") is not null,
                     _ => GameApp.WindowFocused(false), MenuOpen, _ => GameApp.Escape(),
                     Before: game => _ = Layer.inst!.OpenUniDialogAsync("HistoryPop", VIEWTYPE.Pop)),
 

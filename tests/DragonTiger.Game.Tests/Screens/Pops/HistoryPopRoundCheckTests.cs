@@ -62,7 +62,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         // A round played behind the pop is logged, and the round on show stays on show.
         ClosePopAndStart();
         var table = game.Get<GameManager>("Table");
-        game.StepUntil("betting to open", () => table.betting);
+        game.StepUntil("betting to open", () => table.Window.IsOpen);
         pop = OpenPop();
         Assert.Equal(RoundCheckPanel.TwoLines(RoundLedger.Instance.Seeds!.Value.Commitment), pop.roundCheck.commitmentText.Text);
         game.Click("olderBtn");
@@ -107,7 +107,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
     {
         game.Click("startBtn");
         var table = game.Get<GameManager>("Table");
-        game.StepUntil("betting to open", () => table.betting);
+        game.StepUntil("betting to open", () => table.Window.IsOpen);
         var gold = game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000);
         var pop = OpenPop();
         for (var tabs = 0; KeyRouter.inst!.Focused?.Node.Name != "editBtn"; tabs++)

@@ -2,6 +2,8 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Tests.Table;
 
 namespace DragonTiger.Game.Tests.Screens.Pops;
 
@@ -20,12 +22,12 @@ public sealed class LeavePopTests : IDisposable
     private void OpenBettingWithStake(int stake)
     {
         game.Click("startBtn");
-        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && Table.betting);
+        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && Table.Window.IsOpen);
         if (stake == 0)
             return;
         game.Click(stake.ToString());
         game.Click("dragonBet");
-        game.StepUntil("the player's chip to land", () => Table.playerStake == stake);
+        game.StepUntil("the player's chip to land", () => Table.ShownStake(BetArea.Dragon) == stake);
     }
 
     [Fact]
@@ -58,7 +60,7 @@ public sealed class LeavePopTests : IDisposable
         game.StepUntil("the question to close", () => !Asked);
 
         Assert.False(Home);
-        Assert.Equal(100, Table.playerDragonBet);
+        Assert.Equal(100, Table.ShownStake(BetArea.Dragon));
         game.StepUntil("the cards to turn over", () => Table.revealed);
         Assert.Equal(1, SessionStats.Instance.RoundsPlayed);
     }

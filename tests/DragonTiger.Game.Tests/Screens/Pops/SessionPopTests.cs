@@ -19,7 +19,7 @@ public sealed class SessionPopTests : IDisposable
         SessionStats.Instance.RecordRound(200);
         SessionStats.Instance.RecordRound(-50);
         game.Click("startBtn");
-        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && game.Get<GameManager>("Table").betting);
+        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && game.Get<GameManager>("Table").Window.IsOpen);
 
         game.Click("player");
         game.StepUntil("my session to open", () => game.Host.Scene.Find("SessionPop") is not null);

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Table.Betting;
@@ -22,11 +23,11 @@ public sealed class BetControlsTests : IDisposable
     private Node Rebet => Table.betControls.GetChild(2);
     private Node Double => Table.betControls.GetChild(3);
 
-    private (int Dragon, int Tie, int Tiger) PlayerStakes => (Table.playerDragonBet, Table.playerTieBet, Table.playerTigerBet);
+    private (int Dragon, int Tie, int Tiger) PlayerStakes => (Table.ShownStake(BetArea.Dragon), Table.ShownStake(BetArea.Tie), Table.ShownStake(BetArea.Tiger));
 
-    private (int Dragon, int Tie, int Tiger) Totals => (Table.dragonTotal, Table.tieTotal, Table.tigerTotal);
+    private (int Dragon, int Tie, int Tiger) Totals => (Table.Stakes[BetArea.Dragon].Total, Table.Stakes[BetArea.Tie].Total, Table.Stakes[BetArea.Tiger].Total);
 
-    private int LandedChips => Table.dragonChips.Count + Table.tieChips.Count + Table.tigerChips.Count;
+    private int LandedChips => Table.Stakes[BetArea.Dragon].Chips.Count + Table.Stakes[BetArea.Tie].Chips.Count + Table.Stakes[BetArea.Tiger].Chips.Count;
 
     private void Press(Node button)
     {
@@ -50,14 +51,14 @@ public sealed class BetControlsTests : IDisposable
     {
         scene.Deal((9, 'D'), (9, 'S'));
         Table.Tick(20f);
-        scene.StepUntil("the next round's betting to open", () => Table.betting);
+        scene.StepUntil("the next round's betting to open", () => Table.Window.IsOpen);
     }
 
     [Fact]
     public void Undo_and_clear_take_back_only_the_players_chips_and_return_their_value_at_once()
     {
         scene.OpenBetting();
-        Table.RobotBetWave();
+        Table.Robots.Wave();
         scene.Bet(100, Table.dragonBet);
         scene.Bet(50, Table.tieBet);
         scene.Bet(20, Table.tieBet);
@@ -111,7 +112,7 @@ public sealed class BetControlsTests : IDisposable
         scene.StepUntil("the chip to leave the table", () => chip.IsDestroyed);
         scene.Advance(2f);
 
-        Assert.Empty(Table.tigerChips);
+        Assert.Empty(Table.Stakes[BetArea.Tiger].Chips);
         Assert.Equal((0, 0, 0), Totals);
         Assert.Equal((0, 0, 0), PlayerStakes);
         Assert.Empty(scene.Played("getmoney"));
@@ -140,7 +141,7 @@ public sealed class BetControlsTests : IDisposable
         LandEverything();
         Assert.Equal((150, 20, 0), PlayerStakes);
         Assert.Equal((150, 20, 0), Totals);
-        Assert.Equal([50, 100], Table.dragonChips.Select(ChipValue).Order());
+        Assert.Equal([50, 100], Table.Stakes[BetArea.Dragon].Chips.Select(ChipValue).Order());
 
         Press(Rebet);
         AssertGold(4660);
@@ -161,10 +162,14 @@ public sealed class BetControlsTests : IDisposable
         Assert.Equal((300, 20, 0), PlayerStakes);
     }
 
+    // The gift is for a player who cannot bet at all: a balance that still covers the smallest chip earns
+    // none, however often a rebet or double is refused.
     [Theory]
-    [InlineData("rebet", 169)]
-    [InlineData("double", 99)]
-    public void A_rebet_or_double_the_balance_cannot_cover_places_nothing_and_earns_the_gift_once(string control, int shortBy)
+    [InlineData("rebet", 1, true)]
+    [InlineData("double", 19, true)]
+    [InlineData("rebet", 20, false)]
+    [InlineData("double", 169, false)]
+    public void A_rebet_or_double_the_balance_cannot_cover_places_nothing_and_earns_the_gift_only_below_the_smallest_chip(string control, int gold, bool gift)
     {
         scene.OpenBetting();
         scene.Bet(100, Table.dragonBet);
@@ -174,23 +179,32 @@ public sealed class BetControlsTests : IDisposable
         if (control == "rebet")
             NextWindow();
         var staked = Table.chipLayer.ChildCount;
-        scene.SetGold(170 - shortBy);
+        scene.SetGold(gold);
         var button = control == "rebet" ? Rebet : Double;
 
         Press(button);
         Press(button);
-        AssertGold(170 - shortBy);
+        AssertGold(gold);
         Assert.Equal(staked, Table.chipLayer.ChildCount);
         Assert.Equal(["Insufficient coins", "Insufficient coins"], scene.Tips);
-        Assert.True(PlayerData.Instance.giftPending);
+        Assert.Equal(2, scene.Played("deny").Count);
+        Assert.Equal(gift, PlayerData.Instance.giftPending);
 
         scene.Advance(1.5f);
+        if (!gift)
+        {
+            Assert.Empty(scene.CoinFlights);
+            Assert.Equal(2, scene.Tips.Count);
+            AssertGold(gold);
+            return;
+        }
+
         Assert.Equal("Emergency Gold Gift: +1,000 Coins!", scene.Tips[^1]);
         var (_, landed) = Assert.Single(scene.CoinFlights);
         landed();
-        AssertGold(1170 - shortBy);
+        AssertGold(1000 + gold);
         Press(button);
-        AssertGold(1000 - shortBy);
+        AssertGold(830 + gold);
     }
 
     [Fact]
@@ -208,18 +222,18 @@ public sealed class BetControlsTests : IDisposable
         Assert.All(Table.betControls.Children, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
         foreach (var button in new[] { Undo, Clear, Rebet, Double })
             Press(button);
-        Table.UndoBet();
-        Table.ClearBets();
-        Table.Rebet();
-        Table.DoubleBets();
+        Table.Controls.Undo();
+        Table.Controls.Clear();
+        Table.Controls.Rebet();
+        Table.Controls.Double();
         AssertGold(4900);
-        Assert.Equal(100, Table.playerDragonBet);
+        Assert.Equal(100, Table.ShownStake(BetArea.Dragon));
         Assert.Equal(onTable, Table.chipLayer.ChildCount);
         Assert.Equal(clicks, scene.Played("click").Count);
 
         Table.StartRound();
         Assert.All(Table.betControls.Children, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
-        Table.Rebet();
+        Table.Controls.Rebet();
         AssertGold(4900);
     }
 
@@ -239,7 +253,7 @@ public sealed class BetControlsTests : IDisposable
         scene.Bet(200, Table.dragonBet);
         scene.Step();
         Assert.Equal(["Insufficient coins"], scene.Tips);
-        Assert.Equal(3, Table.selectedChip);
+        Assert.Equal(3, Table.Bar.Selected);
         AssertGold(120);
 
         Table.Tick(20f);

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Table.Betting;
@@ -31,10 +32,10 @@ public sealed class BettingTests : IDisposable
         scene.Step();
         Assert.Equal(4750, scene.StoredGold);
         Assert.Equal(3, Table.chipLayer.ChildCount);
-        Assert.Equal(0, Table.playerDragonBet);
+        Assert.Equal(0, Table.ShownStake(BetArea.Dragon));
 
-        scene.StepUntil("the two Dragon chips and the Tie chip to land", () => Table.dragonChips.Count == 2 && Table.tieChips.Count == 1);
-        Assert.Equal((200, 50, 0), (Table.playerDragonBet, Table.playerTieBet, Table.playerTigerBet));
+        scene.StepUntil("the two Dragon chips and the Tie chip to land", () => Table.Stakes[BetArea.Dragon].Chips.Count == 2 && Table.Stakes[BetArea.Tie].Chips.Count == 1);
+        Assert.Equal((200, 50, 0), (Table.ShownStake(BetArea.Dragon), Table.ShownStake(BetArea.Tie), Table.ShownStake(BetArea.Tiger)));
         Assert.Equal(("200", "200", "50"), (Table.dragonBetText.Text, Table.playerDragonBetText.Text, Table.playerTieBetText.Text));
         Assert.True(Shown(Table.playerDragonBetText) && Shown(Table.playerTieBetText));
         Assert.False(Shown(Table.playerTigerBetText));
@@ -108,15 +109,15 @@ public sealed class BettingTests : IDisposable
         Table.StartRound();
         scene.Bet(200, Table.dragonBet);
         scene.Step();
-        Assert.Equal(0, Table.selectedChip);
+        Assert.Equal(0, Table.Bar.Selected);
 
-        scene.StepUntil("betting to open", () => Table.betting);
+        scene.StepUntil("betting to open", () => Table.Window.IsOpen);
         Table.Tick(20f);
         var thrown = Table.chipLayer.ChildCount;
         scene.Bet(200, Table.dragonBet);
         scene.Step();
 
-        Assert.Equal(0, Table.selectedChip);
+        Assert.Equal(0, Table.Bar.Selected);
         Assert.Equal(5000, scene.StoredGold);
         Assert.Equal(thrown, Table.chipLayer.ChildCount);
         Assert.Empty(scene.Tips);
@@ -128,11 +129,11 @@ public sealed class BettingTests : IDisposable
         Table.StartRound();
         Assert.All(Table.chips.Children, chip => Assert.False(chip.GetComponent<UIButton>()!.IsInteractable()));
 
-        scene.StepUntil("betting to open", () => Table.betting);
+        scene.StepUntil("betting to open", () => Table.Window.IsOpen);
         AssertRaised(20);
         scene.Tap(Chip(100));
         scene.Step();
-        Assert.Equal(2, Table.selectedChip);
+        Assert.Equal(2, Table.Bar.Selected);
         AssertRaised(100);
 
         Table.Tick(20f);
@@ -148,16 +149,16 @@ public sealed class BettingTests : IDisposable
     public void A_robot_wave_throws_two_to_six_chips_of_the_bar_values_and_sounds_once_when_its_last_lands()
     {
         scene.OpenBetting();
-        Table.RobotBetWave();
+        Table.Robots.Wave();
         var thrown = Table.chipLayer.Children.ToList();
         Assert.InRange(thrown.Count, 2, 6);
 
-        scene.StepUntil("every chip of the robots' wave to land", () => Table.dragonChips.Count + Table.tieChips.Count + Table.tigerChips.Count == thrown.Count);
+        scene.StepUntil("every chip of the robots' wave to land", () => Table.Stakes[BetArea.Dragon].Chips.Count + Table.Stakes[BetArea.Tie].Chips.Count + Table.Stakes[BetArea.Tiger].Chips.Count == thrown.Count);
         scene.Step();
         var values = thrown.Select(chip => int.Parse(chip.GetComponent<Image>()!.Sprite!.Texture.Path["Textures/".Length..])).ToList();
-        Assert.All(values, value => Assert.Contains(value, Table.chipValues));
-        Assert.Equal(values.Sum(), Table.dragonTotal + Table.tieTotal + Table.tigerTotal);
-        Assert.Equal((0, 0, 0), (Table.playerDragonBet, Table.playerTieBet, Table.playerTigerBet));
+        Assert.All(values, value => Assert.Contains(value, ChipBar.Values));
+        Assert.Equal(values.Sum(), Table.Stakes[BetArea.Dragon].Total + Table.Stakes[BetArea.Tie].Total + Table.Stakes[BetArea.Tiger].Total);
+        Assert.Equal((0, 0, 0), (Table.ShownStake(BetArea.Dragon), Table.ShownStake(BetArea.Tie), Table.ShownStake(BetArea.Tiger)));
         Assert.Single(scene.Played("getmoney"));
     }
 
@@ -165,15 +166,15 @@ public sealed class BettingTests : IDisposable
     public void A_chip_thrown_in_the_last_frame_of_the_window_lands_after_the_close_and_still_counts()
     {
         scene.StartGame();
-        scene.StepUntil("the last frame of the betting window", () => Table.betting && Table.countdown == TableScene.Frame);
+        scene.StepUntil("the last frame of the betting window", () => Table.Window.IsOpen && Table.Window.Countdown == TableScene.Frame);
         scene.Bet(20, Table.tigerBet);
         scene.Step();
-        Assert.False(Table.betting);
+        Assert.False(Table.Window.IsOpen);
         var chip = Table.chipLayer.GetChild(Table.chipLayer.ChildCount - 1);
-        Assert.Equal(0, Table.playerTigerBet);
+        Assert.Equal(0, Table.ShownStake(BetArea.Tiger));
 
-        scene.StepUntil("the late chip to land on Tiger", () => Table.tigerChips.Contains(chip));
-        Assert.Equal(20, Table.playerTigerBet);
+        scene.StepUntil("the late chip to land on Tiger", () => Table.Stakes[BetArea.Tiger].Chips.Contains(chip));
+        Assert.Equal(20, Table.ShownStake(BetArea.Tiger));
         Assert.Equal(4980, scene.StoredGold);
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Tests.Table.Fairness;
 
@@ -25,13 +26,20 @@ public sealed class ReadmeCheckTests : IDisposable
             var printed = Python(seeds);
             Skip.If(printed is null, "no python3 here");
             Assert.Equal($"commitment {seeds.Commitment}\ndragon {CardCode.Of(dragon)}\ntiger {CardCode.Of(tiger)}\n", printed);
+
+            // A classic round of the shoe those seeds open, and where its cut card sits.
+            var position = 2 * nonce * nonce + 1;
+            var (cards, cutAt) = Shoe.Shuffle(seeds);
+            (dragon, tiger) = SeedScheme.CardsAt(cards, position);
+            Assert.Equal($"commitment {seeds.Commitment}\ndragon {CardCode.Of(dragon)}\ntiger {CardCode.Of(tiger)}\ncut {cutAt}\n", Python(seeds, position));
         }
     }
 
-    private string? Python(RoundSeeds seeds)
+    private string? Python(RoundSeeds seeds, int? position = null)
     {
         var start = new ProcessStartInfo("python3") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { script, seeds.ServerSeed, seeds.ClientSeed, seeds.Nonce.ToString(CultureInfo.InvariantCulture) })
+        string[] numbers = position is { } p ? [seeds.Nonce.ToString(CultureInfo.InvariantCulture), p.ToString(CultureInfo.InvariantCulture)] : [seeds.Nonce.ToString(CultureInfo.InvariantCulture)];
+        foreach (var arg in new[] { script, seeds.ServerSeed, seeds.ClientSeed }.Concat(numbers))
             start.ArgumentList.Add(arg);
         try
         {

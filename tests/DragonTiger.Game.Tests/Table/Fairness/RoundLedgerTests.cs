@@ -2,6 +2,8 @@ using System.Text.Json;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Rules;
 
@@ -21,15 +23,15 @@ public sealed class RoundLedgerTests : IDisposable
 
     private static RoundRecord Parse(string line)
     {
-        Assert.True(RoundLogFormat.TryParse(line, out var record, out var error), error);
-        return record;
+        Assert.True(RoundLogFormat.TryRead(line, out var record, out _, out var error), error);
+        return Assert.IsType<RoundRecord>(record);
     }
 
     private void BetAndLand(int chip, Node area, int landedStake)
     {
         scene.Bet(chip, area);
         scene.Step();
-        scene.StepUntil("the player's chips to land", () => Table.playerDragonBet + Table.playerTieBet + Table.playerTigerBet == landedStake);
+        scene.StepUntil("the player's chips to land", () => Table.ShownStakes() == landedStake);
     }
 
     [Fact]
@@ -46,11 +48,11 @@ public sealed class RoundLedgerTests : IDisposable
         BetAndLand(200, Table.tigerBet, 200);
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
-        var (dragon, tiger) = (Table.cards[0], Table.cards[1]);
-        var tigerWins = GameManager.CompareCards(tiger, dragon) == 1;
+        var (dragon, tiger) = (Table.Dealer.Dealt[0], Table.Dealer.Dealt[1]);
+        var tigerWins = CardDealer.CompareCards(tiger, dragon) == 1;
         scene.StepUntil("the round's line", () => Lines.Count == 1);
 
-        scene.StepUntil("the next round's betting", () => Table.betting);
+        scene.StepUntil("the next round's betting", () => Table.Window.IsOpen);
         BetAndLand(50, Table.dragonBet, 50);
         scene.TableNode.Destroy();
         scene.Step();
@@ -80,6 +82,20 @@ public sealed class RoundLedgerTests : IDisposable
         Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(PrefKeys.RoundNonce));
     }
 
+    [Fact]
+    public void A_balance_past_what_a_float_holds_exactly_is_logged_to_the_gold_and_verifies()
+    {
+        scene.SetGold(40000010);
+        scene.OpenBetting();
+        BetAndLand(100, Table.dragonBet, 100);
+        Table.Tick(20f);
+        scene.StepUntil("the round's line", () => Lines.Count == 1);
+
+        var round = Parse(Lines[0]);
+        Assert.Equal((40000010, scene.StoredGold), (round.GoldBefore, round.GoldAfter));
+        Assert.Equal("1 round verified", RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { })).Summary);
+    }
+
     [Theory]
     [InlineData(false, "Round 1", "seed ")]
     [InlineData(true, "Shoe 1", "seed revealed when the shoe ends")]
@@ -93,7 +109,7 @@ public sealed class RoundLedgerTests : IDisposable
         var seeds = RoundLedger.Instance.Seeds!.Value;
         Assert.Equal($"{round} · commitment {seeds.Commitment[..12]}…", line.Text);
 
-        scene.StepUntil("betting to open", () => Table.betting);
+        scene.StepUntil("betting to open", () => Table.Window.IsOpen);
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
         scene.Step();
@@ -127,7 +143,7 @@ public sealed class RoundLedgerTests : IDisposable
         Table.Tick(20f);
         scene.StepUntil("the round's line", () => Lines.Count == 1);
         Assert.Null(RoundLedger.Instance.RevealedSeed);
-        scene.StepUntil("the next round's betting", () => Table.betting);
+        scene.StepUntil("the next round's betting", () => Table.Window.IsOpen);
         Assert.Equal(seeds, RoundLedger.Instance.Seeds);
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
@@ -138,5 +154,47 @@ public sealed class RoundLedgerTests : IDisposable
         Assert.Equal((1, 1, 1, null), (first.Round, first.Shoe, first.Position, first.ServerSeed));
         Assert.Equal((1, 1, 3, seeds.ServerSeed, false), (last.Round, last.Shoe, last.Position, last.ServerSeed, last.Abandoned));
         Assert.Equal("2 rounds verified", RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { })).Summary);
+    }
+
+    [Fact]
+    public void A_shoe_left_between_two_rounds_is_ended_with_its_seed_and_its_rounds_verify()
+    {
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
+        scene.OpenBetting();
+        var seeds = RoundLedger.Instance.Seeds!.Value;
+        Assert.Equal(OpenShoe.Kept(scene.Host.Engine.Prefs), seeds);
+        BetAndLand(100, Table.dragonBet, 100);
+        Table.Tick(20f);
+        scene.StepUntil("the round's line", () => Lines.Count == 1);
+        scene.TableNode.Destroy();
+        scene.Step();
+
+        Assert.Equal(2, Lines.Count);
+        Assert.True(RoundLogFormat.TryRead(Lines[1], out _, out var end, out var error), error);
+        Assert.Equal((seeds.Nonce, seeds.ServerSeed, seeds.Commitment), (end!.Shoe, end.ServerSeed, end.Commitment));
+        Assert.Null(OpenShoe.Kept(scene.Host.Engine.Prefs));
+        Assert.Equal(Table.shoe.CutAt, Parse(Lines[0]).Cut);
+        Assert.Equal("1 round verified", RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { })).Summary);
+        var pop = RecentRoundCheck.Of(RoundLedger.Instance.Recent, RoundLedger.Instance.RecentShoeEnds, 0);
+        Assert.Equal(true, pop.Passed);
+    }
+
+    [Fact]
+    public void A_shoes_seed_whose_line_cannot_be_written_is_kept_for_the_next_start()
+    {
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
+        Directory.CreateDirectory(LogPath);
+        scene.OpenBetting();
+        var seeds = RoundLedger.Instance.Seeds!.Value;
+        scene.TableNode.Destroy();
+        scene.Step();
+        Assert.Equal(seeds, OpenShoe.Kept(scene.Host.Engine.Prefs));
+
+        Directory.Delete(LogPath);
+        RoundLedger.Instance.EndOpenShoe();
+
+        Assert.True(RoundLogFormat.TryRead(Assert.Single(Lines), out _, out var end, out var error), error);
+        Assert.Equal(ShoeEnd.Of(seeds, end!.Time), end);
+        Assert.Null(OpenShoe.Kept(scene.Host.Engine.Prefs));
     }
 }

@@ -28,6 +28,159 @@ public sealed class RoundLogCheckTests
         { "an uppercase seed", r => r with { ServerSeed = r.ServerSeed!.ToUpperInvariant() }, "line 2 (round 2): the server seed is not 64 lowercase hex characters" },
     };
 
+    // Lines as the log holds them: rounds, shoes' ends, or text as it stands.
+    private static List<(int Number, string Text)> Log(params object[] entries) =>
+        [.. entries.SelectMany(e => e is IEnumerable<RoundRecord> rounds ? rounds.Cast<object>() : [e]).Select((e, i) => (i + 1, e switch
+        {
+            RoundRecord round => RoundLogFormat.LineText(round),
+            ShoeEnd end => RoundLogFormat.LineText(end),
+            _ => (string)e,
+        }))];
+
+    private static string OtherCommitment => SeedScheme.Commitment(SeedScheme.NewServerSeed());
+
+    /// <summary>Logs a game could have written, and forgeries of them; each gives its summary or its failure.</summary>
+    public static TheoryData<string, Func<List<(int, string)>>, bool, string> Logs => new()
+    {
+        { "a trailing blank line", () => Log(Run(), ""), true, "3 rounds verified" },
+        {
+            "blank lines between rounds", () =>
+            {
+                var run = Run();
+                return Log(run[0], "", " \t", run[1..]);
+            },
+            true, "3 rounds verified"
+        },
+        {
+            "a shoe a stopped game left, ended at the next start, the stakes down then lost", () =>
+            {
+                var (rounds, end) = LoggedRounds.StoppedShoe(1, 3, 5000, OnBoth);
+                return Log(rounds, end, LoggedRounds.Shoe(2, 2, rounds[^1].GoldAfter - 170, OnBoth));
+            },
+            true, "5 rounds verified"
+        },
+        {
+            "an end line written again by a game stopped as it forgot the seed", () =>
+            {
+                var (rounds, end) = LoggedRounds.StoppedShoe(1, 3, 5000, OnBoth);
+                return Log(rounds, end, end, LoggedRounds.Shoe(2, 1, rounds[^1].GoldAfter, OnBoth));
+            },
+            true, "4 rounds verified"
+        },
+        {
+            "a shoe broken off by house rounds and ended as the table closes", () =>
+            {
+                var (rounds, end) = LoggedRounds.StoppedShoe(1, 3, 5000, default);
+                return Log(rounds[..2], LoggedRounds.House(2, 5000, default), rounds[2], end);
+            },
+            true, "4 rounds verified"
+        },
+        {
+            "an older game's shoe cut off by a kill with stakes down", () =>
+            {
+                var old = LoggedRounds.Shoe(1, 3, 5000, OnBoth, cutLogged: false).Select(r => r with { ServerSeed = null }).ToList();
+                return Log(old, LoggedRounds.Shoe(2, 2, old[^1].GoldAfter - 170, OnBoth, cutLogged: false));
+            },
+            true, "2 rounds verified; 3 more of a shoe that has not ended wait for its seed"
+        },
+        {
+            "a house line's seed removed, its loss made a win", () =>
+            {
+                var round = LoggedRounds.House(1, 5000, new RoundStakes(100, 0, 0));
+                return Log(round with { ServerSeed = null, Dragon = "14S", Tiger = "2D", Winner = "D", Paid = 200, GoldAfter = 5100 });
+            },
+            false, "line 1 (round 1): a house round's line carries its server seed"
+        },
+        {
+            "a classic line's commitment changed, its shoe's seed in the log", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 3, 5000, OnBoth);
+                shoe[1] = shoe[1] with { Commitment = OtherCommitment };
+                return Log(shoe);
+            },
+            false, "line 2 (round 1): the commitment is not that of line 1, of the same shoe"
+        },
+        {
+            "an older game's classic line's commitment changed, its shoe's seed in the log", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 3, 5000, OnBoth, cutLogged: false);
+                shoe[1] = shoe[1] with { Commitment = OtherCommitment };
+                return Log(shoe);
+            },
+            false, "line 2 (round 1): the commitment is not that of line 1, of the same shoe"
+        },
+        {
+            "a shoe that never shows its seed, a later shoe after it", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 2, 5000, OnBoth).Select(r => r with { ServerSeed = null }).ToList();
+                return Log(shoe, LoggedRounds.Shoe(2, 2, shoe[^1].GoldAfter, OnBoth));
+            },
+            false, "line 1 (round 1): its shoe's seed is not in the log, yet a later shoe begins on line 3"
+        },
+        {
+            "a round of a shoe after its seed came", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 2, 5000, default);
+                return Log(shoe, shoe[0] with { Position = 9 });
+            },
+            false, "line 3 (round 1): its shoe ended on line 2"
+        },
+        {
+            "a classic line's cut left out", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 3, 5000, OnBoth);
+                shoe[1] = shoe[1] with { Cut = null };
+                return Log(shoe);
+            },
+            false, "line 2 (round 1): no \"cut\""
+        },
+        {
+            "the cut card moved", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 3, 5000, OnBoth);
+                return Log(shoe.Select(r => r with { Cut = r.Cut + 1 }));
+            },
+            false, "line 1 (round 1): cut is "
+        },
+        {
+            "the shoe played on past its cut card", () =>
+            {
+                var shoe = LoggedRounds.Shoe(1, 3, 5000, OnBoth);
+                return Log(shoe.Select(r => r with { Cut = 2 }));
+            },
+            false, "line 1 (round 1): the cut card came out in this round, yet its line does not reveal the shoe's seed"
+        },
+        {
+            "an end line whose commitment is not its seed's", () =>
+            {
+                var (rounds, end) = LoggedRounds.StoppedShoe(1, 2, 5000, OnBoth);
+                return Log(rounds, end with { Commitment = OtherCommitment });
+            },
+            false, "line 3 (shoe 1 ends): the commitment is not the SHA-256 of the server seed"
+        },
+        {
+            "an end line with another seed than its shoe's", () =>
+            {
+                var (rounds, _) = LoggedRounds.StoppedShoe(1, 2, 5000, OnBoth);
+                return Log(rounds, ShoeEnd.Of(new RoundSeeds(SeedScheme.NewServerSeed(), LoggedRounds.Client, 1), DateTime.UtcNow));
+            },
+            false, "line 3 (shoe 1 ends): the commitment is not that of line 1, of the same shoe"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Logs))]
+    public void A_log_passes_or_fails_at_its_first_wrong_line(string log, Func<List<(int, string)>> lines, bool passes, string expected)
+    {
+        var result = RoundLogCheck.Check(lines());
+
+        Assert.True(passes == result.Passed, $"{log}: {result.Summary}");
+        if (passes)
+            Assert.Equal(expected, result.Summary);
+        else
+            Assert.StartsWith(expected, result.Failure);
+    }
+
     [Fact]
     public void A_run_of_rounds_that_follow_on_passes()
     {

@@ -34,7 +34,7 @@ public sealed class RoundLogFileTests : IDisposable
         var torn = RoundLogFormat.LineText(LoggedRounds.House(3, written[^1].GoldAfter, default));
         File.AppendAllText(file.FilePath, torn[..40]);
 
-        var lines = RoundLogFile.ReadLines(file.FilePath, reports.Add);
+        var lines = RoundLogFile.ReadLines(file.FilePath, reports.Add).ToList();
         Assert.Equal([1, 2], lines.Select(l => l.Number));
         Assert.Equal("2 rounds verified", RoundLogCheck.Check(lines).Summary);
         Assert.Contains("line 3 was cut short", Assert.Single(reports), StringComparison.Ordinal);
@@ -45,8 +45,7 @@ public sealed class RoundLogFileTests : IDisposable
         reports.Clear();
         file.Append(LoggedRounds.House(4, written[^1].GoldAfter, default));
         Assert.Contains("last line was cut short", Assert.Single(reports), StringComparison.Ordinal);
-        lines = RoundLogFile.ReadLines(file.FilePath, reports.Add);
-        Assert.Equal("3 rounds verified", RoundLogCheck.Check(lines).Summary);
+        Assert.Equal("3 rounds verified", RoundLogCheck.Check(RoundLogFile.ReadLines(file.FilePath, reports.Add)).Summary);
         Assert.Single(reports);
     }
 
@@ -59,8 +58,8 @@ public sealed class RoundLogFileTests : IDisposable
 
         var read = RoundLogFile.ReadLines(file.FilePath, reports.Add).Select(l =>
         {
-            Assert.True(RoundLogFormat.TryParse(l.Text, out var record, out var error), error);
-            return record;
+            Assert.True(RoundLogFormat.TryRead(l.Text, out var record, out _, out var error), error);
+            return record!;
         });
 
         Assert.Equal(classic, read);

@@ -28,7 +28,7 @@ public sealed class RoadOnTableTests : IDisposable
         scene.StartGame();
         scene.Advance(0.2f);
         scene.Deal((9, 'S'), (4, 'H'));
-        scene.StepUntil("betting to open", () => scene.Table.betting);
+        scene.StepUntil("betting to open", () => scene.Table.Window.IsOpen);
         scene.StepUntil("the reveal", () => RoundHistory.Instance.Results.Length == 1);
 
         Assert.Equal("D", scene.Host.Engine.Prefs.GetString(PrefKeys.RoundHistory));
@@ -42,7 +42,7 @@ public sealed class RoadOnTableTests : IDisposable
         Assert.Equal("Dragon: 1 (100%)", Pop.dragonText.Text);
 
         // The next round opens its betting as usual, the pop still open above the table.
-        scene.StepUntil("the next round's betting", () => scene.Table.betting);
+        scene.StepUntil("the next round's betting", () => scene.Table.Window.IsOpen);
         Assert.NotNull(Pop);
         Assert.Equal("D", RoundHistory.Instance.Results);
     }

@@ -111,7 +111,7 @@ public sealed class LayoutTests : IDisposable
         // The bet controls sit over the chip bar, no wider than it, clear of the raised chip.
         var (bar, row) = (Box(manager.chips), Box(manager.betControls));
         Assert.True(row.Min.X >= bar.Min.X && row.Max.X <= bar.Max.X, "the bet controls are wider than the chip bar");
-        manager.SelectChip(0);
+        manager.Bar.Select(0);
         Assert.False(Overlap(row, Box(manager.chips.GetChild(0))));
         Assert.All(manager.betControls.Children, button => Assert.True(Inside(Box(button), row), $"{button.Name} leaves its row"));
     }

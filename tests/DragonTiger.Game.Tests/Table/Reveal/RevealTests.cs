@@ -31,7 +31,7 @@ public sealed class RevealTests : IDisposable
         {
             scene.Bet(stake, area!);
             scene.Step();
-            scene.StepUntil("the player's chip to land", () => Table.playerStake == stake);
+            scene.StepUntil("the player's chip to land", () => Table.ShownStakes() == stake);
         }
 
         (int, char) high = (12, 'S'), low = (4, 'H');
@@ -45,7 +45,7 @@ public sealed class RevealTests : IDisposable
     public void The_cards_turn_over_the_dragons_face_showing_on_the_reveal_and_the_tigers_just_after_each_with_its_flip()
     {
         PlayTo(dragonWins: true, stake: 0);
-        var (dragon, tiger) = (Table.cards[0].Node, Table.cards[1].Node);
+        var (dragon, tiger) = (Table.Dealer.Dealt[0].Node, Table.Dealer.Dealt[1].Node);
         double dragonFace = double.NaN, tigerFace = double.NaN, squashStart = double.NaN;
         var widthAtFace = 1f;
         while (scene.Played("dragon_roar").Count == 0)
@@ -77,7 +77,7 @@ public sealed class RevealTests : IDisposable
     public void The_winning_card_and_area_glow_and_the_losing_side_dims_until_the_chips_fly(bool dragonWins)
     {
         PlayTo(dragonWins, stake: 0);
-        var (winnerCard, loserCard) = dragonWins ? (Table.cards[0].Node, Table.cards[1].Node) : (Table.cards[1].Node, Table.cards[0].Node);
+        var (winnerCard, loserCard) = dragonWins ? (Table.Dealer.Dealt[0].Node, Table.Dealer.Dealt[1].Node) : (Table.Dealer.Dealt[1].Node, Table.Dealer.Dealt[0].Node);
         var (winnerArea, loserArea) = dragonWins ? (Table.dragonBet, Table.tigerBet) : (Table.tigerBet, Table.dragonBet);
         var glow = Table.winnerGlow;
         var areaColour = loserArea.GetComponent<Image>()!.Color;
@@ -151,7 +151,7 @@ public sealed class RevealTests : IDisposable
 
         scene.Advance(0.7f);
         Assert.Equal(shown, Table.netResult.text.Text);
-        scene.StepUntil("the next betting window", () => Table.betting);
+        scene.StepUntil("the next betting window", () => Table.Window.IsOpen);
         Assert.False(NetText.ActiveInHierarchy);
     }
 
@@ -160,7 +160,7 @@ public sealed class RevealTests : IDisposable
     {
         PlayTo(dragonWins: true, stake: 0);
         var shown = false;
-        while (!Table.betting)
+        while (!Table.Window.IsOpen)
         {
             scene.Step();
             shown |= NetText.ActiveInHierarchy;
@@ -174,9 +174,9 @@ public sealed class RevealTests : IDisposable
     public void Rounds_with_a_stake_are_booked_in_the_session_figures_at_the_reveal()
     {
         PlayTo(dragonWins: true, stake: 200, Table.dragonBet);
-        scene.StepUntil("the next betting window", () => Table.betting);
+        scene.StepUntil("the next betting window", () => Table.Window.IsOpen);
         CloseWith(dragonWins: true, stake: 0);
-        scene.StepUntil("the next betting window", () => Table.betting);
+        scene.StepUntil("the next betting window", () => Table.Window.IsOpen);
         CloseWith(dragonWins: false, stake: 50, Table.dragonBet);
         scene.StepUntil("the cards to turn over", () => Table.revealed);
 

@@ -34,7 +34,7 @@ public sealed class CountdownRingTests : IDisposable
     public void The_ring_goes_out_clockwise_from_the_top_and_turns_amber_at_5_and_red_at_3(
         float seconds, int spent, float goingOut, string stage, string label)
     {
-        scene.Table.SetCountdown(seconds);
+        scene.Table.Window.Set(seconds);
 
         var alphas = Ring.segments.Select(segment => segment.Color.A).ToArray();
         for (var i = 0; i < alphas.Length; i++)
@@ -55,7 +55,7 @@ public sealed class CountdownRingTests : IDisposable
         var dial = Ring.dial;
         float ScaleAt(float seconds)
         {
-            scene.Table.SetCountdown(seconds);
+            scene.Table.Window.Set(seconds);
             return dial.LocalScale.X;
         }
 

@@ -25,8 +25,8 @@ public sealed class RoundTests : IDisposable
         var shown = new Dictionary<float, string>();
         scene.StepUntil("the countdown to pass 9.5, 8.5, 5.5 and 0.5 s", () =>
         {
-            if (Table.betting && Table.countdown is 9.5f or 8.5f or 5.5f or 0.5f)
-                shown[Table.countdown] = Table.timeText.Text;
+            if (Table.Window.IsOpen && Table.Window.Countdown is 9.5f or 8.5f or 5.5f or 0.5f)
+                shown[Table.Window.Countdown] = Table.timeText.Text;
             return shown.Count == 4;
         });
         Assert.Equal(["10", "9", "6", "1"], new[] { shown[9.5f], shown[8.5f], shown[5.5f], shown[0.5f] });
@@ -45,17 +45,17 @@ public sealed class RoundTests : IDisposable
         Assert.Equal(1, Table.cardLayer.ChildCount);
         scene.Advance(0.2f);
         Assert.Equal(2, Table.cardLayer.ChildCount);
-        Assert.Equal(50, Table.deck.Count);
+        Assert.Equal(50, Table.Dealer.Deck.Count);
         scene.Deal((7, dragonSuit), (7, tigerSuit));
 
         // Ticks before the versus pop has closed change nothing.
-        scene.StepUntil("betting to open", () => Table.betting);
+        scene.StepUntil("betting to open", () => Table.Window.IsOpen);
         var open = scene.Now;
         NotBefore(start + StubVsPop.ShowTime, open);
-        Assert.Equal(10f, Table.countdown);
+        Assert.Equal(10f, Table.Window.Countdown);
         Assert.Equal("10", Table.timeText.Text);
 
-        var area = Table.GetAreaNode(winningArea == "dragonBet" ? BetArea.Dragon : BetArea.Tiger);
+        var area = Table.Stakes[winningArea == "dragonBet" ? BetArea.Dragon : BetArea.Tiger].Area;
         var labels = new List<string>();
         var waves = new List<double>();
         var labelAtHalfGone = "";
@@ -70,18 +70,18 @@ public sealed class RoundTests : IDisposable
         while (double.IsNaN(nextRound))
         {
             var wasOpen = scene.VsPopOpen;
-            if (Table.countdown == 7f)
+            if (Table.Window.Countdown == 7f)
             {
                 scene.Bet(100, area);
                 scene.Bet(50, Table.tieBet);
             }
 
             scene.Step();
-            if (Table.countdown == 7f - TableScene.Frame)
+            if (Table.Window.Countdown == 7f - TableScene.Frame)
                 Assert.Equal(4850, scene.StoredGold);
             if (labels.Count == 0 || labels[^1] != Table.timeText.Text)
                 labels.Add(Table.timeText.Text);
-            if (Table.countdown == 9.5f)
+            if (Table.Window.Countdown == 9.5f)
                 labelAtHalfGone = Table.timeText.Text;
             var scale = Table.robot.LocalScale.X;
             if (scale < 1f && robotScale == 1f)
@@ -152,8 +152,8 @@ public sealed class RoundTests : IDisposable
         scene.OpenBetting();
         Table.Tick(20f);
 
-        Assert.False(Table.betting);
-        Assert.Equal(0f, Table.countdown);
+        Assert.False(Table.Window.IsOpen);
+        Assert.Equal(0f, Table.Window.Countdown);
         Assert.Equal("0", Table.timeText.Text);
         Assert.InRange(Table.chipLayer.ChildCount, 2, 6);
         Assert.Equal([scene.Now], scene.Played("Countdown"));

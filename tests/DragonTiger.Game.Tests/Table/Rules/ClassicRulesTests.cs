@@ -2,6 +2,7 @@ using System.Globalization;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
 
@@ -30,7 +31,7 @@ public sealed class ClassicRulesTests : IDisposable
         foreach (var (value, area) in bets)
             scene.Bet(value, Area(area));
         scene.Step();
-        scene.StepUntil("every chip of the player's bets to land", () => Table.playerStake == bets.Sum(b => b.Value));
+        scene.StepUntil("every chip of the player's bets to land", () => Table.ShownStakes() == bets.Sum(b => b.Value));
         scene.Deal(dragonCard, tigerCard);
         Table.Tick(20f);
     }
@@ -64,12 +65,12 @@ public sealed class ClassicRulesTests : IDisposable
         PlayTo((10, 'S'), (10, 'D'), (20, "Dragon"), (20, "Dragon"), (20, "Tiger"), (20, "Tie"));
         scene.StepUntil("the tie banner", () => Table.tie.ActiveSelf);
         Assert.False(Table.dragon.ActiveSelf || Table.tiger.ActiveSelf);
-        scene.StepUntil("the chips to fly to the house", () => Table.collectSequence is not null);
-        var housesHalf = Table.dragonChips.Skip((Table.dragonChips.Count + 1) / 2).Concat(Table.tigerChips.Skip((Table.tigerChips.Count + 1) / 2)).ToList();
+        scene.StepUntil("the chips to fly to the house", () => Table.Flights.CollectSequence is not null);
+        var housesHalf = Table.Stakes[BetArea.Dragon].Chips.Skip((Table.Stakes[BetArea.Dragon].Chips.Count + 1) / 2).Concat(Table.Stakes[BetArea.Tiger].Chips.Skip((Table.Stakes[BetArea.Tiger].Chips.Count + 1) / 2)).ToList();
         var givenBack = Table.chipLayer.Children.Except(housesHalf).ToList();
         Assert.NotEmpty(housesHalf);
 
-        scene.StepUntil("the share-out", () => Table.shareSequence is not null);
+        scene.StepUntil("the share-out", () => Table.Flights.ShareSequence is not null);
         Assert.All(housesHalf, chip => Assert.Null(chip.Parent));
         Assert.Equal(givenBack.Count, Table.chipLayer.ChildCount);
         scene.StepUntil("the next round's versus pop to open", () => scene.VsPopOpen);

@@ -36,7 +36,7 @@ public sealed class ShoeTests : IDisposable
     public void Under_the_house_rules_the_table_shows_no_payout_on_tie_and_no_shoe()
     {
         scene.OpenBetting();
-        Assert.Equal(50, Table.deck.Count);
+        Assert.Equal(50, Table.Dealer.Deck.Count);
         Assert.False(Table.rulesView.tieRatio.ActiveSelf || Table.rulesView.cardsLeft.ActiveSelf);
         Assert.False(Table.shoe.IsOpen);
     }
@@ -46,23 +46,23 @@ public sealed class ShoeTests : IDisposable
     {
         scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         scene.OpenBetting();
-        Assert.Equal(414, Table.deck.Count);
+        Assert.Equal(414, Table.Dealer.Deck.Count);
         Assert.True(Table.rulesView.tieRatio.ActiveSelf);
         Assert.Equal("414", Table.rulesView.cardsLeftText.Text);
-        var shoeCards = Table.deck;
+        var shoeCards = Table.Dealer.Deck;
         RoundHistory.Instance.Record(RoundResult.Dragon);
 
         // Deal the shoe down to one card before its cut card: the next round draws it and one more.
         shoeCards.RemoveRange(0, Table.shoe.CutAt - 1 - Table.shoe.Dealt);
         Table.Tick(20f);
-        scene.StepUntil("the next round to open", () => Table.betting && Table.shoe.Dealt == Table.shoe.CutAt + 1);
-        Assert.Same(shoeCards, Table.deck);
+        scene.StepUntil("the next round to open", () => Table.Window.IsOpen && Table.shoe.Dealt == Table.shoe.CutAt + 1);
+        Assert.Same(shoeCards, Table.Dealer.Deck);
         Assert.True(Table.shoe.CutCardOut);
         Assert.NotEmpty(RoundHistory.Instance.Results);
 
         Table.Tick(20f);
-        scene.StepUntil("the next shoe's first round to open", () => Table.betting && !ReferenceEquals(shoeCards, Table.deck));
-        Assert.Equal(414, Table.deck.Count);
+        scene.StepUntil("the next shoe's first round to open", () => Table.Window.IsOpen && !ReferenceEquals(shoeCards, Table.Dealer.Deck));
+        Assert.Equal(414, Table.Dealer.Deck.Count);
         Assert.Equal("", RoundHistory.Instance.Results);
         Assert.Empty(ShoeRounds.Instance.Rounds);
     }
@@ -74,7 +74,7 @@ public sealed class ShoeTests : IDisposable
         scene.OpenBetting();
         scene.Deal((14, 'S'), (7, 'D'));
         Table.Tick(20f);
-        scene.StepUntil("the next round to open", () => Table.betting && Table.shoe.Dealt == 4);
+        scene.StepUntil("the next round to open", () => Table.Window.IsOpen && Table.shoe.Dealt == 4);
         scene.Deal((12, 'H'), (12, 'C'));
         Table.Tick(20f);
         scene.StepUntil("the cards to turn over", () => Table.revealed);

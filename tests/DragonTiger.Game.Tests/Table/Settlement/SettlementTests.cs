@@ -32,7 +32,7 @@ public sealed class SettlementTests : IDisposable
         foreach (var (value, area) in bets)
             scene.Bet(value, Area(area));
         scene.Step();
-        scene.StepUntil("every chip of the player's bets to land", () => Table.playerDragonBet + Table.playerTieBet + Table.playerTigerBet == bets.Sum(b => b.Value));
+        scene.StepUntil("every chip of the player's bets to land", () => Table.ShownStakes() == bets.Sum(b => b.Value));
         scene.Deal(dragonWins ? DragonCard : TigerCard, dragonWins ? TigerCard : DragonCard);
         Table.Tick(20f);
     }
@@ -67,6 +67,13 @@ public sealed class SettlementTests : IDisposable
         Assert.Equal("10", Table.timeText.Text);
     }
 
+    // A stake as the player's chips give it, without a chip on the table.
+    private void Stake(BetArea area, int value)
+    {
+        if (value > 0)
+            Table.PlayerChips.Add(new ThrownChip(new Node("thrown"), area, Array.IndexOf(ChipBar.Values, value)));
+    }
+
     [Theory]
     [InlineData(30, 100, 20)]
     [InlineData(3, 100, 2)]
@@ -76,16 +83,16 @@ public sealed class SettlementTests : IDisposable
     {
         for (var i = 0; i < chips; i++)
             NewChip(Vector3.Zero);
-        Table.SetPlayerDragonBet(stake);
+        Stake(BetArea.Dragon, stake);
 
-        Assert.Equal(threshold, Table.RobotShareThreshold(dragonWins: true));
+        Assert.Equal(threshold, Table.Payout.RobotShareThreshold(dragonWins: true));
     }
 
     [Fact]
     public void A_round_with_no_chip_to_collect_still_reaches_the_payout_and_the_next_round()
     {
-        Table.SetPlayerDragonBet(100);
-        Table.CollectLosingChips(dragonWins: true);
+        Stake(BetArea.Dragon, 100);
+        Table.Payout.CollectLosingChips(dragonWins: true);
         var start = scene.Now;
 
         scene.StepUntil("the payout's gold sound", () => scene.Played("gold").Count == 1, maxSeconds: 5f);
@@ -103,10 +110,10 @@ public sealed class SettlementTests : IDisposable
         // character on the line from the robots, so its share-out flight would outlast its first flight.
         var near = NewChip(Table.chipLayer.WorldToLocal(Table.tigerSkeleton.Position) + new Vector3(0f, -50f, 0f));
         var far = NewChip(new Vector3(7968f, 18204f, 0f));
-        Table.dragonChips = [far];
-        Table.tieChips = [near];
-        Table.SetPlayerTigerBet(100);
-        Table.CollectLosingChips(dragonWins: false);
+        Table.Stakes[BetArea.Dragon].Chips.Add(far);
+        Table.Stakes[BetArea.Tie].Chips.Add(near);
+        Stake(BetArea.Tiger, 100);
+        Table.Payout.CollectLosingChips(dragonWins: false);
 
         scene.StepUntil("the next round's versus pop to open", () => scene.VsPopOpen, maxSeconds: 30f);
         Assert.Single(scene.Played("gold"));

@@ -5,6 +5,8 @@ using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Tests.Table;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
@@ -29,10 +31,10 @@ public sealed class KeyRouterTests : IDisposable
     private void OpenBettingByKeys(int stake)
     {
         Press(Key.Enter);
-        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && Table.betting);
+        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && Table.Window.IsOpen);
         Press(Key.D3);
         Press(Key.Left);
-        game.StepUntil("the stake to land", () => Table.playerDragonBet == stake);
+        game.StepUntil("the stake to land", () => Table.ShownStake(BetArea.Dragon) == stake);
     }
 
     private void OpenPop(string pop, Action open)
@@ -53,13 +55,13 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.Right);
         Press(Key.H);
         game.Advance(0.2f);
-        Assert.Equal((100, 0), (Table.playerDragonBet, Table.playerTigerBet));
+        Assert.Equal((100, 0), (Table.ShownStake(BetArea.Dragon), Table.ShownStake(BetArea.Tiger)));
         Assert.False(Open("HistoryPop"));
 
         Press(Key.Enter);
         game.StepUntil("the question to close", () => !Open("LeavePop"));
         Assert.NotNull(game.Host.Scene.Find("GameView"));
-        Assert.Equal(100, Table.playerDragonBet);
+        Assert.Equal(100, Table.ShownStake(BetArea.Dragon));
 
         game.Advance(0.5f);
         OpenPop("LeavePop", () => game.Click("goHomeBtn"));
@@ -120,7 +122,7 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.Enter);
         Assert.Equal("dragonBet", FocusedName);
         Press(Key.Enter);
-        game.StepUntil("the second stake to land", () => Table.playerDragonBet == 200);
+        game.StepUntil("the second stake to land", () => Table.ShownStake(BetArea.Dragon) == 200);
         Assert.False(Open("HistoryPop"));
     }
 
@@ -191,7 +193,7 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.Tab);
         game.Advance(0.5f);
         Assert.False(Open("HistoryPop"));
-        Assert.Equal(100, Table.playerDragonBet);
+        Assert.Equal(100, Table.ShownStake(BetArea.Dragon));
         Assert.Null(Router.Focused);
 
         Router.Release(field);
@@ -207,7 +209,7 @@ public sealed class KeyRouterTests : IDisposable
         game.StepUntil("the history to close", () => game.Host.Scene.Find("HistoryPop") is null);
         Assert.False(Router.IsHeld);
         Press(Key.Left);
-        game.StepUntil("the second stake to land", () => Table.playerDragonBet == 200);
+        game.StepUntil("the second stake to land", () => Table.ShownStake(BetArea.Dragon) == 200);
     }
 
     [Fact]
