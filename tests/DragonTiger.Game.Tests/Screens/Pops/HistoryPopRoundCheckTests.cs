@@ -23,7 +23,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game = new StartedGame(beforeStart: host =>
         {
             var folder = Path.GetDirectoryName(host.Engine.Prefs.FilePath)!;
-            File.WriteAllLines(Path.Combine(folder, RoundLogFile.FileName), [RoundLogFormat.LineText(good), RoundLogFormat.LineText(edited)]);
+            File.WriteAllLines(Path.Combine(folder, RoundLogFile.FileName), [LoggedRounds.Text(good), LoggedRounds.Text(edited)]);
         });
     }
 

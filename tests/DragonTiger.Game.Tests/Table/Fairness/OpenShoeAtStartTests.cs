@@ -14,7 +14,7 @@ public sealed class OpenShoeAtStartTests
         using var game = new StartedGame(beforeStart: host =>
         {
             log = Path.Combine(Path.GetDirectoryName(host.Engine.Prefs.FilePath)!, RoundLogFile.FileName);
-            File.WriteAllLines(log, rounds.Select(RoundLogFormat.LineText));
+            File.WriteAllLines(log, rounds.Select(LoggedRounds.Text));
             OpenShoe.Keep(host.Engine.Prefs, new RoundSeeds(end.ServerSeed, end.ClientSeed, end.Shoe));
         });
 
