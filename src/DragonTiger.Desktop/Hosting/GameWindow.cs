@@ -17,7 +17,7 @@ internal sealed class GameWindow(Preferences prefs)
     /// <summary>Puts the just-opened window where it was closed, or gives it the first-start size.</summary>
     public void Place()
     {
-        if (WindowPlace.Restore(SavedWindow.Place(prefs), Monitors()) is { } saved)
+        if (WindowPlace.Restore(SavedWindow.Place(prefs), WorkAreas()) is { } saved)
             MoveTo(saved);
         else
             PlaceFirstTime();
@@ -86,7 +86,13 @@ internal sealed class GameWindow(Preferences prefs)
         return new WindowRect((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private static List<WindowRect> Monitors() => [.. Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorRect)];
+    // Each monitor less the panels on it, where the window system says where they are.
+    private static List<WindowRect> WorkAreas()
+    {
+        var desktop = WorkArea.OfDesktop();
+        return [.. Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorRect)
+            .Select(monitor => desktop is { } free && monitor.Intersection(free) is { } area ? area : monitor)];
+    }
 
     private static WindowRect MonitorRect(int monitor)
     {

@@ -1,4 +1,5 @@
 using System.Runtime;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 
 namespace DragonTiger.Desktop.Hosting;
@@ -15,7 +16,9 @@ internal static class JitProfile
 
     public static void Start(Preferences prefs)
     {
-        if (Path.GetDirectoryName(prefs.FilePath) is not { Length: > 0 } folder)
+        // The runtime opens the record by its path, out of the game's reach: a pipe there held the game for
+        // good. Without the record the game only starts a little slower.
+        if (Path.GetDirectoryName(prefs.FilePath) is not { Length: > 0 } folder || !RegularFile.IsRegularOrAbsent(Path.Combine(folder, FileName)))
             return;
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);

@@ -64,7 +64,6 @@ public sealed class LogFile : IDisposable
             {
                 RotateIfPast(line.Length);
                 stream!.Write(line);
-                stream.Flush();
             });
         }
     }
@@ -72,10 +71,7 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         lock (gate)
-        {
-            stream?.Dispose();
-            stream = null;
-        }
+            Close();
     }
 
     private void RotateIfPast(int incoming)
@@ -83,15 +79,30 @@ public sealed class LogFile : IDisposable
         if (stream!.Length + incoming <= MaxBytes)
             return;
         // Closed first: Windows renames no open file.
-        stream.Dispose();
-        stream = null;
+        Close();
         File.Move(FilePath, PreviousPath, overwrite: true);
         stream = OpenForAppend();
     }
 
-    // Shared for reading and renaming, so a player can open or move the file while the game runs.
+    // Shared for reading and renaming, so a player can open or move the file while the game runs. Unbuffered:
+    // each line goes out in one write, and closing has nothing left to write, so a full disk fails one write
+    // and never the close after it.
     private FileStream OpenForAppend() =>
-        new(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        RegularFile.Open(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+
+    // The stream is dropped before it is closed, so a close that fails leaves no closed stream to write to.
+    private void Close()
+    {
+        var closing = stream;
+        stream = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     private void Guard(Action write)
     {
@@ -101,8 +112,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stream?.Dispose();
-            stream = null;
+            Close();
             diagnostics.WriteLine($"The log file {FilePath} cannot be written ({e.Message}); the game goes on without it.");
             diagnostics.Flush();
         }

@@ -14,7 +14,7 @@ internal static class AssetFiles
     public static (int Width, int Height)? ReadPngSize(string file)
     {
         Span<byte> header = stackalloc byte[24];
-        using var stream = File.OpenRead(file);
+        using var stream = OpenRead(file);
         if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             return null;
         if (!header[..8].SequenceEqual(PngSignature) || !header.Slice(12, 4).SequenceEqual("IHDR"u8))
@@ -26,7 +26,7 @@ internal static class AssetFiles
 
     public static float? ReadWavLength(string file)
     {
-        using var stream = File.OpenRead(file);
+        using var stream = OpenRead(file);
         Span<byte> bytes = stackalloc byte[16];
         if (!TryRead(stream, bytes[..12]) || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
             return null;
@@ -65,7 +65,8 @@ internal static class AssetFiles
             return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(sidecar));
+            using var sidecarStream = OpenRead(sidecar);
+            using var document = JsonDocument.Parse(sidecarStream);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 return null;
@@ -87,6 +88,9 @@ internal static class AssetFiles
         && side.ValueKind == JsonValueKind.Number && side.TryGetSingle(out var pixels) && float.IsFinite(pixels) && pixels >= 0f
             ? pixels
             : null;
+
+    // The file was found a regular one; opening it asks again, so that a pipe swapped in since is never waited on.
+    private static FileStream OpenRead(string file) => RegularFile.Open(file, FileMode.Open, FileAccess.Read, FileShare.Read);
 
     private static bool TryRead(Stream stream, Span<byte> into) =>
         stream.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length;

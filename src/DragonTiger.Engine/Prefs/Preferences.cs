@@ -11,7 +11,8 @@ namespace DragonTiger.Engine.Prefs;
 // that change together in one call (a round's totals) may share one write: inside a Batch they reach the
 // disk when it ends, before that call returns.
 // One process at a time owns the folder (see FolderLock): a second store on it fails at once, before it
-// reads or tidies anything, and nothing is ever written without the lock.
+// reads or tidies anything, and nothing is ever written without the lock, which is asked before each write
+// to be still the folder's (see HoldFolder).
 // A damaged file is moved aside with its readable entries kept (see PrefsFormat); a folder that cannot be
 // written, or no folder at all, leaves the game playing from memory. Either way one line goes to the
 // diagnostics writer.
@@ -274,7 +275,7 @@ public sealed class Preferences : IDisposable
 
     private static PrefsFormat.ReadResult ReadAtMost(string path, int maxBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = RegularFile.Open(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.Length > maxBytes)
             return PrefsFormat.ReadResult.Unreadable($"it holds {stream.Length} bytes, more than the {maxBytes} a preferences file may hold");
         var bytes = new byte[stream.Length];
@@ -303,8 +304,14 @@ public sealed class Preferences : IDisposable
             return;
         try
         {
-            folderLock ??= FolderLock.Take(folder!);
+            HoldFolder();
             AtomicFile.Replace(target!, PrefsFormat.Write(values));
+        }
+        catch (DataFolderInUseException)
+        {
+            savingBlocked = true;
+            Report($"another game now holds {folder}; progress is no longer saved here, so that the other game's stays as it is");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -316,6 +323,20 @@ public sealed class Preferences : IDisposable
         if (lastSaveFailed)
             Report($"{FilePath} can be written again; progress is being saved");
         lastSaveFailed = false;
+    }
+
+    // Asked before every write: a lock file deleted while the game runs (alone or with its folder) lets a
+    // second game lock a fresh one, and saving on from memory would undo that game's changes. A fresh lock
+    // nobody holds is taken back; one another game holds throws DataFolderInUseException.
+    private void HoldFolder()
+    {
+        if (folderLock?.IsTheFolders() == true)
+            return;
+        var taken = FolderLock.Take(folder!);
+        if (folderLock is not null)
+            Report($"the lock file in {folder} was deleted while the game ran; it is made again and held");
+        folderLock?.Dispose();
+        folderLock = taken;
     }
 
     /// <summary>The scope of a <see cref="Batch"/>: disposing it writes what changed within it.</summary>

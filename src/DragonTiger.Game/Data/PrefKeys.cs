@@ -46,8 +46,11 @@ public static class PrefKeys
     /// <summary>string: the player's part of every round's seeds.</summary>
     public const string ClientSeed = "ClientSeed";
 
-    /// <summary>int: the last round's number since the first start.</summary>
+    /// <summary>int: the last round's number with the client seed in use.</summary>
     public const string RoundNonce = "RoundNonce";
+
+    /// <summary>string "nonce serverSeed clientSeed": the classic shoe whose seed the round log has not revealed yet.</summary>
+    public const string OpenShoe = "OpenShoe";
 
     /// <summary>int: the window's windowed place and size, in screen pixels.</summary>
     public const string WindowX = "WindowX";

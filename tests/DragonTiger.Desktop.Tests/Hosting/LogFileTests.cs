@@ -1,6 +1,7 @@
 using DragonTiger.Desktop.Hosting;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Engine.Tests.Platform;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
 
@@ -97,5 +98,39 @@ public sealed class LogFileTests : IDisposable
 
         using var memory = new Preferences(null, diagnostics);
         Assert.Null(LogFile.Beside(memory, "dragon-tiger", diagnostics));
+    }
+
+    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+
+    // A pipe used to block the game before its window, and a link to /dev/full to abort it at the first
+    // warning: the failed write's close wrote again, threw, and left a closed stream behind.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task A_log_that_is_not_a_regular_file_is_one_line_at_once_and_every_warning_after_it_is_dropped(string kind)
+    {
+        SpecialFiles.Make(kind, FilePath);
+
+        var file = await Task.Run(() => new LogFile(FilePath, diagnostics)).WaitAsync(TimeSpan.FromSeconds(10));
+        file.Write(new LogEntry(LogLevel.Warning, "the first payout's"));
+        file.Write(new LogEntry(LogLevel.Error, "and after it"));
+        file.Dispose();
+
+        var line = Assert.Single(diagnostics.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"The log file {FilePath} cannot be written (", line);
+    }
+
+    [SkippableFact]
+    public void On_a_full_disk_the_first_write_that_fails_is_one_line_and_the_writes_after_it_throw_nothing()
+    {
+        using var disk = FullDisk.Make(Path.Combine(folder, "disk"));
+        Skip.If(disk is null, "no small file system can be mounted here to fill");
+        var path = Path.Combine(disk.Path, "dragon-tiger.log");
+        using var file = new LogFile(path, diagnostics);
+
+        file.Write(new LogEntry(LogLevel.Warning, "no room for this"));
+        file.Write(new LogEntry(LogLevel.Warning, "nor this"));
+
+        var line = Assert.Single(diagnostics.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"The log file {path} cannot be written (", line);
     }
 }

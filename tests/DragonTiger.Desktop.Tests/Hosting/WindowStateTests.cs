@@ -1,5 +1,7 @@
 using System.Numerics;
+using DragonTiger.Desktop.Hosting;
 using DragonTiger.Desktop.Tests.Playthrough;
+using DragonTiger.Engine.Prefs;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
 
@@ -77,6 +79,26 @@ public sealed class WindowStateTests(VirtualScreen screen) : IDisposable
             WindowControl.RequestClose(screen.Display, window);
             Assert.Equal(0, app.WaitForExit());
         }
+    }
+
+    // Stored sizes past the screen's crashed the window system at every start (2147483647 at -1000, -1000),
+    // or opened a window with its buttons off the screen (8000 x 8000).
+    [XvfbTheory(needsXdotool: true)]
+    [InlineData(-1000, -1000, int.MaxValue, int.MaxValue, false)]
+    [InlineData(0, 0, 8000, 8000, true)]
+    public void A_stored_size_past_the_screen_comes_back_fitted_to_the_room_panels_leave(int x, int y, int width, int height, bool panel)
+    {
+        using (var prefs = new Preferences(Path.Combine(folder, "data"), TextWriter.Null))
+            SavedWindow.Save(prefs, new WindowRect(x, y, width, height), fullscreen: false);
+        using var workArea = panel ? WorkAreaProperty.Set(screen.Display, 0, 40, 1280, 1160) : null;
+
+        using var app = DesktopApp.StartWithLog(screen.Display, Args);
+        var window = WindowControl.Find(screen.Display, app);
+        app.WaitForLogLine("TopView: HomeView");
+        Assert.Equal(panel ? (0, 40, 1280, 1160) : (0, 0, 1280, 1200), WindowControl.Geometry(screen.Display, window));
+
+        WindowControl.RequestClose(screen.Display, window);
+        Assert.Equal(0, app.WaitForExit());
     }
 
     public void Dispose()

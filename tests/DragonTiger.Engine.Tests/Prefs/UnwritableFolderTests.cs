@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Engine.Tests.Platform;
 
 namespace DragonTiger.Engine.Tests.Prefs;
 
@@ -68,5 +69,29 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.Contains("will not be saved", Assert.Single(DiagnosticLines()));
         Assert.Equal("kept", File.ReadAllText(inside));
         Assert.Equal([Preferences.LockFileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [SkippableFact]
+    public void On_a_full_disk_the_file_keeps_its_last_save_a_save_is_one_line_and_saving_resumes_once_there_is_room()
+    {
+        using var disk = FullDisk.Make(Path.Combine(folder.Path, "disk"));
+        Skip.If(disk is null, "no small file system can be mounted here to fill");
+        disk.MakeRoom();
+        var data = Path.Combine(disk.Path, "data");
+        using var prefs = new Preferences(data, diagnostics);
+        prefs.SetInt("GoldKey", 900);
+
+        disk.Fill();
+        prefs.SetInt("GoldKey", 880);
+        prefs.SetInt("GoldKey", 860);
+
+        Assert.Contains("cannot write", Assert.Single(DiagnosticLines()));
+        Assert.Equal(900, PrefsFormat.Read(File.ReadAllBytes(Path.Combine(data, Preferences.FileName))).Values["GoldKey"]);
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+
+        disk.MakeRoom();
+        prefs.SetInt("GoldKey", 840);
+        Assert.Contains("being saved", DiagnosticLines()[^1]);
+        Assert.Equal(840, PrefsFormat.Read(File.ReadAllBytes(Path.Combine(data, Preferences.FileName))).Values["GoldKey"]);
     }
 }

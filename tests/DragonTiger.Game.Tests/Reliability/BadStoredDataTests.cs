@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Engine.Tests.Platform;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -84,6 +86,36 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.True(balances.Count > 2, "the player's bets were never announced");
         Assert.Equal(before, File.ReadAllBytes(PrefsFile));
         Assert.Equal([PrefsFile], Directory.GetFiles(folder));
+    }
+
+    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+
+    // A pipe in the round log's place froze the table at its first payout, and a link to /dev/zero read
+    // zeros into memory until gigabytes were gone.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task A_round_log_that_is_not_a_regular_file_leaves_every_round_played_paid_and_saved(string kind)
+    {
+        SpecialFiles.Make(kind, Path.Combine(folder, RoundLogFile.FileName));
+
+        using var game = GameProcess.Start(folder, seed: 7, Rounds);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal("", await errors);
+        var balances = (await output).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(GameProcess.ParseBalance).ToList();
+        Assert.True(balances.Count > 2, "the player's bets were never announced");
+        Assert.Equal(balances[^1], StoredGold(folder));
     }
 
     private static int StoredGold(string folder)

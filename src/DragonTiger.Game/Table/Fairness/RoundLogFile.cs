@@ -1,4 +1,5 @@
 using System.Text;
+using DragonTiger.Engine.Platform;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -52,7 +53,7 @@ public sealed class RoundLogFile(string path, Action<string> report)
     /// <see cref="RoundLogFormat.MaxLineBytes"/> is no line of the log: <see cref="InvalidDataException"/> names it.</summary>
     public static IEnumerable<(int Number, string Text)> ReadLines(string file, Action<string> report)
     {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        using var stream = RegularFile.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         var buffer = new byte[64 * 1024];
         var line = new byte[RoundLogFormat.MaxLineBytes];
         var (length, number) = (0, 1);
@@ -91,9 +92,10 @@ public sealed class RoundLogFile(string path, Action<string> report)
     // A generous share of bytes for each line wanted; a longer line is no line the game wrote.
     private List<string> Tail(string file, int count)
     {
-        if (!File.Exists(file))
+        // A folder in the file's place is refused like any other file that is not a regular one.
+        if (!Path.Exists(file))
             return [];
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var stream = RegularFile.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         var start = Math.Max(0, stream.Length - (long)count * 2048);
         stream.Seek(start, SeekOrigin.Begin);
         var lines = new StreamReader(stream).ReadToEnd().Split('\n').ToList();
@@ -106,7 +108,7 @@ public sealed class RoundLogFile(string path, Action<string> report)
     }
 
     // Unbuffered: the line goes out in one write, and a round costs no buffer.
-    private FileStream OpenForAppend() => new(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+    private FileStream OpenForAppend() => RegularFile.Open(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
 
     private void CutTornEnd(FileStream stream)
     {

@@ -1,4 +1,6 @@
 using System.Text;
+using DragonTiger.Engine.Platform;
+using DragonTiger.Engine.Tests.Platform;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Table.Fairness;
@@ -79,4 +81,40 @@ public sealed class RoundLogFileTests : IDisposable
         Assert.Equal(3, File.ReadLines(file.FilePath).Count());
         Assert.Equal(LoggedRounds.Text(records[^1]), file.LastLines(1).Single());
     }
+
+    public static TheoryData<string, bool> SpecialLogs()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var kind in SpecialFiles.Kinds)
+        {
+            cases.Add(kind, false);
+            cases.Add(kind, true);
+        }
+
+        return cases;
+    }
+
+    // A pipe used to freeze the table at its first payout, and a link to /dev/zero or /dev/full to read
+    // gigabytes of zeros into memory: neither file is opened now (the ledger says one line of it).
+    [Theory]
+    [MemberData(nameof(SpecialLogs))]
+    public async Task A_log_or_rotated_log_that_is_not_a_regular_file_is_refused_at_once(string kind, bool rotated)
+    {
+        AppendRounds(1);
+        var special = rotated ? file.PreviousPath : file.FilePath;
+        if (!rotated)
+            File.Delete(special);
+        SpecialFiles.Make(kind, special);
+
+        if (!rotated)
+            await Assert.ThrowsAsync<NotRegularFileException>(() => Task.Run(() => AppendRounds(1)).WaitAsync(NoWait));
+        await Assert.ThrowsAsync<NotRegularFileException>(() => Task.Run(() => file.LastLines(100)).WaitAsync(NoWait));
+
+        Assert.Empty(reports);
+        Assert.True(Path.Exists(special));
+        if (rotated)
+            Assert.Single(File.ReadAllLines(file.FilePath));
+    }
+
+    private static readonly TimeSpan NoWait = TimeSpan.FromSeconds(10);
 }
