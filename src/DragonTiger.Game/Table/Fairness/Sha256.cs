@@ -1,14 +1,16 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>
 /// SHA-256 (FIPS 180-4) in plain managed code. The runtime's own hashes call the system's crypto library
 /// on Linux, and a machine without it could show the home screen but never deal a round; the few hundred
-/// bytes a round hashes need no speed that this lacks.
+/// bytes a round hashes need no speed that this lacks. A struct with its buffers inline, so a hash allocates
+/// nothing but its result.
 /// </summary>
-public sealed class Sha256
+public struct Sha256
 {
     public const int HashSizeInBytes = 32;
     public const int BlockSizeInBytes = 64;
@@ -25,11 +27,17 @@ public sealed class Sha256
         0x748f82ee, 0x78a5636f, 0x84c87814, 0x8cc70208, 0x90befffa, 0xa4506ceb, 0xbef9a3f7, 0xc67178f2,
     ];
 
-    private readonly uint[] state = [0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a, 0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19];
-    private readonly uint[] schedule = new uint[64];
-    private readonly byte[] pending = new byte[BlockSizeInBytes];
+    private static readonly uint[] InitialState = [0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a, 0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19];
+
+    private State state;
+    private Block pending;
     private int pendingLength;
     private ulong totalLength;
+
+    public Sha256()
+    {
+        InitialState.CopyTo(state);
+    }
 
     public static byte[] HashData(ReadOnlySpan<byte> source)
     {
@@ -46,7 +54,7 @@ public sealed class Sha256
         if (pendingLength > 0)
         {
             var taken = Math.Min(data.Length, BlockSizeInBytes - pendingLength);
-            data[..taken].CopyTo(pending.AsSpan(pendingLength));
+            data[..taken].CopyTo(((Span<byte>)pending)[pendingLength..]);
             pendingLength += taken;
             data = data[taken..];
             if (pendingLength < BlockSizeInBytes)
@@ -71,13 +79,13 @@ public sealed class Sha256
         var padded = pendingLength < BlockSizeInBytes - 8 ? BlockSizeInBytes - pendingLength : 2 * BlockSizeInBytes - pendingLength;
         BinaryPrimitives.WriteUInt64BigEndian(padding[(padded - 8)..], bits);
         Append(padding[..padded]);
-        for (var i = 0; i < state.Length; i++)
+        for (var i = 0; i < InitialState.Length; i++)
             BinaryPrimitives.WriteUInt32BigEndian(destination[(4 * i)..], state[i]);
     }
 
     private void Compress(ReadOnlySpan<byte> block)
     {
-        var w = schedule;
+        Span<uint> w = stackalloc uint[64];
         for (var t = 0; t < 16; t++)
             w[t] = BinaryPrimitives.ReadUInt32BigEndian(block[(4 * t)..]);
         for (var t = 16; t < 64; t++)
@@ -114,5 +122,17 @@ public sealed class Sha256
         state[5] += f;
         state[6] += g;
         state[7] += h;
+    }
+
+    [InlineArray(8)]
+    private struct State
+    {
+        private uint first;
+    }
+
+    [InlineArray(BlockSizeInBytes)]
+    private struct Block
+    {
+        private byte first;
     }
 }
