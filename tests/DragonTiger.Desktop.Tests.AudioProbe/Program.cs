@@ -8,6 +8,7 @@ using Raylib_cs;
 // what reaches it:
 //   once FILE    the clip as a one-shot;
 //   twice FILE   the clip as a one-shot, and again 0.3 s later on the same voice, over the first;
+//   pile FILE    the clip as a dozen one-shots at once, as a burst of coins stacks them;
 //   music FILE   the clip streamed as looping music, 1 s at full volume and 0.6 s at half, then stopped
 //                and 1.5 s of silence; prints whether the voice plays just before and just after the stop.
 // The device closes with the process, so a one-shot gets frames until it has played out, and a little more.
@@ -31,6 +32,11 @@ switch (mode)
         audio.PlayOneShot(voice, clip, 1f);
         Pump(0.3f);
         audio.PlayOneShot(voice, clip, 1f);
+        Pump(clip.Length + 0.5f);
+        break;
+    case "pile":
+        for (var copy = 0; copy < 12; copy++)
+            audio.PlayOneShot(voice, clip, 1f);
         Pump(clip.Length + 0.5f);
         break;
     case "music":

@@ -7,45 +7,29 @@ namespace DragonTiger.Desktop.Audio;
 
 /// <summary>
 /// Sound through raylib's audio device. A looping voice streams its clip as music; a clip played once,
-/// and every one-shot, is an alias of the clip's decoded sound, so the same effect can overlap itself.
-/// Without a device every request is quietly ignored: the game runs silent. Closing the device waits a
-/// bounded time: when the sound server has died or restarted under the game, raylib's close waits for ever
-/// on a thread that never returns, and the game must still end.
+/// and every one-shot, is an alias of the clip's decoded sound, so the same effect can overlap itself, up to
+/// the <see cref="VoiceCap{T}"/>'s few copies at once. Without a device every request is quietly ignored:
+/// the game runs silent.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Sound?> decoded = [];
     private readonly Dictionary<AudioSource, Voice> voices = [];
     private readonly List<AudioSource> idle = [];
-    private readonly TextWriter diagnostics;
-    private readonly Action closeDevice;
-    private readonly TimeSpan closeWait;
+    private readonly VoiceCap<Copy> cap = new();
+    private readonly AudioDevice device;
 
-    internal RaylibAudio(bool hasDevice, TextWriter diagnostics, Action closeDevice, TimeSpan closeWait)
+    internal RaylibAudio(AudioDevice device)
     {
-        HasDevice = hasDevice;
-        this.diagnostics = diagnostics;
-        this.closeDevice = closeDevice;
-        this.closeWait = closeWait;
+        this.device = device;
     }
 
-    /// <summary>How long closing waits for the device before the game goes on without it.</summary>
-    public static TimeSpan CloseWait { get; } = TimeSpan.FromSeconds(2);
+    /// <summary>Whether sound reaches a device; asked while the device still opens, waits for it (a bounded time).</summary>
+    public bool HasDevice => device.IsReady(waitForIt: true);
 
-    public bool HasDevice { get; }
-
-    /// <summary>Opens the default device; without one, says so in one line on <paramref name="diagnostics"/>.
-    /// Raylib's own warnings are held back meanwhile, for the same reason.</summary>
-    public static RaylibAudio Open(TextWriter diagnostics)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        QuietNativeErrors.Run(Raylib.InitAudioDevice);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var ready = Raylib.IsAudioDeviceReady();
-        if (!ready)
-            diagnostics.WriteLine("No audio device could be opened: the game runs without sound.");
-        return new RaylibAudio(ready, diagnostics, Raylib.CloseAudioDevice, CloseWait);
-    }
+    /// <summary>Starts opening the default device and returns at once; without one, the first frame that
+    /// finds out says so in one line on <paramref name="diagnostics"/>.</summary>
+    public static RaylibAudio Open(TextWriter diagnostics) => new(AudioDevice.Open(diagnostics));
 
     public void Play(AudioSource voice, AudioClip clip, bool loop, float volume)
     {
@@ -67,21 +51,19 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             Raylib.PlayMusicStream(music);
             state.Music = music;
         }
-        else if (Alias(clip) is { } sound)
+        else if (Start(clip, volume, state) is { } copy)
         {
-            Raylib.SetSoundVolume(sound, volume);
-            Raylib.PlaySound(sound);
-            state.Sound = sound;
+            state.Main = copy;
         }
     }
 
     public void PlayOneShot(AudioSource voice, AudioClip clip, float volume)
     {
-        if (!HasDevice || Alias(clip) is not { } sound)
+        if (!HasDevice)
             return;
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.PlaySound(sound);
-        VoiceOf(voice).OneShots.Add(sound);
+        var state = VoiceOf(voice);
+        if (Start(clip, volume, state) is { } copy)
+            state.OneShots.Add(copy);
     }
 
     public void Stop(AudioSource voice)
@@ -96,8 +78,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             return;
         if (state.Music is { } music)
             Raylib.SetMusicVolume(music, volume);
-        if (state.Sound is { } sound)
-            Raylib.SetSoundVolume(sound, volume);
+        if (state.Main is { } copy)
+            Raylib.SetSoundVolume(copy.Sound, volume);
     }
 
     public bool IsPlaying(AudioSource voice) => voices.TryGetValue(voice, out var state) && state.IsMainPlaying;
@@ -105,6 +87,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Refills the music streams and lets go of sounds that have finished.</summary>
     public void Update()
     {
+        if (!device.IsReady(waitForIt: false))
+            return;
         foreach (var (source, state) in voices)
         {
             if (state.Music is { } music)
@@ -131,24 +115,26 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
 
         decoded.Clear();
-        if (HasDevice)
-            CloseDevice();
+        device.Release();
     }
 
-    // A background thread: one left hanging in the close does not keep the process alive.
-    private void CloseDevice()
+    // A copy of the clip, started at once; a copy the cap displaces stops where it is.
+    private Copy? Start(AudioClip clip, float volume, Voice owner)
     {
-        var closing = new Thread(() => closeDevice()) { IsBackground = true, Name = "Audio device close" };
-        closing.Start();
-        if (!closing.Join(closeWait))
-            diagnostics.WriteLine($"The audio device did not close within {closeWait.TotalSeconds:0.#} s (has the sound server stopped?): the game ends without it.");
+        if (Alias(clip) is not { } sound)
+            return null;
+        Raylib.SetSoundVolume(sound, volume);
+        Raylib.PlaySound(sound);
+        var copy = new Copy(sound, clip.FilePath, owner);
+        cap.Start(copy.Clip, copy)?.Drop();
+        return copy;
     }
 
     private Voice VoiceOf(AudioSource source)
     {
         if (!voices.TryGetValue(source, out var state))
         {
-            state = new Voice();
+            state = new Voice(cap);
             voices[source] = state;
         }
 
@@ -171,19 +157,30 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private static void Undecodable(AudioClip clip) => RaylibLog.Unusable(clip.FilePath, "sound", "it plays as silence");
 
+    /// <summary>One playing copy of a clip, and the voice it belongs to.</summary>
+    private sealed class Copy(Sound sound, string clip, Voice owner)
+    {
+        public Sound Sound { get; } = sound;
+
+        public string Clip { get; } = clip;
+
+        /// <summary>Stopped to make room for a newer copy of its clip.</summary>
+        public void Drop() => owner.Remove(this);
+    }
+
     /// <summary>What one audio source has playing: its own clip (streamed or not) and its one-shots.</summary>
-    private sealed class Voice
+    private sealed class Voice(VoiceCap<Copy> cap)
     {
         public Music? Music { get; set; }
 
-        public Sound? Sound { get; set; }
+        public Copy? Main { get; set; }
 
-        public List<Sound> OneShots { get; } = [];
+        public List<Copy> OneShots { get; } = [];
 
         public bool IsMainPlaying =>
-            (Music is { } music && Raylib.IsMusicStreamPlaying(music)) || (Sound is { } sound && Raylib.IsSoundPlaying(sound));
+            (Music is { } music && Raylib.IsMusicStreamPlaying(music)) || (Main is { } copy && Raylib.IsSoundPlaying(copy.Sound));
 
-        public bool IsEmpty => Music is null && Sound is null && OneShots.Count == 0;
+        public bool IsEmpty => Music is null && Main is null && OneShots.Count == 0;
 
         public void StopMain()
         {
@@ -194,41 +191,51 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                 Music = null;
             }
 
-            if (Sound is { } sound)
-            {
-                Raylib.StopSound(sound);
-                Raylib.UnloadSoundAlias(sound);
-                Sound = null;
-            }
+            if (Main is { } copy)
+                End(copy);
+            Main = null;
         }
 
         public void StopAll()
         {
             StopMain();
-            foreach (var sound in OneShots)
-            {
-                Raylib.StopSound(sound);
-                Raylib.UnloadSoundAlias(sound);
-            }
-
+            foreach (var copy in OneShots)
+                End(copy);
             OneShots.Clear();
+        }
+
+        public void Remove(Copy copy)
+        {
+            Raylib.StopSound(copy.Sound);
+            Raylib.UnloadSoundAlias(copy.Sound);
+            if (Main == copy)
+                Main = null;
+            else
+                OneShots.Remove(copy);
         }
 
         public void ReleaseFinished()
         {
-            if (Sound is { } sound && !Raylib.IsSoundPlaying(sound))
+            if (Main is { } copy && !Raylib.IsSoundPlaying(copy.Sound))
             {
-                Raylib.UnloadSoundAlias(sound);
-                Sound = null;
+                End(copy);
+                Main = null;
             }
 
             OneShots.RemoveAll(shot =>
             {
-                if (Raylib.IsSoundPlaying(shot))
+                if (Raylib.IsSoundPlaying(shot.Sound))
                     return false;
-                Raylib.UnloadSoundAlias(shot);
+                End(shot);
                 return true;
             });
+        }
+
+        private void End(Copy copy)
+        {
+            Raylib.StopSound(copy.Sound);
+            Raylib.UnloadSoundAlias(copy.Sound);
+            cap.Ended(copy.Clip, copy);
         }
     }
 }

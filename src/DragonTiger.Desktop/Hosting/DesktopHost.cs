@@ -17,7 +17,8 @@ namespace DragonTiger.Desktop.Hosting;
 /// real time since the last frame (capped, so a stall does not fling animations forward), then draws
 /// the scene. The window's close button, SIGTERM and SIGINT all end the game the same way: the frame loop
 /// stops, the scene is torn down (so what the table owes the player is paid and saved), then everything
-/// taken from raylib is unloaded, in reverse order of loading, and the exit code is 0.
+/// taken from raylib is unloaded, in reverse order of loading (the audio device alone is left to the end of
+/// the process: see <see cref="AudioDevice.Release"/>), and the exit code is 0.
 /// </summary>
 public static class DesktopHost
 {
@@ -28,6 +29,10 @@ public static class DesktopHost
     public const int MinWidth = 270;
     public const int MinHeight = 480;
     public const float MaxFrameTime = 1f / 3f;
+
+    /// <summary>The pause between frames while the window is minimised: a few frames a second, well within
+    /// what the music stream holds (see <see cref="AudioDevice"/>), and none of them drawn.</summary>
+    public static readonly TimeSpan MinimisedFrameWait = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>Opens the window, lets <paramref name="registerScenes"/> register the scenes and name the
     /// first one, and runs until the window is closed (or SIGTERM or SIGINT asks the same) or the one
@@ -63,14 +68,16 @@ public static class DesktopHost
     private static int RunWindow(DesktopOptions options, Func<Runtime, HostedScenes> registerScenes, Preferences prefs, LogFile? logFile,
         EarlyPictures early)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        // Raylib would stop the frame loop while the window is minimised, waiting for the window system's next
+        // event: the music stream would starve and a signal would go unheard until the window came back.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
 
         // The audio device opens beside the window: each takes tens of milliseconds and neither needs the
-        // other. (While the device opens, what native code writes to standard error is dropped; the host
-        // says itself what went wrong with the window.)
-        var opening = Task.Run(() => RaylibAudio.Open(Console.Error));
+        // other, and frames are drawn without waiting for the device (a stopped sound server never answers).
+        // While the device opens, what native code writes to standard error is dropped; the host says itself
+        // what went wrong with the window.
+        var audio = RaylibAudio.Open(Console.Error);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        var audio = opening.Result;
         if (!Raylib.IsWindowReady())
         {
             audio.Dispose();
@@ -159,6 +166,15 @@ public static class DesktopHost
             var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);
             last = now;
             engine.Frame(delta);
+
+            if (Raylib.IsWindowMinimized())
+            {
+                // Nothing is seen, so nothing is drawn; the window's events are read here instead of at the end
+                // of drawing, and a signal ends the wait at once.
+                Raylib.PollInputEvents();
+                closeSignals.Wait(MinimisedFrameWait);
+                continue;
+            }
 
             Raylib.BeginDrawing();
             DrawInFramebufferPixels();

@@ -10,7 +10,7 @@ namespace DragonTiger.Engine.Hosting;
 public sealed class CloseSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
-    private volatile bool requested;
+    private readonly ManualResetEventSlim arrived = new();
 
     public CloseSignals()
     {
@@ -22,17 +22,22 @@ public sealed class CloseSignals : IDisposable
     }
 
     /// <summary>Set, from the signal's own thread, once either signal has arrived.</summary>
-    public bool Requested => requested;
+    public bool Requested => arrived.IsSet;
+
+    /// <summary>Waits up to <paramref name="timeout"/>, ending at once when a signal arrives, so a loop that
+    /// idles between its frames still closes without delay. True when a close was asked for.</summary>
+    public bool Wait(TimeSpan timeout) => arrived.Wait(timeout);
 
     public void Dispose()
     {
         foreach (var registration in registrations)
             registration.Dispose();
+        arrived.Dispose();
     }
 
     private void Request(PosixSignalContext context)
     {
         context.Cancel = true;
-        requested = true;
+        arrived.Set();
     }
 }

@@ -125,6 +125,7 @@ public static class AudioManager
     {
         var state = State;
         state.inBackground = background;
+        Current.Log.Message("In background: " + background);
         ApplyBgmVolume(state);
     }
 

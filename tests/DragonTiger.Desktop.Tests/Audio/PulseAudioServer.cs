@@ -43,7 +43,7 @@ public sealed class PulseAudioServer : IDisposable
             RedirectStandardError = true,
         };
         Connect(start);
-        using var recorder = Process.Start(start)!;
+        using var recorder = Process.Start(DefaultInterrupt.Apply(start))!;
         var errors = recorder.StandardError.ReadToEndAsync();
         try
         {
@@ -65,11 +65,17 @@ public sealed class PulseAudioServer : IDisposable
         return WavFile.Read(file).Samples;
     }
 
+    /// <summary>Sends the daemon a signal: <see cref="ChildProcess.Pause"/> makes a server that accepts
+    /// connections and never answers them, as a hung or suspended one does.</summary>
+    public void Signal(int signal) => ChildProcess.Signal(daemon.Value.Daemon, signal);
+
     public void Dispose()
     {
         if (!daemon.IsValueCreated)
             return;
         var (process, folder) = daemon.Value;
+        // A paused daemon takes no notice of the request to end until it runs again.
+        ChildProcess.Signal(process, ChildProcess.Continue);
         ChildProcess.Stop(process, ChildProcess.Terminate);
         process.Dispose();
         Directory.Delete(folder, recursive: true);

@@ -40,6 +40,18 @@ public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<Pu
     }
 
     [PulseAudioFact]
+    public void A_pile_of_one_effect_reaches_the_device_loud_but_never_at_full_scale()
+    {
+        var recording = server.Record(() => AudioProbe.Play(server, "pile", "getmoney"));
+
+        // The recording is 16-bit: full scale is the largest value it can hold.
+        var clipped = recording.Count(sample => MathF.Abs(sample) >= 32767f / 32768f);
+        var peak = recording.Max(MathF.Abs);
+        Assert.True(clipped == 0, $"{clipped} samples of the pile reached full scale");
+        Assert.True(peak > 0.6f, $"the pile came out at a peak of {peak:F2}, no louder than the effect played once");
+    }
+
+    [PulseAudioFact]
     public void Looping_music_streams_follows_its_volume_and_falls_silent_when_stopped()
     {
         var clip = Clip("bgm");

@@ -67,7 +67,7 @@ internal sealed class DesktopApp : IDisposable
         else
             start.Environment["DISPLAY"] = display;
         setup?.Invoke(start);
-        var app = new DesktopApp(Process.Start(start)!);
+        var app = new DesktopApp(Process.Start(DefaultInterrupt.Apply(start))!);
         app.process.OutputDataReceived += (_, e) => Collect(app.output, e.Data);
         app.process.ErrorDataReceived += (_, e) => Collect(app.errors, e.Data);
         app.process.BeginOutputReadLine();

@@ -65,12 +65,12 @@ public sealed class VirtualScreenCollection : ICollectionFixture<VirtualScreen>
     public const string Name = "Virtual screen";
 }
 
-/// <summary>A test that needs a real window: skipped, with the reason, where Xvfb (or xdotool) is missing.</summary>
+/// <summary>A test that needs a real window: skipped, with the reason, where Xvfb (or xdotool, or PulseAudio) is missing.</summary>
 public sealed class XvfbFactAttribute : FactAttribute
 {
-    public XvfbFactAttribute(bool needsXdotool = false)
+    public XvfbFactAttribute(bool needsXdotool = false, bool needsPulseAudio = false)
     {
-        Skip = MissingTool(needsXdotool);
+        Skip = MissingTool(needsXdotool) ?? (needsPulseAudio ? Audio.PulseAudioFactAttribute.MissingTool() : null);
     }
 
     /// <summary>Why such a test cannot run here, or null when it can.</summary>

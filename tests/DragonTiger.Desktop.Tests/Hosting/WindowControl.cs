@@ -112,6 +112,28 @@ internal static partial class WindowControl
     public static void Move(string display, string window, int x, int y) =>
         Xdotool(display, "windowmove", window, x.ToString(), y.ToString());
 
+    /// <summary>Asks the window manager to minimise <paramref name="window"/>, as its title bar's button would.</summary>
+    public static void Minimise(string display, string window) => Xdotool(display, "windowminimize", "--sync", window);
+
+    /// <summary>Whether a window manager runs on the display (it names its check window on the root).</summary>
+    public static bool HasWindowManager(string display)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            var property = XInternAtom(connection, "_NET_SUPPORTING_WM_CHECK", 0);
+            XGetWindowProperty(connection, XDefaultRootWindow(connection), property, 0, 1, 0, 0, out _, out _, out var items, out _, out var data);
+            if (data != 0)
+                XFree(data);
+            return items > 0;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>Gives <paramref name="window"/> the keyboard focus, as a click on it would under a window manager.</summary>
     public static void Focus(string display, string window) => Xdotool(display, "windowfocus", "--sync", window);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using DragonTiger.Desktop.Tests.Hosting;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Data;
 
@@ -16,11 +17,12 @@ public sealed partial class CloseSignalTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(Terminate)]
     [InlineData(Interrupt)]
     public async Task A_signal_after_the_winner_banner_ends_the_game_with_the_win_paid(int signal)
     {
+        Skip.If(signal == Interrupt && DefaultInterrupt.Unavailable is not null, DefaultInterrupt.Unavailable);
         using var game = GameProcess.StartHoldingAtWinner(folder, seed: 4);
         try
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using DragonTiger.Desktop.Tests.Hosting;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -33,7 +34,7 @@ internal static class GameProcess
         start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
         if (mode is not null)
             start.ArgumentList.Add(mode);
-        return Process.Start(start)!;
+        return Process.Start(DefaultInterrupt.Apply(start))!;
     }
 
     public static int ParseBalance(string line) => int.Parse(line, CultureInfo.InvariantCulture);
