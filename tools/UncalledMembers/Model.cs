@@ -54,6 +54,7 @@ internal sealed class Model
                 DeclaringType = declaring.IsNil ? null : TypeNames.Of(md, declaring),
                 IsEnum = !definition.BaseType.IsNil && TypeNames.Of(md, definition.BaseType) == "System.Enum",
                 CompilerGenerated = name.Contains('<') || HasAttribute(md, definition.GetCustomAttributes(), "CompilerGeneratedAttribute"),
+                IsInlineArray = HasAttribute(md, definition.GetCustomAttributes(), "InlineArrayAttribute"),
             };
             type.Interfaces.AddRange(definition.GetInterfaceImplementations().Select(i => TypeNames.Of(md, md.GetInterfaceImplementation(i).Interface)));
             types[name] = type;
@@ -82,7 +83,8 @@ internal sealed class Model
                 var fieldName = md.GetString(field.Name);
                 var entry = new MemberEntry(type, fieldName, literal ? MemberKind.Constant : MemberKind.Field, "")
                 {
-                    CompilerGenerated = type.CompilerGenerated || fieldName.Contains('<') || fieldName == "value__",
+                    // An inline array's one field stands for its elements, which code reaches by index.
+                    CompilerGenerated = type.CompilerGenerated || fieldName.Contains('<') || fieldName == "value__" || type.IsInlineArray,
                 };
                 entry.TypeTargets.Add(field.DecodeSignature(TypeNames.Instance, null));
                 Add(type, entry);
@@ -388,6 +390,8 @@ internal sealed class TypeEntry(string name, string assembly)
     public string? DeclaringType { get; init; }
 
     public bool IsEnum { get; init; }
+
+    public bool IsInlineArray { get; init; }
 
     public bool CompilerGenerated { get; init; }
 

@@ -82,8 +82,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             Raylib.SetSoundVolume(copy.Sound, volume);
     }
 
-    public bool IsPlaying(AudioSource voice) => voices.TryGetValue(voice, out var state) && state.IsMainPlaying;
-
     /// <summary>Refills the music streams and lets go of sounds that have finished.</summary>
     public void Update()
     {
@@ -176,9 +174,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         public Copy? Main { get; set; }
 
         public List<Copy> OneShots { get; } = [];
-
-        public bool IsMainPlaying =>
-            (Music is { } music && Raylib.IsMusicStreamPlaying(music)) || (Main is { } copy && Raylib.IsSoundPlaying(copy.Sound));
 
         public bool IsEmpty => Music is null && Main is null && OneShots.Count == 0;
 

@@ -171,10 +171,6 @@ public static class AudioManager
         Current.Prefs.SetFloat(PrefKeys.SfxVolume, State.sfxVolume);
     }
 
-    public static float GetBgmVolume() => State.bgmVolume;
-
-    public static bool IsBgmOff() => State.isBgmOff;
-
     /// <summary>Reads a stored switch; only "True" (any case) means off, so a damaged value never mutes.</summary>
     internal static bool IsStoredOff(string key) => IsStoredTrue(key);
 

@@ -54,7 +54,7 @@ public sealed class WindowSignalsTests : IDisposable
 
         GameApp.WindowFocused(false);
         Assert.Equal(0f, Music.Volume);
-        Assert.True(Music.IsPlaying);
+        Assert.True(game.Host.Audio.IsPlaying(Music));
         Assert.Equal("absent", game.Host.Engine.Prefs.GetString(PrefKeys.BgmSwitch, "absent"));
         Assert.Equal(1f, game.Get<AudioSource>("sfxCom").Volume);
 

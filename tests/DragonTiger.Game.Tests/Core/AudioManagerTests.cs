@@ -56,7 +56,7 @@ public sealed class AudioManagerTests : IDisposable
         var play = Assert.Single(EventsOf(bgm));
         Assert.Equal((AudioAction.Play, "Audios/bgm"), (play.Action, play.ClipPath));
         Assert.True(bgm.Loop);
-        Assert.True(bgm.IsPlaying);
+        Assert.True(host.Audio.IsPlaying(bgm));
     }
 
     [Theory]
@@ -65,15 +65,14 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData("false", false)]
     [InlineData("yes", false)]
     [InlineData("", false)]
-    public void Init_honours_the_stored_music_switch_without_changing_the_remembered_state(string stored, bool off)
+    public void Init_honours_the_stored_music_switch(string stored, bool off)
     {
         Prefs.SetString(PrefKeys.BgmSwitch, stored);
         Preload("bgm");
         AudioManager.Init();
 
         Assert.Contains(new LogEntry(LogLevel.Message, "Init AudioManager:" + (off ? "True" : "False")), host.Logs);
-        Assert.Equal(!off, bgm.IsPlaying);
-        Assert.False(AudioManager.IsBgmOff());
+        Assert.Equal(!off, host.Audio.IsPlaying(bgm));
     }
 
     [Fact]
@@ -83,11 +82,10 @@ public sealed class AudioManagerTests : IDisposable
         Prefs.SetFloat(PrefKeys.SfxVolume, 1.5f);
         AudioManager.Init();
 
-        Assert.Equal(0.25f, AudioManager.GetBgmVolume());
         Assert.Equal(0.25f, bgm.Volume);
         Assert.Equal(1f, sfx.Volume);
         Assert.Null(bgm.Clip);
-        Assert.False(bgm.IsPlaying);
+        Assert.False(host.Audio.IsPlaying(bgm));
         Assert.DoesNotContain(host.Logs, l => l.Level != LogLevel.Message);
     }
 
@@ -103,7 +101,6 @@ public sealed class AudioManagerTests : IDisposable
         bgm.Volume = 0.6f;
         AudioManager.SetBgmVolume(1f);
         Assert.Equal(0.6f, bgm.Volume);
-        Assert.Equal(1f, AudioManager.GetBgmVolume());
     }
 
     [Fact]
@@ -155,16 +152,15 @@ public sealed class AudioManagerTests : IDisposable
         AudioManager.Init();
         probe.SetBgmOff(true);
         Assert.Equal("True", Prefs.GetString(PrefKeys.BgmSwitch));
-        Assert.True(AudioManager.IsBgmOff());
-        Assert.False(bgm.IsPlaying);
+        Assert.False(host.Audio.IsPlaying(bgm));
 
         probe.SetBgmOff(false);
         Assert.Equal("False", Prefs.GetString(PrefKeys.BgmSwitch));
-        Assert.False(bgm.IsPlaying);
+        Assert.False(host.Audio.IsPlaying(bgm));
 
         var play = probe.PlayBgm("bgm", true);
         Assert.True(play.IsCompletedSuccessfully);
-        Assert.True(bgm.IsPlaying);
+        Assert.True(host.Audio.IsPlaying(bgm));
     }
 
     [Fact]
@@ -177,7 +173,7 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal("Audios/battle", bgm.Clip?.Path);
         Assert.False(bgm.Loop);
-        Assert.True(bgm.IsPlaying);
+        Assert.True(host.Audio.IsPlaying(bgm));
     }
 
     [Fact]
