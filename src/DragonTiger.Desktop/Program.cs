@@ -42,4 +42,4 @@ if (options.Demo)
 }
 
 return DesktopHost.Run(options, engine => new HostedScenes(
-    GameApp.Register(engine), options.Developer ? TestPanel.Toggle : null, GameApp.Escape, GameApp.WindowFocused), FirstPictures.paths);
+    GameApp.Register(engine), options.Developer ? TestPanel.Toggle : null, GameApp.WindowFocused), FirstPictures.paths);

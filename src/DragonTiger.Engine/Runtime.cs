@@ -47,7 +47,7 @@ public sealed class Runtime
         Audio = setup.Audio(Time);
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
-        Keyboard = new KeyboardInput();
+        Keyboard = new KeyboardInput(ReportFault);
         Prefs = setup.Prefs;
         Scene = new Scene(this, "");
         MakeCurrent();

@@ -55,6 +55,9 @@ internal sealed class Model
                 IsEnum = !definition.BaseType.IsNil && TypeNames.Of(md, definition.BaseType) == "System.Enum",
                 CompilerGenerated = name.Contains('<') || HasAttribute(md, definition.GetCustomAttributes(), "CompilerGeneratedAttribute"),
                 IsInlineArray = HasAttribute(md, definition.GetCustomAttributes(), "InlineArrayAttribute"),
+                IsValueType = !definition.BaseType.IsNil && TypeNames.Of(md, definition.BaseType) == "System.ValueType",
+                CallsNative = definition.GetMethods().Select(md.GetMethodDefinition).Any(m =>
+                    (m.Attributes & MethodAttributes.PinvokeImpl) != 0 || HasAttribute(md, m.GetCustomAttributes(), "LibraryImportAttribute")),
             };
             type.Interfaces.AddRange(definition.GetInterfaceImplementations().Select(i => TypeNames.Of(md, md.GetInterfaceImplementation(i).Interface)));
             types[name] = type;
@@ -83,8 +86,10 @@ internal sealed class Model
                 var fieldName = md.GetString(field.Name);
                 var entry = new MemberEntry(type, fieldName, literal ? MemberKind.Constant : MemberKind.Field, "")
                 {
-                    // An inline array's one field stands for its elements, which code reaches by index.
-                    CompilerGenerated = type.CompilerGenerated || fieldName.Contains('<') || fieldName == "value__" || type.IsInlineArray,
+                    // An inline array's one field stands for its elements, which code reaches by index; a struct
+                    // beside native calls lays out the memory they read and write.
+                    CompilerGenerated = type.CompilerGenerated || fieldName.Contains('<') || fieldName == "value__" || type.IsInlineArray
+                        || (type.IsValueType && type.DeclaringType is { } outer && types.TryGetValue(outer, out var host) && host.CallsNative),
                 };
                 entry.TypeTargets.Add(field.DecodeSignature(TypeNames.Instance, null));
                 Add(type, entry);
@@ -392,6 +397,10 @@ internal sealed class TypeEntry(string name, string assembly)
     public bool IsEnum { get; init; }
 
     public bool IsInlineArray { get; init; }
+
+    public bool IsValueType { get; init; }
+
+    public bool CallsNative { get; init; }
 
     public bool CompilerGenerated { get; init; }
 

@@ -91,7 +91,9 @@ internal sealed class AudioDevice
             if (ready == false)
                 diagnostics.WriteLine("No audio device could be opened: the game runs without sound.");
         }
-        else if (left <= TimeSpan.Zero)
+        // A wait that timed out has used up the bound, even where the timer's whole milliseconds ended it a
+        // fraction early.
+        else if (waitForIt || left <= TimeSpan.Zero)
         {
             ready = false;
             giveUp();

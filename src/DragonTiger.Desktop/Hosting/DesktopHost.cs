@@ -5,6 +5,7 @@ using DragonTiger.Desktop.Input;
 using DragonTiger.Desktop.Rendering;
 using DragonTiger.Engine;
 using DragonTiger.Engine.Hosting;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
@@ -137,7 +138,9 @@ public static class DesktopHost
     private static int Loop(Runtime engine, SceneRenderer renderer, DesktopOptions options, HostedScenes scenes, GameWindow window,
         CloseSignals closeSignals)
     {
-        var mouse = new MouseInput();
+        HearWindowKeys(engine, scenes, window);
+        using var taps = RawButtonTaps.Open();
+        var mouse = new MouseInput(taps);
         var keyboard = new KeyboardFeed();
         var focus = new FocusWatch();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
@@ -155,13 +158,11 @@ public static class DesktopHost
                 Raylib.SetTargetFPS(frameRate);
             }
 
-            window.HandleKeys();
             FollowFramebuffer(engine.Screen);
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } focused)
                 scenes.FocusChanged?.Invoke(focused);
             mouse.Feed(engine.Pointer);
             keyboard.Feed(engine.Keyboard);
-            HandleGameKeys(scenes);
             var now = clock.Elapsed;
             var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);
             last = now;
@@ -197,13 +198,15 @@ public static class DesktopHost
         return 0;
     }
 
-    private static void HandleGameKeys(HostedScenes scenes)
+    // The window's own keys, heard from the engine's keyboard at the input step of the frame, so that a
+    // fault in what they do is the frame's, as it is for any other key.
+    private static void HearWindowKeys(Runtime engine, HostedScenes scenes, GameWindow window) => engine.Keyboard.KeyDown += press =>
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F9))
+        if (GameWindow.TogglesFullscreen(press))
+            window.ToggleFullscreen();
+        else if (press.Key == Key.F9)
             scenes.DeveloperKey?.Invoke();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            scenes.Escape?.Invoke();
-    }
+    };
 
     // On a scaled screen the framebuffer has more pixels than the window has points; the scene is laid
     // out on the framebuffer so that text and pictures are drawn at the screen's full sharpness. Read each

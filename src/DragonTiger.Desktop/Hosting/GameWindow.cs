@@ -1,10 +1,12 @@
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Prefs;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Hosting;
 
 /// <summary>The window's size, place and fullscreen state: put back at start where the last game left it
-/// (or sized to the monitor on a first start), toggled by F11 and Alt+Enter, and saved on close and on
+/// (or sized to the monitor on a first start), toggled by F11 and Alt+Enter (heard from the engine's
+/// keyboard in the frame), and saved on close and on
 /// leaving fullscreen. Fullscreen is a borderless window over the current monitor, so switching is quick
 /// and the game keeps its framebuffer.</summary>
 internal sealed class GameWindow(Preferences prefs)
@@ -25,13 +27,12 @@ internal sealed class GameWindow(Preferences prefs)
             EnterFullscreen();
     }
 
-    /// <summary>F11, or Alt with Enter, switches between the window and fullscreen.</summary>
-    public void HandleKeys()
+    /// <summary>Whether the key is the one that switches between the window and fullscreen: F11, or Alt with Enter.</summary>
+    public static bool TogglesFullscreen(KeyPress press) =>
+        press.Key == Key.F11 || (press.Key == Key.Enter && (press.Modifiers & KeyModifiers.Alt) != 0);
+
+    public void ToggleFullscreen()
     {
-        var altEnter = (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !altEnter)
-            return;
         if (Fullscreen)
             LeaveFullscreen();
         else

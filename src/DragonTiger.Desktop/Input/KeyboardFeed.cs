@@ -5,17 +5,17 @@ using Raylib_cs;
 namespace DragonTiger.Desktop.Input;
 
 /// <summary>Hands the window's key presses and typed characters to the engine, once a frame before its
-/// frame runs. The keys the host answers itself (F9, F11, Alt+Enter, Escape) are not passed on, so that a
-/// key never does two things.</summary>
+/// frame runs: every key the game knows, Escape and the window's own (F9, F11, Alt+Enter) included, so that
+/// each is handled inside the frame and its fault guard.</summary>
 public sealed class KeyboardFeed
 {
     private readonly StringBuilder text = new();
 
-    /// <summary>The engine's key for a window key, or null for one the game does not get.</summary>
-    public static Key? Map(KeyboardKey key, KeyModifiers modifiers) => key switch
+    /// <summary>The engine's key for a window key, or null for one the engine has no key for.</summary>
+    public static Key? Map(KeyboardKey key) => key switch
     {
-        KeyboardKey.Enter or KeyboardKey.KpEnter when (modifiers & KeyModifiers.Alt) != 0 => null,
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
         KeyboardKey.Tab => Key.Tab,
         KeyboardKey.Backspace => Key.Backspace,
@@ -27,7 +27,6 @@ public sealed class KeyboardFeed
         >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.D0 + (key - KeyboardKey.Zero),
         >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.D0 + (key - KeyboardKey.Kp0),
         >= KeyboardKey.A and <= KeyboardKey.Z => Key.A + (key - KeyboardKey.A),
-        KeyboardKey.F9 or KeyboardKey.F11 => null,
         >= KeyboardKey.F1 and <= KeyboardKey.F12 => Key.F1 + (key - KeyboardKey.F1),
         _ => null,
     };
@@ -37,7 +36,7 @@ public sealed class KeyboardFeed
         var modifiers = Modifiers();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Map((KeyboardKey)code, modifiers) is { } key)
+            if (Map((KeyboardKey)code) is { } key)
                 keyboard.Press(key, modifiers);
         }
 

@@ -5,16 +5,19 @@ namespace DragonTiger.Engine.Input;
 /// <summary>
 /// Key presses and typed text, queued by the host (or a test) and handed out at the input step of the
 /// frame: components read <see cref="Pressed"/> and <see cref="Typed"/> in their frame step, and both are
-/// empty again the frame after. Routing a key to the screen it is meant for is the game's choice.
+/// empty again the frame after. Routing a key to the screen it is meant for is the game's choice; the host
+/// hears each press at the input step (<see cref="KeyDown"/>) for the keys that are the window's own.
 /// </summary>
 public sealed class KeyboardInput
 {
     private readonly Queue<KeyPress> queuedPresses = new();
     private readonly StringBuilder queuedText = new();
     private readonly List<KeyPress> pressed = [];
+    private readonly Action<Exception> reportFault;
 
-    internal KeyboardInput()
+    internal KeyboardInput(Action<Exception> reportFault)
     {
+        this.reportFault = reportFault;
     }
 
     /// <summary>This frame's presses, in the order they came.</summary>
@@ -30,6 +33,10 @@ public sealed class KeyboardInput
     /// <summary>Raised once, at the input step of the frame whose presses are the first, so that what waits
     /// for the keyboard need not look every frame.</summary>
     public event Action? FirstUse;
+
+    /// <summary>Raised for each press at the input step of its frame, in order; a handler that throws is
+    /// reported as a fault of the frame and the other presses are still heard.</summary>
+    public event Action<KeyPress>? KeyDown;
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => queuedPresses.Enqueue(new KeyPress(key, modifiers));
 
@@ -64,6 +71,21 @@ public sealed class KeyboardInput
             var firstUse = FirstUse;
             FirstUse = null;
             firstUse?.Invoke();
+        }
+
+        if (KeyDown is { } keyDown)
+        {
+            foreach (var press in pressed)
+            {
+                try
+                {
+                    keyDown(press);
+                }
+                catch (Exception e)
+                {
+                    reportFault(e);
+                }
+            }
         }
 
         // Only a frame with text builds a string, so quiet frames allocate nothing.

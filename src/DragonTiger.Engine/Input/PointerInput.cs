@@ -40,6 +40,9 @@ public sealed class PointerInput
 
     public void Move(Vector2 screenPosition) => queued.Enqueue((PointerAction.Move, screenPosition));
 
+    /// <summary>The node of <paramref name="scene"/> a pointer event at <paramref name="screenPosition"/> would hit now.</summary>
+    public Node? HitAt(Scene scene, Vector2 screenPosition) => HitTest.Find(scene, screen.ScreenToWorld(screenPosition));
+
     /// <summary>The screen point at the centre of a node's rectangle, for aiming events at it.</summary>
     public Vector2 ScreenPointOf(Node node)
     {

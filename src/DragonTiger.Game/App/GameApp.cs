@@ -6,7 +6,6 @@ using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Sdk;
 using DragonTiger.Game.Table.Layout;
-using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.App;
@@ -30,14 +29,6 @@ public static class GameApp
         engine.RegisterScene(FirstScene, LoadingSceneLayout.Build);
         engine.RegisterScene(LoadingScene.GameSceneName, GameSceneLayout.Build);
         return FirstScene;
-    }
-
-    /// <summary>The Escape key: closes the top pop as its close button would; with none to close, pauses the
-    /// table (the pause menu's close button resumes it). Nothing on the home screen.</summary>
-    public static void Escape()
-    {
-        if (Layer.inst is { } layer && !layer.PressTopPopClose())
-            TablePause.Current?.Pause(TablePause.ByEscape);
     }
 
     /// <summary>The window gained or lost the player's attention (focus, or coming back from minimised). The

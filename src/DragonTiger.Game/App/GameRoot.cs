@@ -1,4 +1,6 @@
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Home;
+using DragonTiger.Game.Screens.Menu;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
 
@@ -37,8 +39,8 @@ public sealed class GameRoot : BaseBehaviour
 
     protected override void OnFirstRun()
     {
-        Layer.inst!.ShowUI("MenuUI", true);
-        Layer.inst.OpenView("HomeView");
+        Layer.inst!.ShowUI(MenuUITemplate.Name, true);
+        Layer.inst.OpenView(HomeViewTemplate.Name);
     }
 
     protected override void OnUpdate() => StepLogicClock(Engine.Time.DeltaTime);

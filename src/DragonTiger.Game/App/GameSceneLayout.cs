@@ -18,17 +18,17 @@ public static class GameSceneLayout
     {
         var canvas = new Node("Canvas");
         canvas.AddComponent<Canvas>();
-        var layer = canvas.AddComponent<Layer>();
-        layer.ViewLayer = canvas.Child("ViewLayer").Fill();
-        layer.UILayer = canvas.Child("UILayer").Fill();
-        layer.PopLayer = canvas.Child("PopLayer").Fill();
-        layer.PopLayerMask = Mask(layer.PopLayer, "PopLayerMask");
-        layer.TipLayer = canvas.Child("TipLayer").Fill();
-        layer.TipLayerMask = Mask(layer.TipLayer, "TipLayerMask");
-        layer.LoadingLayer = canvas.Child("LoadingLayer").Fill();
+        var views = canvas.Child("ViewLayer").Fill();
+        var panels = canvas.Child("UILayer").Fill();
+        var pops = canvas.Child("PopLayer").Fill();
+        var popMask = Mask(pops, "PopLayerMask");
+        var tips = canvas.Child("TipLayer").Fill();
+        var tipMask = Mask(tips, "TipLayerMask");
+        var loading = canvas.Child("LoadingLayer").Fill();
         // Nothing to see: loads take a frame or two here, and a flash of an overlay would only distract.
         // It keeps taps off the screens while a pop is on its way.
-        layer.LoadingLayer.Child("content").Fill().HitArea();
+        loading.Child("content").Fill().HitArea();
+        canvas.AddComponent<Layer>().Attach(new LayerNodes(views, panels, pops, popMask, tips, tipMask, loading));
 
         canvas.Child("bgmCom").AddComponent<AudioSource>();
         canvas.Child("sfxCom").AddComponent<AudioSource>();

@@ -15,7 +15,7 @@ public static class ScreenTemplates
         store.RegisterTemplate(HomeViewTemplate.Path, HomeViewTemplate.Build);
         store.RegisterTemplate(GameViewTemplate.Path, GameViewTemplate.Build);
         store.RegisterTemplate(MenuUITemplate.Path, MenuUITemplate.Build);
-        store.RegisterTemplate(MenuUI.CoinTemplatePath, GoldTemplate.Build);
+        store.RegisterTemplate(CoinBurst.CoinTemplatePath, GoldTemplate.Build);
         store.RegisterTemplate(VsPopTemplate.Path, VsPopTemplate.Build);
         store.RegisterTemplate(SettingPopTemplate.Path, SettingPopTemplate.Build);
         store.RegisterTemplate(DetailsPopTemplate.Path, DetailsPopTemplate.Build);

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
@@ -54,8 +55,8 @@ public sealed class GameManager : BaseBehaviour
     /// <summary>The chip bar: one child per chip value, named with the value.</summary>
     public Node chips = null!;
 
-    /// <summary>Undo, Clear, Rebet and Double, in that order.</summary>
-    public Node betControls = null!;
+    /// <summary>Undo, Clear, Rebet and Double.</summary>
+    public BetButtons betControls = null!;
 
     /// <summary>The versus badge, with a canvas group.</summary>
     public Node vs = null!;
@@ -128,7 +129,7 @@ public sealed class GameManager : BaseBehaviour
     {
         ResetTable();
         LockChips(true);
-        _ = Layers.OpenUniDialogAsync("VsPop", VIEWTYPE.Pop, []);
+        _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
         Window.Set(BettingWindow.Seconds);
         rules = TableRules.IsClassic(Engine.Prefs)
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
@@ -269,7 +270,7 @@ public sealed class GameManager : BaseBehaviour
     }
 
     /// <summary>Opens "My session", the player's figures at the table.</summary>
-    private void OpenSession() => _ = Layers.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop, []);
+    private void OpenSession() => _ = Layers.OpenUniDialogAsync(SessionPopTemplate.Name, VIEWTYPE.Pop, []);
 
     // From 9 down every whole second sends a robot wave, counted aloud from 5 down.
     private void OnNewSecond(bool countedAloud)

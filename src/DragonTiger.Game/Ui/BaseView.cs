@@ -14,7 +14,8 @@ namespace DragonTiger.Game.Ui;
 /// </summary>
 public abstract class BaseView : BaseBehaviour
 {
-    public readonly float AnimTime = 0.3f;
+    /// <summary>Seconds an animated view takes to grow in or shrink out.</summary>
+    public const float AnimTime = 0.3f;
 
     public Node? Main;
     public VIEWTYPE viewType = VIEWTYPE.View;

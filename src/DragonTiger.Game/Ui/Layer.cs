@@ -1,29 +1,44 @@
 using DragonTiger.Engine;
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 
 namespace DragonTiger.Game.Ui;
 
 /// <summary>
-/// Owns every screen of the game scene: the full-screen view, the pop and tip stacks (a higher child index
-/// is on top; child 0 of each is its mask), the persistent UI panels and the loading overlay. Screens never
-/// create or destroy each other; they ask <see cref="inst"/>.
+/// Owns every screen of the game scene: the full-screen view, the pops (<see cref="PopStack"/>) and tips
+/// under their masks, the persistent UI panels and the loading overlay. Screens never create or destroy
+/// each other; they ask <see cref="inst"/>, which makes views from their templates and closes them.
 /// </summary>
-public sealed partial class Layer : Component
+public sealed class Layer : Component
 {
-    public readonly float AnimTime = 0.3f;
-    public readonly float maskAlpha = 0.8f;
+    /// <summary>How long a mask or a panel takes to fade, and a sleeping pop to shrink away or grow back:
+    /// as long as a pop takes to open.</summary>
+    public const float AnimTime = BaseView.AnimTime;
 
-    // Scene references, set by the game scene.
-    public Node ViewLayer = null!;
-    public Node PopLayer = null!;
-    public Node LoadingLayer = null!;
-    public Node TipLayer = null!;
-    public Node UILayer = null!;
-    public Node? PopLayerMask;
-    public Node? TipLayerMask;
+    /// <summary>The name every pop gives its close button.</summary>
+    public const string CloseButtonName = "closeBtn";
 
-    public int loadingCount;
+    private const string MissingPrefab = "[Layer.enterGame] can not find game prefab:";
+    private const string TextTipPath = "Prefabs/Tips/TextTip";
+    private const float TextTipShown = 1.5f;
+    private const float TextTipFade = 0.5f;
+
+    // Paths of dialogs whose template is still loading, so that a second tap before the first load
+    // completes does not stack a second copy.
+    private readonly HashSet<string> dialogsLoading = [];
+    private readonly List<(Template Template, string Name, string Path, object?[] Args)> heldDialogs = [];
+
+    private Node views = null!;
+    private Node panels = null!;
+    private Node tips = null!;
+    private PopStack pops = null!;
+    private LayerMask? popMask;
+    private LayerMask? tipMask;
+    private LoadingOverlay loading = null!;
 
     /// <summary>The layer manager of the running game scene; one per engine.</summary>
     public static Layer? inst
@@ -32,83 +47,229 @@ public sealed partial class Layer : Component
         private set => Slot.layer = value;
     }
 
+    /// <summary>True while a template loads: taps and keys wait.</summary>
+    public bool IsLoading => loading.IsShown;
+
+    /// <summary>The loads that hold the overlay up.</summary>
+    public int LoadingCount => loading.Count;
+
+    /// <summary>The menu bar's panels, whose keys and buttons take part while a screen is on top.</summary>
+    public Node Panels => panels;
+
     private static Holder Slot => Runtime.Current.Singleton(() => new Holder());
 
-    public Node? GetLayer(VIEWTYPE viewType) => viewType switch
+    /// <summary>Gives the manager its nodes; the scene does this as it builds them, before the manager is created.</summary>
+    public void Attach(LayerNodes nodes)
     {
-        VIEWTYPE.View => ViewLayer,
-        VIEWTYPE.Pop => PopLayer,
-        VIEWTYPE.Tip => TipLayer,
-        VIEWTYPE.UI => UILayer,
-        _ => null,
-    };
-
-    public string GetFolder(VIEWTYPE viewType) => viewType switch
-    {
-        VIEWTYPE.View => "Views",
-        VIEWTYPE.Pop => "Pops",
-        VIEWTYPE.Tip => "Tips",
-        _ => "",
-    };
-
-    public void ShowLoading()
-    {
-        loadingCount++;
-        if (LoadingLayer.ActiveSelf)
-            return;
-        LoadingLayer.SetActive(true);
-        LoadingLayer.Find("content")?.SetActive(true);
+        (views, panels, tips) = (nodes.Views, nodes.Panels, nodes.Tips);
+        pops = new PopStack(nodes.Pops);
+        loading = new LoadingOverlay(nodes.Loading);
+        popMask = nodes.PopMask is { } pop ? new LayerMask(pop, nodes.Pops) : null;
+        tipMask = nodes.TipMask is { } tip ? new LayerMask(tip, nodes.Tips) : null;
     }
 
-    public void HideLoading()
-    {
-        loadingCount--;
-        if (loadingCount > 0)
-            return;
-        loadingCount = 0;
-        LoadingLayer.SetActive(false);
-    }
+    public void ShowLoading() => loading.Show();
 
-    public BaseView? FindOpenPop(string path) => FindOpen(PopLayer, path);
+    public void HideLoading() => loading.Hide();
+
+    /// <summary>The top pop that is not on its way out: the one answer to "which pop is on top".</summary>
+    public BaseView? TopOpenPop() => pops.TopOpen;
+
+    /// <summary>The view keys and focus go to: the top open pop, else the screen.</summary>
+    public BaseView? TopView() => pops.TopOpen ?? CurrentScreen();
+
+    /// <summary>The top pop, closing or not, else the screen: what "TopView" names once a view has closed.</summary>
+    public BaseView? GetTopView() => TopNode()?.GetComponent<BaseView>();
+
+    public BaseView? FindOpenPop(string path) => pops.FindOpen(path);
 
     public BaseView? FindUI(string path)
     {
-        for (var i = UILayer.ChildCount - 1; i >= 0; i--)
+        for (var i = panels.ChildCount - 1; i >= 0; i--)
         {
-            if (UILayer.GetChild(i).GetComponent<BaseView>() is { } view && view.resourcePath == path)
+            if (panels.GetChild(i).GetComponent<BaseView>() is { } view && view.resourcePath == path)
                 return view;
         }
 
         return null;
     }
 
-    public BaseView? GetTopView() => TopNode()?.GetComponent<BaseView>();
+    /// <summary>The close button of a pop, the one every pop names <see cref="CloseButtonName"/>.</summary>
+    public static UIButton? CloseButtonOf(BaseView pop) => pop.Node.FindDeep(CloseButtonName)?.GetComponent<UIButton>();
+
+    /// <summary>Replaces the full-screen view, closing every pop and tip. Null when the template is missing.</summary>
+    public Node? OpenView(string name, params object?[] args)
+    {
+        var path = "Prefabs/Views/" + name;
+        if (Cached(path) is not { } template)
+            return null;
+        for (var i = views.ChildCount - 1; i >= 0; i--)
+        {
+            var old = views.GetChild(i);
+            old.Detach();
+            old.Destroy();
+        }
+
+        pops.Close("", false);
+        heldDialogs.Clear();
+        CloseTips();
+        var copy = template.Instantiate();
+        copy.Name = name;
+        Place(copy, views);
+        copy.GetComponent<BaseView>()?.Open(args);
+        return copy;
+    }
+
+    /// <summary>Opens a pop or tip unless one made from the same template is already open or loading; one
+    /// on its way out is gone already, so a new one opens.</summary>
+    public async Task OpenUniDialogAsync(string resPath, VIEWTYPE viewType, params object?[] args)
+    {
+        var path = DialogPath(resPath, viewType);
+        if (pops.FindOpen(path) is not null || FindOpenTip(path) is not null || dialogsLoading.Contains(path)
+            || heldDialogs.Exists(held => held.Path == path))
+            return;
+        await OpenDialogAsync(resPath, viewType, args);
+    }
+
+    /// <summary>Loads and opens a dialog. <paramref name="viewType"/> picks the folder; the view's own type
+    /// picks the layer.</summary>
+    public async Task OpenDialogAsync(string prefabName, VIEWTYPE viewType, params object?[] args)
+    {
+        var path = DialogPath(prefabName, viewType);
+        Template? template;
+        loading.Show();
+        dialogsLoading.Add(path);
+        try
+        {
+            template = await ResLoader.LoadAsync<Template>(path);
+        }
+        finally
+        {
+            // Also after a failed load: an overlay that never goes away would lock the game.
+            dialogsLoading.Remove(path);
+            loading.Hide();
+        }
+
+        if (template is not null)
+            StartDialog(template, prefabName, path, args);
+    }
+
+    /// <summary>The synchronous twin of <see cref="OpenDialogAsync"/>: the template must be cached.</summary>
+    public void OpenDialog(string name, VIEWTYPE viewType, params object?[] args)
+    {
+        var path = DialogPath(name, viewType);
+        if (Cached(path) is { } template)
+            StartDialog(template, name, path, args);
+    }
+
+    /// <summary>Fades a persistent panel in or out, creating it the first time.</summary>
+    public void ShowUI(string name, bool show)
+    {
+        var path = "Prefabs/UI/" + name;
+        var panel = FindUI(path);
+        if (panel is null)
+        {
+            if (ResLoader.Get<Template>(path) is not { } template)
+            {
+                Engine.Log.Error(MissingPrefab + path);
+                return;
+            }
+
+            var copy = template.Instantiate();
+            panel = ViewOf(copy, path);
+            PlaceLogged(copy, LayerOf(panel.viewType));
+            GroupOf(copy).Alpha = 0f;
+            panel.resourcePath = path;
+        }
+
+        panel.FitToParent();
+        var group = GroupOf(panel.Node);
+        var target = show ? 1f : 0f;
+        if (group.Alpha == target)
+            return;
+        group.KillTweens();
+        group.Fade(target, AnimTime).SetEase(show ? Ease.OutBack : Ease.InBack);
+    }
+
+    /// <summary>A short notice over everything that fades out and removes itself.</summary>
+    public void ShowTextTip(string? text)
+    {
+        if (ResLoader.Get<Template>(TextTipPath) is not { } template)
+        {
+            Engine.Log.Error(MissingPrefab + TextTipPath);
+            return;
+        }
+
+        var copy = template.Instantiate();
+        Place(copy, tips);
+        copy.GetComponent<TextTip>()?.SetText(text);
+        GroupOf(copy).Fade(0f, TextTipFade).SetDelay(TextTipShown).OnComplete(copy.Destroy);
+    }
+
+    /// <summary>Closes the open pops made from <paramref name="path"/>, or all of them when it is empty.</summary>
+    public void ClosePops(string path, bool animated) => pops.Close(path, animated);
+
+    /// <summary>Closes <paramref name="pop"/> and every pop opened over it, and puts the pop it covered on
+    /// top again at once, not once they have shrunk away: covered, it was put to sleep.</summary>
+    public void ClosePopsFrom(BaseView pop)
+    {
+        pops.CloseFrom(pop);
+        pops.TopOpen?.SendTopView(true);
+    }
+
+    public void CloseTips()
+    {
+        for (var i = tips.ChildCount - 1; i >= 1; i--)
+        {
+            var child = tips.GetChild(i);
+            if (child.GetComponent<BaseView>() is { } view)
+            {
+                view.PlayClose();
+            }
+            else
+            {
+                child.Detach();
+                child.Destroy();
+            }
+        }
+
+        tipMask?.Hide();
+    }
+
+    /// <summary>Brings the mask of the view's layer up to date. Only the top view of a layer drives it.</summary>
+    public void ApplyMask(BaseView view, bool closing) => MaskOf(view)?.Apply(view, closing, AnimTime);
+
+    /// <summary>Called as a view starts to close, so that neither it nor its mask swallows taps meanwhile.</summary>
+    public void ReleasePointer(BaseView view) => MaskOf(view)?.Release(view);
 
     /// <summary>The node "TopView" names after a view has closed: the top pop, else the current screen.</summary>
-    internal Node? TopNode()
-    {
-        if (PopLayer.ChildCount >= 2)
-            return LastChild(PopLayer);
-        return ViewLayer.ChildCount == 0 ? null : LastChild(ViewLayer);
-    }
+    internal Node? TopNode() => pops.TopNode ?? (views.ChildCount == 0 ? null : views.GetChild(views.ChildCount - 1));
 
     protected override void OnCreate()
     {
         inst = this;
-        HideLoading();
+        loading.Hide();
         EventBus.AddEventListener(GameEvents.TopView.Name, RefreshPop, this, false);
-
-        // Prepared as the scene is made, not on the first run a frame later: the frame that shows the
-        // scene would otherwise draw both masks as full-screen white.
-        InitMask(PopLayerMask, CloseTopPop);
-        InitMask(TipLayerMask, CloseTopTip);
     }
 
-    private BaseView? FindOpen(Node layer, string path)
+    /// <summary>Opens the dialogs held back while the table stood still, once its time moves again.</summary>
+    protected override void OnUpdate()
     {
-        for (var i = layer.ChildCount - 1; i >= 1; i--)
+        if (heldDialogs.Count == 0 || Engine.Time.DeltaTime <= 0f)
+            return;
+        var held = heldDialogs.ToArray();
+        heldDialogs.Clear();
+        foreach (var (template, name, path, args) in held)
+            StartDialog(template, name, path, args);
+    }
+
+    private BaseView? CurrentScreen() => views.ChildCount == 0 ? null : views.GetChild(views.ChildCount - 1).GetComponent<BaseView>();
+
+    private BaseView? FindOpenTip(string path)
+    {
+        for (var i = tips.ChildCount - 1; i >= 1; i--)
         {
-            if (layer.GetChild(i).GetComponent<BaseView>() is not { } view)
+            if (tips.GetChild(i).GetComponent<BaseView>() is not { } view)
                 continue;
             Engine.Log.Message("prefabUrl:" + view.resourcePath);
             if (view.resourcePath == path)
@@ -118,7 +279,93 @@ public sealed partial class Layer : Component
         return null;
     }
 
-    private static Node LastChild(Node node) => node.GetChild(node.ChildCount - 1);
+    private void RefreshPop(object?[] args)
+    {
+        var top = GameEvents.TopView.Read(args);
+        if (top.GetComponent<BaseView>() is not { viewType: VIEWTYPE.Pop })
+            return;
+        pops.Refresh(top, AnimTime);
+        Engine.Log.Message("RefreshPop: " + top.Name);
+    }
+
+    private LayerMask? MaskOf(BaseView view) => view.viewType switch
+    {
+        VIEWTYPE.Pop => popMask,
+        VIEWTYPE.Tip => tipMask,
+        _ => null,
+    };
+
+    private Node? LayerOf(VIEWTYPE viewType) => viewType switch
+    {
+        VIEWTYPE.View => views,
+        VIEWTYPE.Pop => pops.Layer,
+        VIEWTYPE.Tip => tips,
+        VIEWTYPE.UI => panels,
+        _ => null,
+    };
+
+    private static string DialogPath(string name, VIEWTYPE viewType) => "Prefabs/" + viewType switch
+    {
+        VIEWTYPE.View => "Views",
+        VIEWTYPE.Pop => "Pops",
+        VIEWTYPE.Tip => "Tips",
+        _ => "",
+    } + "/" + name;
+
+    private Template? Cached(string path)
+    {
+        loading.Show();
+        var template = ResLoader.Get<Template>(path);
+        loading.Hide();
+        if (template is null)
+            Engine.Log.Error(MissingPrefab + path);
+        return template;
+    }
+
+    private void StartDialog(Template template, string name, string path, object?[] args)
+    {
+        var copy = template.Instantiate();
+        copy.Name = name;
+        var view = ViewOf(copy, path);
+
+        // A pop of the table's own that arrives while game time stands still (asked for as the table
+        // paused, such as the next round's versus show) waits for the table to play on, so it never
+        // covers the pause menu; it then opens in the first frame that moves, as it would have unpaused.
+        if (Engine.Time.Paused && view.Clock == Clock.Game)
+        {
+            copy.Destroy();
+            heldDialogs.Add((template, name, path, args));
+            return;
+        }
+
+        PlaceLogged(copy, LayerOf(view.viewType));
+        view.resourcePath = path;
+        view.Open(args);
+        ApplyMask(view, false);
+    }
+
+    // Makes the copy a child of the layer, keeping its local placement, at the view layer's world position.
+    private void Place(Node copy, Node? layer)
+    {
+        copy.SetParent(layer);
+        copy.Position = views.Position;
+    }
+
+    private void PlaceLogged(Node copy, Node? layer)
+    {
+        Engine.Log.Message(string.Format("Pos:{0}", views.Position));
+        Place(copy, layer);
+    }
+
+    private static BaseView ViewOf(Node copy, string path)
+    {
+        if (copy.GetComponent<BaseView>() is { } view)
+            return view;
+        copy.Destroy();
+        throw new InvalidOperationException($"The template \"{path}\" has no view component, so it has no layer.");
+    }
+
+    private static CanvasGroup GroupOf(Node node) => node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
 
     private sealed class Holder
     {

@@ -18,6 +18,10 @@ public sealed class UIButton : Component,
 {
     public readonly float pressTime = 0.6f;
 
+    /// <summary>The size a held button shrinks to, and the seconds it takes to shrink or spring back.</summary>
+    public const float PressedScale = 0.8f;
+    public const float ScaleTime = 0.1f;
+
     public bool interactable = true;
     public readonly List<Action<UIButton>> onClick = [];
     public readonly List<Action<UIButton>> onDown = [];
@@ -132,7 +136,7 @@ public sealed class UIButton : Component,
     {
         Node.Pivot = new Vector2(0.5f, 0.5f);
         Node.KillTweens();
-        Node.ScaleTo(new Vector3(0.8f), 0.1f).SetClock(Clock.Unscaled);
+        Node.ScaleTo(new Vector3(PressedScale), ScaleTime).SetClock(Clock.Unscaled);
     }
 
     private void PlayClickScale()
@@ -140,8 +144,8 @@ public sealed class UIButton : Component,
         Node.Pivot = new Vector2(0.5f, 0.5f);
         Node.KillTweens();
         Tweener.Sequence()
-            .Append(Node.ScaleTo(new Vector3(0.8f), 0.1f))
-            .Append(Node.ScaleTo(Vector3.One, 0.1f))
+            .Append(Node.ScaleTo(new Vector3(PressedScale), ScaleTime))
+            .Append(Node.ScaleTo(Vector3.One, ScaleTime))
             .SetTarget(Node)
             .SetClock(Clock.Unscaled);
     }
@@ -149,7 +153,7 @@ public sealed class UIButton : Component,
     private void PlayReleaseScale()
     {
         Node.KillTweens();
-        Node.ScaleTo(Vector3.One, 0.1f).SetClock(Clock.Unscaled);
+        Node.ScaleTo(Vector3.One, ScaleTime).SetClock(Clock.Unscaled);
     }
 
     // By index over the count at the start, so a handler that adds a handler does not disturb this run.

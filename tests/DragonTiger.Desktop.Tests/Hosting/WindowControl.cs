@@ -69,6 +69,19 @@ internal static partial class WindowControl
         return released;
     }
 
+    /// <summary>One quick tap, as a touchpad makes: the button goes down and up at once, within one of the
+    /// game's frames.</summary>
+    public static void Tap(string display, string window, Vector2 canvas)
+    {
+        var (x, y) = PixelOf(canvas);
+        Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
+    }
+
+    /// <summary>Taps <paramref name="keys"/> (X key names) one after the other, <paramref name="gap"/> apart,
+    /// each down and up at once: raylib queues key presses, so none is lost however quick.</summary>
+    public static void TypeKeys(string display, string window, TimeSpan gap, params string[] keys) =>
+        Xdotool(display, ["key", "--window", window, "--delay", ((int)gap.TotalMilliseconds).ToString(), .. keys]);
+
     /// <summary>Holds <paramref name="key"/> (an X key name) down until the game has drawn two frames, then
     /// lets it go and waits two more: raylib reads the keyboard once a frame, and only a press it has seen
     /// down counts.</summary>

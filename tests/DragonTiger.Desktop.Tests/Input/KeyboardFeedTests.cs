@@ -1,3 +1,4 @@
+using DragonTiger.Desktop.Hosting;
 using DragonTiger.Desktop.Input;
 using DragonTiger.Engine.Input;
 using Raylib_cs;
@@ -6,26 +7,34 @@ namespace DragonTiger.Desktop.Tests.Input;
 
 public sealed class KeyboardFeedTests
 {
-    public static TheoryData<KeyboardKey, KeyModifiers, Key?> Keys => new()
+    // Escape and the window's own keys go to the engine too: the frame handles every key.
+    public static TheoryData<KeyboardKey, Key?> Keys => new()
     {
-        { KeyboardKey.Enter, KeyModifiers.None, Key.Enter },
-        { KeyboardKey.KpEnter, KeyModifiers.Shift, Key.Enter },
-        { KeyboardKey.Enter, KeyModifiers.Alt, null },
-        { KeyboardKey.One, KeyModifiers.None, Key.D1 },
-        { KeyboardKey.Kp4, KeyModifiers.None, Key.D4 },
-        { KeyboardKey.Z, KeyModifiers.None, Key.Z },
-        { KeyboardKey.Left, KeyModifiers.None, Key.Left },
-        { KeyboardKey.Delete, KeyModifiers.None, Key.Delete },
-        { KeyboardKey.F1, KeyModifiers.None, Key.F1 },
-        { KeyboardKey.F12, KeyModifiers.None, Key.F12 },
-        { KeyboardKey.F9, KeyModifiers.None, null },
-        { KeyboardKey.F11, KeyModifiers.None, null },
-        { KeyboardKey.Escape, KeyModifiers.None, null },
-        { KeyboardKey.LeftShift, KeyModifiers.Shift, null },
+        { KeyboardKey.Enter, Key.Enter },
+        { KeyboardKey.KpEnter, Key.Enter },
+        { KeyboardKey.One, Key.D1 },
+        { KeyboardKey.Kp4, Key.D4 },
+        { KeyboardKey.Z, Key.Z },
+        { KeyboardKey.Left, Key.Left },
+        { KeyboardKey.Delete, Key.Delete },
+        { KeyboardKey.F1, Key.F1 },
+        { KeyboardKey.F12, Key.F12 },
+        { KeyboardKey.F9, Key.F9 },
+        { KeyboardKey.F11, Key.F11 },
+        { KeyboardKey.Escape, Key.Escape },
+        { KeyboardKey.LeftShift, null },
     };
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void Window_keys_map_to_the_engine_keys_the_host_does_not_keep(KeyboardKey key, KeyModifiers modifiers, Key? expected) =>
-        Assert.Equal(expected, KeyboardFeed.Map(key, modifiers));
+    public void Window_keys_map_to_the_engine_keys(KeyboardKey key, Key? expected) => Assert.Equal(expected, KeyboardFeed.Map(key));
+
+    [Theory]
+    [InlineData(Key.F11, KeyModifiers.None, true)]
+    [InlineData(Key.Enter, KeyModifiers.Alt, true)]
+    [InlineData(Key.Enter, KeyModifiers.Alt | KeyModifiers.Shift, true)]
+    [InlineData(Key.Enter, KeyModifiers.None, false)]
+    [InlineData(Key.F9, KeyModifiers.None, false)]
+    public void F11_and_Alt_Enter_are_the_window_s_fullscreen_keys(Key key, KeyModifiers modifiers, bool toggles) =>
+        Assert.Equal(toggles, GameWindow.TogglesFullscreen(new KeyPress(key, modifiers)));
 }

@@ -45,6 +45,28 @@ public sealed class KeyboardInputTests : IDisposable
         Assert.Equal("'x'", seen[^1]);
     }
 
+    // The host's window keys are heard here, inside the frame: a fault in one is the frame's, and the
+    // presses after it, and the components reading them, still get theirs.
+    [Fact]
+    public void Each_press_is_heard_at_the_input_step_and_a_failing_listener_is_a_fault_of_the_frame()
+    {
+        var heard = new List<(Key, int)>();
+        host.Engine.Keyboard.KeyDown += press =>
+        {
+            heard.Add((press.Key, seen.Count));
+            if (press.Key == Key.F11)
+                throw new InvalidOperationException("the window would not go fullscreen");
+        };
+        host.RethrowFaults = false;
+        host.Engine.Keyboard.Press(Key.F11);
+        host.Engine.Keyboard.Press(Key.F9);
+        host.Step();
+
+        Assert.Equal([(Key.F11, 1), (Key.F9, 1)], heard);
+        Assert.Equal("the window would not go fullscreen", Assert.Single(host.Faults).Message);
+        Assert.Equal("F11+None F9+None ''", seen[^1]);
+    }
+
     [Fact]
     public void The_first_use_is_told_once_at_the_input_step_of_the_first_frame_with_a_press()
     {

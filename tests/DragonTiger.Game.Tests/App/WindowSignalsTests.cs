@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Input;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
@@ -19,13 +20,13 @@ public sealed class WindowSignalsTests : IDisposable
     public void Escape_closes_the_top_pop_as_its_close_button_does_and_does_nothing_with_no_pop()
     {
         game.Advance(1.1f);
-        GameApp.Escape();
+        game.Host.PressKey(Key.Escape);
         game.Advance(0.35f);
-        Assert.Equal(1, Layer.inst!.PopLayer.ChildCount);
+        Assert.Equal(1, game.Find("PopLayer").ChildCount);
 
         OpenSettings();
         var before = game.Host.Audio.Events.Count;
-        GameApp.Escape();
+        game.Host.PressKey(Key.Escape);
         game.Advance(0.35f);
         Assert.Null(game.Host.Scene.Find("SettingPop"));
         Assert.True(game.Find("currency").ActiveSelf);
@@ -40,7 +41,7 @@ public sealed class WindowSignalsTests : IDisposable
         _ = Layer.inst!.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
         game.Advance(0.4f);
         Assert.Null(game.Find("LeavePop").FindDeep(Layer.CloseButtonName));
-        GameApp.Escape();
+        game.Host.PressKey(Key.Escape);
         game.Advance(0.35f);
         Assert.NotNull(game.Host.Scene.Find("LeavePop"));
     }

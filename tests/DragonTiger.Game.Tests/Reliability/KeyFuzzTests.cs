@@ -40,10 +40,8 @@ public sealed class KeyFuzzTests : IDisposable
             for (var n = random.Next(0, 3); n > 0; n--, pressed++)
             {
                 var roll = random.NextDouble();
-                if (roll < 0.02)
-                    GameApp.Escape();
-                else
-                    keyboard.Press(Keys[random.Next(Keys.Length)], roll < 0.1 ? KeyModifiers.Shift : KeyModifiers.None);
+                var key = roll < 0.02 ? Key.Escape : Keys[random.Next(Keys.Length)];
+                keyboard.Press(key, roll < 0.1 ? KeyModifiers.Shift : KeyModifiers.None);
             }
 
             game.Host.Step(Frame);
@@ -63,23 +61,12 @@ public sealed class KeyFuzzTests : IDisposable
         if (KeyRouter.inst!.Focused is not { } focused)
             return null;
         var layers = Layer.inst!;
-        var top = Top(layers);
-        if (!Within(focused.Node, top.Node) && !(top.viewType == VIEWTYPE.View && Within(focused.Node, layers.UILayer)))
+        var top = layers.TopView()!;
+        if (!Within(focused.Node, top.Node) && !(top.viewType == VIEWTYPE.View && Within(focused.Node, layers.Panels)))
             return $"the focus is on {focused.Node.Name}, not on {top.Node.Name}";
         if (Layer.inst!.Node.Scene!.Find("focusRing") is { } ring && !Within(ring, focused.Node))
             return $"the ring is on {ring.Parent?.Name}, the focus on {focused.Node.Name}";
         return null;
-    }
-
-    private static BaseView Top(Layer layers)
-    {
-        for (var i = layers.PopLayer.ChildCount - 1; i >= 1; i--)
-        {
-            if (layers.PopLayer.GetChild(i).GetComponent<BaseView>() is { IsClosing: false } pop)
-                return pop;
-        }
-
-        return layers.ViewLayer.GetChild(layers.ViewLayer.ChildCount - 1).GetComponent<BaseView>()!;
     }
 
     private static bool Within(Node node, Node root)

@@ -25,12 +25,12 @@ internal sealed class PanelScene : IDisposable
         Host = new HeadlessHost(resourceRoot: sounds.Root);
         var canvas = new Node("Canvas");
         canvas.AddComponent<Canvas>();
-        var layer = canvas.AddComponent<Layer>();
-        layer.ViewLayer = Stretched("ViewLayer", canvas);
-        layer.PopLayer = Stretched("PopLayer", canvas);
-        layer.LoadingLayer = Stretched("LoadingLayer", canvas);
-        layer.TipLayer = Stretched("TipLayer", canvas);
-        UILayer = layer.UILayer = Stretched("UILayer", canvas);
+        var views = Stretched("ViewLayer", canvas);
+        var pops = Stretched("PopLayer", canvas);
+        var loading = Stretched("LoadingLayer", canvas);
+        var tips = Stretched("TipLayer", canvas);
+        UILayer = Stretched("UILayer", canvas);
+        canvas.AddComponent<Layer>().Attach(new LayerNodes(views, UILayer, pops, null, tips, null, loading));
         Host.Scene.AddRoot(canvas);
         Host.Scene.AddRoot(new Node("bgmCom")).AddComponent<AudioSource>();
         Host.Scene.AddRoot(new Node("sfxCom")).AddComponent<AudioSource>();

@@ -69,19 +69,19 @@ internal sealed class TableScene : IDisposable
 
         var canvas = new Node("Canvas");
         canvas.AddComponent<Canvas>();
-        var layer = canvas.AddComponent<Layer>();
-        layer.ViewLayer = Stretched(canvas, "ViewLayer");
-        layer.PopLayer = PopLayer = Stretched(canvas, "PopLayer");
-        layer.PopLayerMask = Mask(PopLayer, "PopLayerMask");
-        layer.LoadingLayer = Stretched(canvas, "LoadingLayer");
-        layer.TipLayer = Stretched(canvas, "TipLayer");
-        layer.TipLayerMask = Mask(layer.TipLayer, "TipLayerMask");
-        layer.UILayer = Stretched(canvas, "UILayer");
+        var views = Stretched(canvas, "ViewLayer");
+        PopLayer = Stretched(canvas, "PopLayer");
+        var popMask = Mask(PopLayer, "PopLayerMask");
+        var loading = Stretched(canvas, "LoadingLayer");
+        var tips = Stretched(canvas, "TipLayer");
+        var tipMask = Mask(tips, "TipLayerMask");
+        var panels = Stretched(canvas, "UILayer");
+        canvas.AddComponent<Layer>().Attach(new LayerNodes(views, panels, PopLayer, popMask, tips, tipMask, loading));
         Stretched(canvas, "bgmCom").AddComponent<AudioSource>();
         Stretched(canvas, "sfxCom").AddComponent<AudioSource>();
 
         TableNode = TableLayout.Build();
-        TableNode.SetParent(layer.ViewLayer);
+        TableNode.SetParent(views);
         Table = TableNode.GetComponent<GameManager>()!;
         TableNode.AddComponent<TableDriver>().table = Table;
         Host.Scene.AddRoot(canvas);

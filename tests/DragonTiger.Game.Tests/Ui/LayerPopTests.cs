@@ -35,7 +35,7 @@ public sealed class LayerPopTests : IDisposable
         }
 
         Assert.False(scene.LoadingLayer.ActiveSelf);
-        Assert.Equal(0, scene.Layer.loadingCount);
+        Assert.Equal(0, scene.Layer.LoadingCount);
     }
 
     [Fact]
@@ -285,13 +285,13 @@ public sealed class LayerPopTests : IDisposable
         var good = scene.Layer.OpenDialogAsync("SettingPop", VIEWTYPE.Pop);
         var bad = scene.Layer.OpenUniDialogAsync("Missing", VIEWTYPE.Pop);
         Assert.True(scene.LoadingLayer.ActiveSelf);
-        Assert.Equal(2, scene.Layer.loadingCount);
+        Assert.Equal(2, scene.Layer.LoadingCount);
 
         scene.Step();
         Assert.True(good.IsCompletedSuccessfully);
         Assert.Equal("Failed to load resource at Prefabs/Pops/Missing", Finished.FailureOf(bad));
         Assert.False(scene.LoadingLayer.ActiveSelf);
-        Assert.Equal(0, scene.Layer.loadingCount);
+        Assert.Equal(0, scene.Layer.LoadingCount);
         Assert.Equal(2, scene.PopLayer.ChildCount);
     }
 
@@ -308,7 +308,7 @@ public sealed class LayerPopTests : IDisposable
         Assert.False(scene.LoadingLayer.ActiveSelf);
         layer.HideLoading();
         layer.HideLoading();
-        Assert.Equal(0, layer.loadingCount);
+        Assert.Equal(0, layer.LoadingCount);
         layer.ShowLoading();
         Assert.True(scene.LoadingLayer.ActiveSelf);
     }
@@ -316,8 +316,6 @@ public sealed class LayerPopTests : IDisposable
     [Fact]
     public void The_UI_folder_is_empty_so_a_UI_dialog_path_has_two_slashes()
     {
-        Assert.Equal("", scene.Layer.GetFolder(VIEWTYPE.UI));
-        Assert.Equal("", scene.Layer.GetFolder((VIEWTYPE)9));
         var open = scene.Layer.OpenDialogAsync("MenuUI", VIEWTYPE.UI);
         scene.Step();
         Assert.Equal("Failed to load resource at Prefabs//MenuUI", Finished.FailureOf(open));

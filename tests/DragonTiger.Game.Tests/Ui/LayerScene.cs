@@ -47,13 +47,7 @@ internal sealed class LayerScene : IDisposable
         UILayer = Stretched("UILayer", canvas);
 
         Layer = canvas.AddComponent<Layer>();
-        Layer.ViewLayer = ViewLayer;
-        Layer.PopLayer = PopLayer;
-        Layer.LoadingLayer = LoadingLayer;
-        Layer.TipLayer = TipLayer;
-        Layer.UILayer = UILayer;
-        Layer.PopLayerMask = PopMask;
-        Layer.TipLayerMask = TipMask;
+        Layer.Attach(new LayerNodes(ViewLayer, UILayer, PopLayer, PopMask, TipLayer, TipMask, LoadingLayer));
         Host.Scene.AddRoot(canvas);
         EventBus.AddEventListener(GameEvents.TopView.Name, args => TopViews.Add(GameEvents.TopView.Read(args).Name), this, false);
         Step();
@@ -86,7 +80,13 @@ internal sealed class LayerScene : IDisposable
     /// <summary>Registers a test view's template under its folder and returns its path.</summary>
     public string Register(string name, ViewSetup setup, bool cached = false)
     {
-        var folder = setup.Type == VIEWTYPE.UI ? "UI" : Layer.GetFolder(setup.Type);
+        var folder = setup.Type switch
+        {
+            VIEWTYPE.View => "Views",
+            VIEWTYPE.Pop => "Pops",
+            VIEWTYPE.Tip => "Tips",
+            _ => "UI",
+        };
         var path = $"Prefabs/{folder}/{name}";
         Host.Engine.Resources.RegisterTemplate(path, () =>
         {
@@ -117,7 +117,7 @@ internal sealed class LayerScene : IDisposable
     {
         var open = Layer.OpenUniDialogAsync(name, type);
         Assert.True(open.IsCompletedSuccessfully);
-        return LastChild(Layer.GetLayer(type)!).GetComponent<TestView>()!;
+        return LastChild(type == VIEWTYPE.Pop ? PopLayer : TipLayer).GetComponent<TestView>()!;
     }
 
     public static Node LastChild(Node node) => node.GetChild(node.ChildCount - 1);

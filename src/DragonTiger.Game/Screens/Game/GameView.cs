@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Input;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
@@ -17,19 +18,16 @@ public sealed class GameView : BaseView, IKeyMap
 {
     public GameManager gameManager = null!;
 
+    /// <summary>The table's keys (<see cref="TableKeys"/>).</summary>
+    public IReadOnlyList<KeyBinding> keys = [];
+
     public void StartGame()
     {
         gameManager.StartRound();
         PlayerData.Instance.SetGameState(GameState.Start);
     }
 
-    public bool OnKey(Key key)
-    {
-        if (TableKeys.ControlFor(gameManager, key)?.GetComponent<UIButton>() is not { } control)
-            return false;
-        control.Click();
-        return true;
-    }
+    public bool OnKey(Key key) => KeyBinding.Press(keys, key);
 
     protected override void OnEnable() => RegisterEvents();
 
@@ -53,7 +51,7 @@ public sealed class GameView : BaseView, IKeyMap
         if (PlayerData.Instance.GetGameState() == GameState.End)
             return;
         PlayerData.Instance.SetGameState(GameState.End);
-        _ = Layer.inst!.OpenUniDialogAsync("SettlementPop", VIEWTYPE.Pop);
+        _ = Layer.inst!.OpenUniDialogAsync(SettlementPopTemplate.Name, VIEWTYPE.Pop);
     }
 
     [PreloadEvent(GameEvents.AgainGame.Name)]

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Layout;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Game;
 
@@ -8,17 +9,19 @@ namespace DragonTiger.Game.Screens.Game;
 /// the table's pause.</summary>
 public static class GameViewTemplate
 {
-    public const string Path = "Prefabs/Views/GameView";
+    public const string Name = "GameView";
+    public const string Path = "Prefabs/Views/" + Name;
 
     public static Node Build()
     {
-        var root = new Node("GameView");
+        var root = new Node(Name);
         root.StretchToParent();
         var view = root.AddComponent<GameView>();
         var table = TableLayout.Build();
         table.SetParent(root);
         view.gameManager = table.GetComponent<GameManager>()!;
-        TableKeys.AddHints(view.gameManager);
+        view.keys = TableKeys.Of(view.gameManager);
+        KeyBinding.AddCaps(view.keys);
         root.AddComponent<TablePause>().table = view.gameManager;
         return root;
     }

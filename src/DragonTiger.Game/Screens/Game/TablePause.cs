@@ -14,12 +14,12 @@ namespace DragonTiger.Game.Screens.Game;
 /// The table's pause. Pausing stops game time (the engine's pause, which leaves the developer's freeze
 /// alone), so the countdown, the robots and every flight, tween and timed call of the table stop where they
 /// are and go on from there on resume: betting time is never lost, and the countdown cannot run out
-/// meanwhile. The music fades down and the pause menu opens over the table. P pauses (unless a pop with its
-/// own close button is on top, or a text field holds the keys) and resumes; Escape pauses when there is no pop to close; so does the window
-/// going to the background, unless the player turned that off. It lives on the game screen, so going home
-/// ends the pause.
+/// meanwhile. The music fades down and the pause menu opens over the table. Its keys answer over any view
+/// (the key router asks it last): P pauses (unless a pop with its own close button is on top) and resumes;
+/// Escape pauses when there is no pop to close; so does the window going to the background, unless the
+/// player turned that off. It lives on the game screen, so going home ends the pause.
 /// </summary>
-public sealed class TablePause : BaseBehaviour
+public sealed class TablePause : BaseBehaviour, IKeyMap
 {
     // What paused the table, for the log line "Paused: ...".
     public const string ByKey = "key";
@@ -70,16 +70,30 @@ public sealed class TablePause : BaseBehaviour
             Pause();
     }
 
-    protected override void OnCreate() => Slot.pause = this;
-
-    protected override void OnUpdate()
+    public bool OnKey(Key key)
     {
-        if (Engine.Keyboard.WasPressed(Key.P) && KeyRouter.inst is not { IsHeld: true } && PKeyActs())
-            Toggle();
+        switch (key)
+        {
+            case Key.P when PKeyActs():
+                Toggle();
+                return true;
+            case Key.Escape:
+                Pause(ByEscape);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Slot.pause = this;
+        KeyRouter.inst?.Join(this);
     }
 
     protected override void OnDestroy()
     {
+        KeyRouter.inst?.Leave(this);
         if (Slot.pause == this)
             Slot.pause = null;
         if (IsPaused)
@@ -113,19 +127,8 @@ public sealed class TablePause : BaseBehaviour
     private static void CloseMenu()
     {
         var layer = Layer.inst!;
-        var pops = layer.PopLayer;
-        var menu = pops.ChildCount - 1;
-        while (menu >= 1 && pops.GetChild(menu).GetComponent<PausePop>() is null)
-            menu--;
-        if (menu < 1)
-            return;
-        for (var i = pops.ChildCount - 1; i >= menu; i--)
-        {
-            if (pops.GetChild(i).GetComponent<BaseView>() is { IsClosing: false } view)
-                view.PlayClose();
-        }
-
-        layer.TopOpenPop()?.SendTopView(true);
+        if (layer.FindOpenPop(PausePopTemplate.Path) is { } menu)
+            layer.ClosePopsFrom(menu);
     }
 
     private sealed class Holder

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Home;
@@ -13,7 +14,7 @@ public sealed class HomeView : BaseView
     public void OnStartClick()
     {
         startBtn.GetChild(0).KillTweens();
-        Layer.inst!.OpenView("GameView");
+        Layer.inst!.OpenView(GameViewTemplate.Name);
     }
 
     protected override void OnCreate()

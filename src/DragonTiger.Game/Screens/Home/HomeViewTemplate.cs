@@ -10,13 +10,14 @@ namespace DragonTiger.Game.Screens.Home;
 /// lower half with a slowly turning light behind it.</summary>
 public static class HomeViewTemplate
 {
-    public const string Path = "Prefabs/Views/HomeView";
+    public const string Name = "HomeView";
+    public const string Path = "Prefabs/Views/" + Name;
 
     private const float ButtonY = -420f;
 
     public static Node Build()
     {
-        var root = new Node("HomeView").Fill();
+        var root = new Node(Name).Fill();
         var view = root.AddComponent<HomeView>();
         CanvasBackground.Add(root, "bg", "Textures/home/bg", "Textures/home/bg_wide");
         root.Child("title").At(Anchor.Top, 0f, -580f, 920f, 460f).Picture("Textures/home/title").Shimmer(period: 3.5f, sweepShare: 0.35f);

@@ -25,7 +25,7 @@ public sealed class CoinPool
         waitingRoom = new Node("waitingCoins");
         waitingRoom.SetParent(owner);
         waitingRoom.SetActive(false);
-        if (ResLoader.Get<Template>(MenuUI.CoinTemplatePath) is null)
+        if (ResLoader.Get<Template>(CoinBurst.CoinTemplatePath) is null)
             return;
         for (var i = 0; i < kept; i++)
             Return(Build());
@@ -54,8 +54,8 @@ public sealed class CoinPool
 
     private static Node Build()
     {
-        var template = ResLoader.Get<Template>(MenuUI.CoinTemplatePath)
-            ?? throw new InvalidOperationException($"The coin template \"{MenuUI.CoinTemplatePath}\" is not in the resource cache.");
+        var template = ResLoader.Get<Template>(CoinBurst.CoinTemplatePath)
+            ?? throw new InvalidOperationException($"The coin template \"{CoinBurst.CoinTemplatePath}\" is not in the resource cache.");
         return template.Instantiate();
     }
 }

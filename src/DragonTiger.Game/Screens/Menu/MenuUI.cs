@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
+using DragonTiger.Game.Screens.Home;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
@@ -11,13 +12,13 @@ using DragonTiger.Game.Ui.Keys;
 namespace DragonTiger.Game.Screens.Menu;
 
 /// <summary>
-/// The menu bar above every screen: the gold display that counts to each new balance, a coin burst into
-/// the gold icon on request, short text tips on request, and the settings, rules and home buttons. The
+/// The menu bar above every screen: the gold display that counts to each new balance
+/// (<see cref="GoldDisplay"/>), a coin burst into the gold icon on request (<see cref="CoinBurst"/>), short text tips on request, and the settings, rules and home buttons. The
 /// items under <see cref="uiLayer"/> follow the screen on top: the home screen shows the gold, the game
 /// screen the gold and the home button, a pop neither. It hears everything through the event bus. While a
 /// screen is on top, F1 presses the rules button and M mutes or unmutes all sound.
 /// </summary>
-public sealed partial class MenuUI : BaseView, IKeyMap
+public sealed class MenuUI : BaseView, IKeyMap
 {
     public Node uiLayer = null!;
     public Node settingBtn = null!;
@@ -28,16 +29,19 @@ public sealed partial class MenuUI : BaseView, IKeyMap
     public Label cloneText = null!;
     public Node goldIcon = null!;
 
-    public void OnSettingClick() => _ = Layer.inst!.OpenUniDialogAsync("SettingPop", VIEWTYPE.Pop);
+    private GoldDisplay gold = null!;
+    private CoinBurst coins = null!;
 
-    public void OnDetailsClick() => _ = Layer.inst!.OpenUniDialogAsync("DetailsPop", VIEWTYPE.Pop);
+    public void OnSettingClick() => _ = Layer.inst!.OpenUniDialogAsync(SettingPopTemplate.Name, VIEWTYPE.Pop);
+
+    public void OnDetailsClick() => _ = Layer.inst!.OpenUniDialogAsync(DetailsPopTemplate.Name, VIEWTYPE.Pop);
 
     /// <summary>Goes home at once, unless stakes on a round whose cards are not yet up would be lost:
     /// then the player is asked first.</summary>
     public void OnHomeClick()
     {
         if (Layer.inst!.GetTopView() is GameView { gameManager: var table } && LeavePop.MustAsk(table))
-            _ = Layer.inst.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
+            _ = Layer.inst.OpenUniDialogAsync(LeavePopTemplate.Name, VIEWTYPE.Pop);
         else
             BackHome([]);
     }
@@ -65,13 +69,13 @@ public sealed partial class MenuUI : BaseView, IKeyMap
         var top = GameEvents.TopView.Read(args);
         for (var i = uiLayer.ChildCount - 1; i >= 0; i--)
             uiLayer.GetChild(i).SetActive(false);
-        if (top.Name == "HomeView")
+        if (top.Name == HomeViewTemplate.Name)
         {
             currency.SetActive(true);
             return;
         }
 
-        if (top.Name == "GameView")
+        if (top.Name == GameViewTemplate.Name)
         {
             currency.SetActive(true);
             goHomeBtn.SetActive(true);
@@ -80,8 +84,8 @@ public sealed partial class MenuUI : BaseView, IKeyMap
 
     protected override void OnCreate()
     {
-        floatHome = cloneText.Node.LocalPosition;
-        coins = new CoinPool(Node, MaxCoins);
+        gold = new GoldDisplay(currencyText, cloneText);
+        coins = new CoinBurst(Node, goldIcon, () => _ = PlaySfx("gold", false));
         EventBus.AddEventListener(GameEvents.TopView.Name, OnTopView, this, false);
         BindButton(settingBtn, OnSettingClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(detailsBtn, OnDetailsClick, BtnTransition.SCALE, UIButtonEvent.CLICK);
@@ -100,28 +104,25 @@ public sealed partial class MenuUI : BaseView, IKeyMap
     private void BackHome(object?[] args)
     {
         PlayerData.Instance.SetGameState(GameState.End);
-        Layer.inst!.OpenView("HomeView");
+        Layer.inst!.OpenView(HomeViewTemplate.Name);
     }
 
     [PreloadEvent(GameEvents.UpdateGold.Name)]
     private void UpdateGold(object?[] args)
     {
         var (before, after) = GameEvents.UpdateGold.Read(args);
-        CountGold(before, after);
+        gold.Count(before, after);
     }
 
     [PreloadEvent(GameEvents.LabelTip.Name)]
     private void LabelTip(object?[] args) => Layer.inst!.ShowTextTip(GameEvents.LabelTip.Read(args));
 
-    /// <summary>Flies 17 to 36 coins from the node in [0] into the gold icon; the last to arrive runs the
-    /// action in [1], if there is one.</summary>
+    /// <summary>Flies coins from the node in [0] into the gold icon; the last to arrive runs the action in
+    /// [1], if there is one.</summary>
     [PreloadEvent(GameEvents.PlayCoinAnim.Name)]
     private void PlayCoinAnim(object?[] args)
     {
         var (source, onDone) = GameEvents.PlayCoinAnim.Read(args);
-        var count = Random.Shared.Next(17, MaxCoins + 1);
-        var start = goldIcon.WorldToLocal(source.Position);
-        var target = goldIcon.WorldToLocal(goldIcon.Position);
-        FlyCoins(count, start, target, 130f, onDone);
+        coins.FlyFrom(source, onDone);
     }
 }

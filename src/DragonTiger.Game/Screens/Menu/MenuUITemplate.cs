@@ -14,7 +14,8 @@ namespace DragonTiger.Game.Screens.Menu;
 /// </summary>
 public static class MenuUITemplate
 {
-    public const string Path = "Prefabs/UI/MenuUI";
+    public const string Name = "MenuUI";
+    public const string Path = "Prefabs/UI/" + Name;
     public const float BarHeight = 200f;
 
     // From the pill's centre down to the floating change's centre.
@@ -22,7 +23,7 @@ public static class MenuUITemplate
 
     public static Node Build()
     {
-        var root = new Node("MenuUI").Fill();
+        var root = new Node(Name).Fill();
         root.AddComponent<CanvasGroup>();
         var menu = root.AddComponent<MenuUI>();
         menu.viewType = VIEWTYPE.UI;

@@ -11,8 +11,9 @@ namespace DragonTiger.Game.Screens.Pops;
 /// <summary>
 /// The client seed in the history pop, and the field that changes it: Change starts a new seed, typed
 /// characters add to it (only those a client seed may hold, up to its length), Backspace takes the last one
-/// off, and Enter or Save stores it; saved empty, the seed stays as it was. While it edits it holds the
-/// keyboard, so no key acts on the table or moves the focus, and it reads keys only while its pop is on top.
+/// off, Enter or Save stores it (saved empty, the seed stays as it was) and Escape drops the edit. While it
+/// edits it holds the keyboard, so no key acts on the table, moves the focus or closes the pop, and it reads
+/// keys only while its pop is on top.
 /// </summary>
 public sealed class ClientSeedField : BaseBehaviour
 {
@@ -72,7 +73,9 @@ public sealed class ClientSeedField : BaseBehaviour
         {
             if (press.Key == Key.Backspace && editing.Length > 0)
                 editing = editing[..^1];
-            else if (press.Key == Key.Enter)
+            else if (press.Key == Key.Escape)
+                StopEditing();
+            else if (press.Key == Key.Enter && (press.Modifiers & KeyModifiers.Alt) == 0)
                 Save();
             if (editing is null)
                 break;
@@ -86,6 +89,11 @@ public sealed class ClientSeedField : BaseBehaviour
     {
         if (editing is { Length: > 0 })
             ClientSeed.TrySet(Engine.Prefs, editing);
+        StopEditing();
+    }
+
+    private void StopEditing()
+    {
         editing = null;
         KeyRouter.inst?.Release(this);
         noteText.Text = AppliesNote;

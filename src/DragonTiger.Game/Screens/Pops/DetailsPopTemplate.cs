@@ -10,7 +10,8 @@ namespace DragonTiger.Game.Screens.Pops;
 /// in force when the pop opens; its Keys button turns to the page of every key and back.</summary>
 public static class DetailsPopTemplate
 {
-    public const string Path = "Prefabs/Pops/DetailsPop";
+    public const string Name = "DetailsPop";
+    public const string Path = "Prefabs/Pops/" + Name;
 
     public static readonly string[] Rules =
     [
@@ -65,7 +66,7 @@ public static class DetailsPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<DetailsPop>("DetailsPop", Width, Height, DetailsPop.RulesCaption, out var panel);
+        var view = PopFrame.Build<DetailsPop>(Name, Width, Height, DetailsPop.RulesCaption, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, BodyTop - BodyHeight / 2f, Width - 160f, BodyHeight)

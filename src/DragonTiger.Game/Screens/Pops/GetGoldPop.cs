@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Screens.Tips;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -23,7 +24,7 @@ public sealed class GetGoldPop : BaseView
         claimed = true;
         PlayClose();
         PlayerData.Instance.AddGold(Gift, true);
-        _ = Layer.inst!.OpenUniDialogAsync("GoldTip", VIEWTYPE.Tip, Gift);
+        _ = Layer.inst!.OpenUniDialogAsync(GoldTipTemplate.Name, VIEWTYPE.Tip, Gift);
     }
 
     protected override void OnCreate()

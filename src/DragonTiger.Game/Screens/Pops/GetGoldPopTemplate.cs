@@ -6,11 +6,12 @@ namespace DragonTiger.Game.Screens.Pops;
 /// <summary>"Prefabs/Pops/GetGoldPop": a coin, the offer and the claim button.</summary>
 public static class GetGoldPopTemplate
 {
-    public const string Path = "Prefabs/Pops/GetGoldPop";
+    public const string Name = "GetGoldPop";
+    public const string Path = "Prefabs/Pops/" + Name;
 
     public static Node Build()
     {
-        var view = PopFrame.Build<GetGoldPop>("GetGoldPop", 900f, 820f, "Free Gold", out var panel);
+        var view = PopFrame.Build<GetGoldPop>(Name, 900f, 820f, "Free Gold", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
         panel.Child("coin").Centred(0f, 90f, 150f, 150f).Picture("Textures/ui/coin");
         panel.Child("offer").Centred(0f, -60f, 760f, 80f).Text("Claim a gift of 100 gold", PopFrame.BodySize, Palette.Cream);

@@ -7,14 +7,15 @@ namespace DragonTiger.Game.Screens.Pops;
 /// <summary>"Prefabs/Pops/LeavePop": the question, and the Leave and Stay buttons side by side.</summary>
 public static class LeavePopTemplate
 {
-    public const string Path = "Prefabs/Pops/LeavePop";
+    public const string Name = "LeavePop";
+    public const string Path = "Prefabs/Pops/" + Name;
 
     private const float ButtonX = 200f;
     private static readonly Vector2 ButtonSize = new(340f, 130f);
 
     public static Node Build()
     {
-        var view = PopFrame.Build<LeavePop>("LeavePop", 960f, 760f, "Going home", out var panel);
+        var view = PopFrame.Build<LeavePop>(Name, 960f, 760f, "Going home", out var panel);
         PopFrame.ShownWhilePaused(view);
         panel.Child("question").Centred(0f, 60f, 780f, 200f).Text(LeavePop.Question, PopFrame.BodySize, Palette.Cream);
         view.leaveBtn = PopFrame.TextButton(panel, "leaveBtn", "Leave", 150f);

@@ -23,8 +23,8 @@ public sealed class PausePop : BaseView
     {
         BindButton(closeBtn, Resume, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(resumeBtn, Resume, BtnTransition.SCALE, UIButtonEvent.CLICK);
-        BindButton(rulesBtn, () => _ = Layer.inst!.OpenUniDialogAsync("DetailsPop", VIEWTYPE.Pop), BtnTransition.SCALE, UIButtonEvent.CLICK);
-        BindButton(settingBtn, () => _ = Layer.inst!.OpenUniDialogAsync("SettingPop", VIEWTYPE.Pop), BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(rulesBtn, () => _ = Layer.inst!.OpenUniDialogAsync(DetailsPopTemplate.Name, VIEWTYPE.Pop), BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(settingBtn, () => _ = Layer.inst!.OpenUniDialogAsync(SettingPopTemplate.Name, VIEWTYPE.Pop), BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(homeBtn, GoHome, BtnTransition.SCALE, UIButtonEvent.CLICK);
     }
 
@@ -33,7 +33,7 @@ public sealed class PausePop : BaseView
     private static void GoHome()
     {
         if (TablePause.Current?.table is { } table && LeavePop.MustAsk(table))
-            _ = Layer.inst!.OpenUniDialogAsync("LeavePop", VIEWTYPE.Pop);
+            _ = Layer.inst!.OpenUniDialogAsync(LeavePopTemplate.Name, VIEWTYPE.Pop);
         else
             GameEvents.BackHome.Send();
     }

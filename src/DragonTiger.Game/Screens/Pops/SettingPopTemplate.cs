@@ -12,11 +12,12 @@ namespace DragonTiger.Game.Screens.Pops;
 /// playing and that pause the table while the window is in the background, and the choice of table rules.</summary>
 public static class SettingPopTemplate
 {
-    public const string Path = "Prefabs/Pops/SettingPop";
+    public const string Name = "SettingPop";
+    public const string Path = "Prefabs/Pops/" + Name;
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>("SettingPop", 900f, 1360f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>(Name, 900f, 1360f, "Settings", out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 335f, "bgmBtn");

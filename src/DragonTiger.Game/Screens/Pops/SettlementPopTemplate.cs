@@ -7,11 +7,12 @@ namespace DragonTiger.Game.Screens.Pops;
 /// <summary>"Prefabs/Pops/SettlementPop": the balance beside a coin, and the continue button.</summary>
 public static class SettlementPopTemplate
 {
-    public const string Path = "Prefabs/Pops/SettlementPop";
+    public const string Name = "SettlementPop";
+    public const string Path = "Prefabs/Pops/" + Name;
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettlementPop>("SettlementPop", 900f, 820f, "Game Over", out var panel);
+        var view = PopFrame.Build<SettlementPop>(Name, 900f, 820f, "Game Over", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
         // A balance of four or five digits centres the coin and the amount together, a gap between them.
         panel.Child("coin").Centred(-130f, 40f, 130f, 130f).Picture("Textures/ui/coin");

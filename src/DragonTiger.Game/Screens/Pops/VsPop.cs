@@ -15,6 +15,12 @@ namespace DragonTiger.Game.Screens.Pops;
 /// </summary>
 public sealed class VsPop : BaseView
 {
+    /// <summary>Seconds of the show: the wait before the art comes in, its way in, the hold, its way out.</summary>
+    public const float InDelay = 0.4f;
+    public const float InTime = 0.5f;
+    public const float HoldTime = 0.2f;
+    public const float OutTime = 0.3f;
+
     public Node dragon = null!;
     public Node tiger = null!;
     public Node vs = null!;
@@ -46,16 +52,16 @@ public sealed class VsPop : BaseView
 
     public void MoveIn()
     {
-        dragon.MoveLocal(dragonRest, 0.5f).SetEase(Ease.OutBounce);
-        tiger.MoveLocal(tigerRest, 0.5f).SetEase(Ease.OutBounce);
-        vs.MoveLocal(vsRest, 0.5f).SetEase(Ease.OutBounce).OnComplete(() => DelayCall(MoveOut, 0.2f));
+        dragon.MoveLocal(dragonRest, InTime).SetEase(Ease.OutBounce);
+        tiger.MoveLocal(tigerRest, InTime).SetEase(Ease.OutBounce);
+        vs.MoveLocal(vsRest, InTime).SetEase(Ease.OutBounce).OnComplete(() => DelayCall(MoveOut, HoldTime));
     }
 
     public void MoveOut()
     {
-        dragon.MoveLocal(dragonOut, 0.3f).SetEase(Ease.InBack);
-        tiger.MoveLocal(tigerOut, 0.3f).SetEase(Ease.InBack);
-        vs.MoveLocal(vsOut, 0.3f).SetEase(Ease.InBack).OnComplete(FinishExit);
+        dragon.MoveLocal(dragonOut, OutTime).SetEase(Ease.InBack);
+        tiger.MoveLocal(tigerOut, OutTime).SetEase(Ease.InBack);
+        vs.MoveLocal(vsOut, OutTime).SetEase(Ease.InBack).OnComplete(FinishExit);
     }
 
     public void FinishExit()
@@ -74,7 +80,7 @@ public sealed class VsPop : BaseView
     protected override void OnFirstRun()
     {
         _ = PlaySfx("battle", false);
-        DelayCall(MoveIn, 0.4f);
+        DelayCall(MoveIn, InDelay);
     }
 
     // Closing ends the pending steps of the show, so the betting window is opened here instead.

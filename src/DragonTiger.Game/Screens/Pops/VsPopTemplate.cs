@@ -9,13 +9,14 @@ namespace DragonTiger.Game.Screens.Pops;
 /// table; the whole canvas is its skip button.</summary>
 public static class VsPopTemplate
 {
-    public const string Path = "Prefabs/Pops/VsPop";
+    public const string Name = "VsPop";
+    public const string Path = "Prefabs/Pops/" + Name;
 
     private const float ArtY = 300f;
 
     public static Node Build()
     {
-        var root = new Node("VsPop").Fill();
+        var root = new Node(Name).Fill();
         var view = root.AddComponent<VsPop>();
         view.viewType = VIEWTYPE.Pop;
         view.isBlocker = true;

@@ -9,11 +9,12 @@ namespace DragonTiger.Game.Screens.Tips;
 /// taps.</summary>
 public static class GoldTipTemplate
 {
-    public const string Path = "Prefabs/Tips/GoldTip";
+    public const string Name = "GoldTip";
+    public const string Path = "Prefabs/Tips/" + Name;
 
     public static Node Build()
     {
-        var root = new Node("GoldTip").Centred(0f, 0f, 520f, 140f);
+        var root = new Node(Name).Centred(0f, 0f, 520f, 140f);
         root.AddComponent<CanvasGroup>();
         root.Picture("Textures/ui/tip_bg");
         var view = root.AddComponent<GoldTip>();

@@ -9,11 +9,12 @@ namespace DragonTiger.Game.Screens.Tips;
 /// over its left end like the gold tip's, wide enough for the table's notices. It takes no taps.</summary>
 public static class TextTipTemplate
 {
-    public const string Path = "Prefabs/Tips/TextTip";
+    public const string Name = "TextTip";
+    public const string Path = "Prefabs/Tips/" + Name;
 
     public static Node Build()
     {
-        var root = new Node("TextTip").Centred(0f, 0f, 900f, 130f);
+        var root = new Node(Name).Centred(0f, 0f, 900f, 130f);
         root.AddComponent<CanvasGroup>();
         root.Picture("Textures/ui/tip_bg");
         var tip = root.AddComponent<TextTip>();

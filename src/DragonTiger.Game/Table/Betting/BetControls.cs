@@ -14,7 +14,7 @@ namespace DragonTiger.Game.Table.Betting;
 /// chip for chip, while this round has none; Double throws every chip of this round once more. Both pay
 /// the whole amount first or place nothing with the soft refusal; the emergency gift follows only for a
 /// balance below the smallest chip, so that a refused rebet or double cannot be used to earn it. The
-/// buttons in <c>buttons</c> and any other way in (the keys) call the same four methods.
+/// buttons and any other way in (the keys press them) call the same four methods.
 /// </summary>
 internal sealed class BetControls
 {
@@ -28,16 +28,16 @@ internal sealed class BetControls
     private readonly ChipBar bar;
     private readonly Node chipLayer;
     private readonly Node player;
-    private readonly Node buttons;
+    private readonly BetButtons buttons;
 
-    /// <param name="buttons">Four children, in this order: Undo, Clear, Rebet, Double.</param>
-    public BetControls(BaseBehaviour table, BettingWindow window, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, Node buttons)
+    public BetControls(BaseBehaviour table, BettingWindow window, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, BetButtons buttons)
     {
         (this.window, this.bets, this.chips, this.stakes, this.bar, this.chipLayer, this.player, this.buttons) =
             (window, bets, chips, stakes, bar, chipLayer, player, buttons);
-        Action[] actions = [Undo, Clear, Rebet, Double];
-        for (var i = 0; i < actions.Length; i++)
-            table.BindButton(buttons.GetChild(i), actions[i], BtnTransition.SCALE, UIButtonEvent.CLICK);
+        table.BindButton(buttons.Undo, Undo, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        table.BindButton(buttons.Clear, Clear, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        table.BindButton(buttons.Rebet, Rebet, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        table.BindButton(buttons.Double, Double, BtnTransition.SCALE, UIButtonEvent.CLICK);
     }
 
     public void Undo()
@@ -82,8 +82,8 @@ internal sealed class BetControls
     /// betting is open.</summary>
     public void Lock(bool locked)
     {
-        for (var i = 0; i < buttons.ChildCount; i++)
-            buttons.GetChild(i).GetComponent<UIButton>()!.SetInteractable(!locked);
+        foreach (var button in buttons.All)
+            button.GetComponent<UIButton>()!.SetInteractable(!locked);
         bar.ShowAffordable(locked ? null : PlayerData.Instance.GetGold());
     }
 

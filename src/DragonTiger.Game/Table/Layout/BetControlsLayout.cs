@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.Layout;
@@ -12,17 +13,18 @@ public static class BetControlsLayout
 
     private static readonly Vector2 ButtonSize = new(168f, 76f);
 
-    /// <summary>The row; its children are the four buttons in the order Undo, Clear, Rebet, Double.</summary>
-    public static Node Build(Node board)
+    /// <summary>The row with the four buttons, left to right Undo, Clear, Rebet, Double.</summary>
+    public static BetButtons Build(Node board)
     {
-        string[] names = ["undo", "clear", "rebet", "double"];
         var row = board.Child("betControls").Centred(new Vector2(0f, RowY), new Vector2(700f, ButtonSize.Y));
-        for (var i = 0; i < names.Length; i++)
-        {
-            var x = (i - (names.Length - 1) / 2f) * Spacing;
-            row.Child(names[i] + "Btn").Centred(new Vector2(x, 0f), ButtonSize).ButtonPicture("Textures/table/btn_" + names[i]);
-        }
+        return new BetButtons(row, Button(row, "undo", 0), Button(row, "clear", 1), Button(row, "rebet", 2), Button(row, "double", 3));
+    }
 
-        return row;
+    private static Node Button(Node row, string name, int place)
+    {
+        var x = (place - 1.5f) * Spacing;
+        var button = row.Child(name + "Btn").Centred(new Vector2(x, 0f), ButtonSize);
+        button.ButtonPicture("Textures/table/btn_" + name);
+        return button;
     }
 }

@@ -8,13 +8,16 @@ namespace DragonTiger.Game.Ui.Keys;
 /// <summary>
 /// Hands each key to the screen or pop on top and to nothing else, so that a key meant for an open pop
 /// never also acts on the table. Tab and Shift+Tab move the focus over the buttons on top, Enter and
-/// Space press the focused one; any other key goes to the top view's own keys (<see cref="IKeyMap"/>) and,
-/// while a screen is on top, to the menu bar's. A pop closing with its close animation already counts as
-/// gone. Keys wait while a pop loads, as taps do, and a text field that holds the keys gets every one.
+/// Space press the focused one, and Escape presses the top pop's close button; any other key goes to the
+/// top view's own keys (<see cref="IKeyMap"/>), while a screen is on top to the menu bar's, and last to the
+/// key maps that answer over any view (the table's pause). A pop closing with its close animation already
+/// counts as gone. Keys wait while a pop loads, as taps do, and a text field that holds the keys gets every
+/// one, Escape included.
 /// </summary>
 public sealed class KeyRouter : BaseBehaviour
 {
     private readonly KeyFocus focus = new();
+    private readonly List<IKeyMap> overAll = [];
     private Component? holder;
 
     /// <summary>The router of the running game scene; one per engine.</summary>
@@ -42,6 +45,12 @@ public sealed class KeyRouter : BaseBehaviour
             holder = null;
     }
 
+    /// <summary>Asks <paramref name="keys"/> for the keys no view on top has taken, whatever is on top,
+    /// until <see cref="Leave"/>.</summary>
+    public void Join(IKeyMap keys) => overAll.Add(keys);
+
+    public void Leave(IKeyMap keys) => overAll.Remove(keys);
+
     protected override void OnCreate()
     {
         inst = this;
@@ -55,56 +64,59 @@ public sealed class KeyRouter : BaseBehaviour
         if (!keyboard.HasBeenUsed || Layer.inst is not { } layers)
             return;
         var presses = keyboard.Pressed;
-        for (var i = 0; i < presses.Count && !IsHeld && !layers.LoadingLayer.ActiveSelf; i++)
+        for (var i = 0; i < presses.Count && !IsHeld && !layers.IsLoading; i++)
         {
             // Each key finds the top anew: the key before it may have opened or closed a pop.
-            focus.Follow(TopView(layers), layers.UILayer, keyboard.HasBeenUsed);
-            Route(presses[i], layers.UILayer);
+            focus.Follow(layers.TopView(), layers.Panels, keyboard.HasBeenUsed);
+            Route(presses[i], layers);
         }
 
-        focus.Follow(TopView(layers), layers.UILayer, keyboard.HasBeenUsed);
+        focus.Follow(layers.TopView(), layers.Panels, keyboard.HasBeenUsed);
     }
 
-    // The top pop that is not on its way out, else the screen.
-    private static BaseView? TopView(Layer layers)
-    {
-        var pops = layers.PopLayer;
-        for (var i = pops.ChildCount - 1; i >= 1; i--)
-        {
-            if (pops.GetChild(i).GetComponent<BaseView>() is { IsClosing: false } pop)
-                return pop;
-        }
-
-        var views = layers.ViewLayer;
-        return views.ChildCount == 0 ? null : views.GetChild(views.ChildCount - 1).GetComponent<BaseView>();
-    }
-
-    private void Route(KeyPress press, Node panels)
+    private void Route(KeyPress press, Layer layers)
     {
         if (focus.Scope is not { } top)
             return;
+        var plain = (press.Modifiers & (KeyModifiers.Control | KeyModifiers.Alt)) == 0;
         switch (press.Key)
         {
             case Key.Tab:
                 focus.Move((press.Modifiers & KeyModifiers.Shift) != 0 ? -1 : 1);
                 return;
-            case Key.Enter or Key.Space:
+
+            // Alt+Enter is the window's (fullscreen), never a press of the focused button.
+            case Key.Enter or Key.Space when (press.Modifiers & KeyModifiers.Alt) == 0:
                 focus.Focused?.Click();
+                return;
+            case Key.Escape when layers.TopOpenPop() is { } pop && Layer.CloseButtonOf(pop) is { } close:
+                close.Click();
                 return;
         }
 
         // Shortcuts are plain keys (Shift allowed, for a player with Caps Lock habits): Ctrl+D is not a double.
-        if ((press.Modifiers & (KeyModifiers.Control | KeyModifiers.Alt)) != 0)
+        if (!plain)
             return;
         if (top is IKeyMap own && own.OnKey(press.Key))
             return;
-        if (top.viewType != VIEWTYPE.View)
+        if (top.viewType == VIEWTYPE.View && PanelsTake(layers.Panels, press.Key))
             return;
-        for (var i = 0; i < panels.ChildCount; i++)
+        for (var i = 0; i < overAll.Count; i++)
         {
-            if (panels.GetChild(i).GetComponent<BaseView>() is IKeyMap panel && panel.OnKey(press.Key))
+            if (overAll[i].OnKey(press.Key))
                 return;
         }
+    }
+
+    private static bool PanelsTake(Node panels, Key key)
+    {
+        for (var i = 0; i < panels.ChildCount; i++)
+        {
+            if (panels.GetChild(i).GetComponent<BaseView>() is IKeyMap panel && panel.OnKey(key))
+                return true;
+        }
+
+        return false;
     }
 
     private sealed class Holder

@@ -61,7 +61,7 @@ public sealed class PauseMenuTests : IDisposable
 
         game.Click("rulesBtn");
         game.StepUntil("the rules to open over the menu", () => Open("DetailsPop"), maxSeconds: 1f);
-        GameApp.Escape();
+        game.Host.PressKey(Key.Escape);
         game.StepUntil("the rules to close", () => game.Host.Scene.Find("DetailsPop") is null, maxSeconds: 1f);
         game.StepUntil("the menu to come back", () => Open("PausePop"), maxSeconds: 1f);
 
@@ -76,7 +76,7 @@ public sealed class PauseMenuTests : IDisposable
         // P from under a pop opened over the menu resumes and takes the menu and the pop away together.
         game.Host.PressKey(Key.P);
         Assert.False(Pause.IsPaused);
-        game.StepUntil("the menu and the settings to close", () => Layer.inst!.PopLayer.ChildCount == 1, maxSeconds: 1f);
+        game.StepUntil("the menu and the settings to close", () => game.Find("PopLayer").ChildCount == 1, maxSeconds: 1f);
         Assert.True(Table.Window.Countdown < countdown);
     }
 
@@ -88,13 +88,41 @@ public sealed class PauseMenuTests : IDisposable
 
         game.Host.PressKey(Key.P);
         Assert.False(Pause.IsPaused);
-        GameApp.Escape();
+        game.Host.PressKey(Key.Escape);
         game.StepUntil("the history pop to close", () => game.Host.Scene.Find("HistoryPop") is null, maxSeconds: 1f);
         Assert.False(Pause.IsPaused);
 
-        GameApp.Escape();
+        game.Host.PressKey(Key.Escape);
         Assert.True(Pause.IsPaused);
         Assert.True(game.Logged("Paused: escape"));
+    }
+
+    // P to resume and P again while the menu still shrinks away: the new pause has a menu of its own, which
+    // grows in without a stall as the old one goes.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.15f)]
+    public void A_pause_right_after_a_resume_shows_its_menu(float gap)
+    {
+        game.Host.PressKey(Key.P);
+        game.StepUntil("the pause menu to open", () => Open("PausePop"), maxSeconds: 1f);
+        game.Host.PressKey(Key.P);
+        game.Advance(gap);
+        game.Host.PressKey(Key.P);
+
+        Assert.True(Pause.IsPaused);
+        var scales = new List<float>();
+        game.StepUntil("the new pause's menu to open", () =>
+        {
+            if (Layer.inst!.TopOpenPop() is not PausePop menu)
+                return false;
+            scales.Add(menu.Node.LocalScale.X);
+            return menu.Node.LocalScale.X == 1f;
+        }, maxSeconds: 1f);
+        Assert.Equal(scales.Order(), scales);
+        game.Advance(1f);
+        Assert.IsType<PausePop>(Layer.inst!.TopOpenPop());
     }
 
     [Fact]

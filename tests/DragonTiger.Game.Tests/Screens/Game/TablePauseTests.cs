@@ -46,7 +46,7 @@ public sealed class TablePauseTests(UnpausedRound unpaused) : IClassFixture<Unpa
             [
                 // The versus show has no close button, so Escape pauses over it; the menu's close button resumes.
                 new("versus", (game, _) => game.Host.Scene.Find("VsPop") is not null && game.Host.Engine.Time.GameTime > 1.0,
-                    _ => GameApp.Escape(), MenuOpen, _ => GameApp.Escape()),
+                    game => game.Host.Engine.Keyboard.Press(Key.Escape), MenuOpen, game => game.Host.Engine.Keyboard.Press(Key.Escape)),
                 new("betting", (_, table) => table.Window.IsOpen && table.Window.Countdown < 6.3f,
                     game => game.Host.Engine.Keyboard.Press(Key.P), MenuOpen, game => game.Host.Engine.Keyboard.Press(Key.P)),
                 new("reveal", (_, table) => table.vs.GetComponent<CanvasGroup>()!.Alpha is > 0f and < 1f,
@@ -58,7 +58,7 @@ public sealed class TablePauseTests(UnpausedRound unpaused) : IClassFixture<Unpa
                         Tap(game, game.Find("resumeBtn"));
                     }),
                 new("history pop open", (game, table) => table.Window.Countdown < 5f && game.Host.Scene.Find("HistoryPop") is not null,
-                    _ => GameApp.WindowFocused(false), MenuOpen, _ => GameApp.Escape(),
+                    _ => GameApp.WindowFocused(false), MenuOpen, game => game.Host.Engine.Keyboard.Press(Key.Escape),
                     Before: game => _ = Layer.inst!.OpenUniDialogAsync("HistoryPop", VIEWTYPE.Pop)),
 
                 // Paused as the next round has asked for its versus show, which arrives while the table stands still.

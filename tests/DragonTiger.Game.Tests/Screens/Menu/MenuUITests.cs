@@ -42,13 +42,13 @@ public sealed class MenuUITests : IDisposable
         Assert.Equal("\u221250", Menu.cloneText.Text);
         Assert.Equal(NetResult.Lost, Menu.cloneText.Color);
         Assert.True(Menu.cloneText.OutlineWidth > 0f);
-        Assert.True(game.Logged("targetY:" + (home.Y - MenuUI.FloatDrift)));
+        Assert.True(game.Logged("targetY:" + (home.Y - GoldDisplay.FloatDrift)));
 
         game.Advance(0.5f);
-        Assert.InRange(Clone.LocalPosition.Y, home.Y - MenuUI.FloatDrift + 0.1f, home.Y - 1f);
+        Assert.InRange(Clone.LocalPosition.Y, home.Y - GoldDisplay.FloatDrift + 0.1f, home.Y - 1f);
         Assert.InRange(Menu.cloneText.Color.A, 0.05f, 0.95f);
         Assert.Equal("4956", Menu.currencyText.Text); // cubic ease-out halfway: 87.5 % of the way
-        game.Advance(MenuUI.FloatTime - 0.5f);
+        game.Advance(GoldDisplay.FloatTime - 0.5f);
         Assert.False(Clone.ActiveSelf);
         Assert.Equal(home, Clone.LocalPosition);
         game.Advance(0.5f);
@@ -70,7 +70,7 @@ public sealed class MenuUITests : IDisposable
         game.Host.Step(StartedGame.Frame);
         Assert.InRange(int.Parse(Menu.currencyText.Text), 1100, 1200);
 
-        game.Advance(MenuUI.FloatTime - 0.25f);
+        game.Advance(GoldDisplay.FloatTime - 0.25f);
         Assert.False(Clone.ActiveSelf);
         Assert.Equal(home, Clone.LocalPosition);
         game.Advance(1f);
@@ -130,7 +130,7 @@ public sealed class MenuUITests : IDisposable
         var distances = new[] { 3f, 1f, 2f, 1f, 0.5f, 2f };
         var flights = distances.Select(d => new CoinFlight { coin = new Node("coin"), startPos = default, scatterPos = default, targetPos = default, distance = d }).ToList();
         var ring = flights.ToList();
-        MenuUI.NearestFirst(flights);
+        CoinBurst.NearestFirst(flights);
         Assert.Equal([4, 1, 3, 2, 5, 0], flights.Select(f => ring.IndexOf(f)));
     }
 
@@ -142,7 +142,7 @@ public sealed class MenuUITests : IDisposable
     public void The_scatter_ring_starts_above_its_centre_and_steps_clockwise_by_whole_degrees(int count, float step)
     {
         var centre = new Vector3(10f, 20f, 0f);
-        var points = MenuUI.ScatterPoints(130f, centre, count, 0f);
+        var points = CoinBurst.ScatterPoints(130f, centre, count, 0f);
 
         Assert.Equal(count, points.Count);
         Assert.Equal(new Vector3(10f, 150f, 0f), points[^1]);

@@ -134,4 +134,25 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         Assert.Equal(gold, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000));
         Assert.False(TablePause.Current!.IsPaused);
     }
+
+    [Fact]
+    public void Escape_while_typing_cancels_the_edit_only_and_the_next_one_closes_the_pop()
+    {
+        var stored = ClientSeed.Get(game.Host.Engine.Prefs);
+        var pop = OpenPop();
+        game.Click("editBtn");
+        game.Host.TypeText("abc");
+
+        game.Host.PressKey(Key.Escape);
+        Assert.False(pop.seedField.IsEditing);
+        Assert.False(KeyRouter.inst!.IsHeld);
+        Assert.Equal("Client seed: " + stored, pop.seedField.valueText.Text);
+        Assert.Equal(ClientSeedField.AppliesNote, pop.seedField.noteText.Text);
+        game.Advance(0.5f);
+        Assert.Same(pop, Layer.inst!.TopOpenPop());
+        Assert.Equal(stored, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
+
+        game.Host.PressKey(Key.Escape);
+        game.StepUntil("the history pop to close", () => game.Host.Scene.Find(HistoryPopTemplate.Name) is null);
+    }
 }

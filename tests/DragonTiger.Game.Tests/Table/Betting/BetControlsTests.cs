@@ -18,10 +18,10 @@ public sealed class BetControlsTests : IDisposable
 
     private GameManager Table => scene.Table;
 
-    private Node Undo => Table.betControls.GetChild(0);
-    private Node Clear => Table.betControls.GetChild(1);
-    private Node Rebet => Table.betControls.GetChild(2);
-    private Node Double => Table.betControls.GetChild(3);
+    private Node Undo => Table.betControls.Undo;
+    private Node Clear => Table.betControls.Clear;
+    private Node Rebet => Table.betControls.Rebet;
+    private Node Double => Table.betControls.Double;
 
     private (int Dragon, int Tie, int Tiger) PlayerStakes => (Table.ShownStake(BetArea.Dragon), Table.ShownStake(BetArea.Tie), Table.ShownStake(BetArea.Tiger));
 
@@ -214,12 +214,12 @@ public sealed class BetControlsTests : IDisposable
         scene.Bet(100, Table.dragonBet);
         scene.Step();
         LandEverything();
-        Assert.All(Table.betControls.Children, b => Assert.True(b.GetComponent<UIButton>()!.IsInteractable()));
+        Assert.All(Table.betControls.All, b => Assert.True(b.GetComponent<UIButton>()!.IsInteractable()));
 
         Table.Tick(20f);
         var onTable = Table.chipLayer.ChildCount;
         var clicks = scene.Played("click").Count;
-        Assert.All(Table.betControls.Children, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
+        Assert.All(Table.betControls.All, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
         foreach (var button in new[] { Undo, Clear, Rebet, Double })
             Press(button);
         Table.Controls.Undo();
@@ -232,7 +232,7 @@ public sealed class BetControlsTests : IDisposable
         Assert.Equal(clicks, scene.Played("click").Count);
 
         Table.StartRound();
-        Assert.All(Table.betControls.Children, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
+        Assert.All(Table.betControls.All, b => Assert.False(b.GetComponent<UIButton>()!.IsInteractable()));
         Table.Controls.Rebet();
         AssertGold(4900);
     }

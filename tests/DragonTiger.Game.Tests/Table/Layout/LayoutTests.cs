@@ -50,7 +50,7 @@ public sealed class LayoutTests : IDisposable
 
         var fields = typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(Node) || f.FieldType == typeof(Label)).ToList();
-        Assert.Equal(24, fields.Count);
+        Assert.Equal(23, fields.Count);
         foreach (var field in fields)
         {
             var node = field.GetValue(manager) switch
@@ -64,7 +64,9 @@ public sealed class LayoutTests : IDisposable
 
         Assert.Equal(["20", "50", "100", "200"], manager.chips.Children.Select(c => c.Name));
         Assert.Equal(2, manager.pokerLayer.ChildCount);
-        Assert.Equal(["undoBtn", "clearBtn", "rebetBtn", "doubleBtn"], manager.betControls.Children.Select(c => c.Name));
+        Assert.Equal("betControls", manager.betControls.Row.Name);
+        Assert.Equal(["undoBtn", "clearBtn", "rebetBtn", "doubleBtn"], manager.betControls.All.Select(c => c.Name));
+        Assert.Equal(manager.betControls.All, manager.betControls.Row.Children);
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public sealed class LayoutTests : IDisposable
 
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
         Assert.Equal(
-            [.. manager.chips.Children, .. manager.betControls.Children, manager.dragonBet, manager.tieBet, manager.tigerBet,
+            [.. manager.chips.Children, .. manager.betControls.All, manager.dragonBet, manager.tieBet, manager.tigerBet,
                 manager.road.Node, manager.road.robotBtn, manager.player],
             targets);
         Assert.Same(manager.road.robotBtn, manager.robot.Parent);
@@ -90,7 +92,7 @@ public sealed class LayoutTests : IDisposable
         [
             manager.dragonSkeleton, manager.tigerSkeleton, manager.timeText.Node.Parent!, manager.startPoke,
             .. manager.pokerLayer.Children, manager.vs, manager.dragonBet, manager.tieBet, manager.tigerBet,
-            manager.robot, manager.player, manager.chips, manager.netResult.Node, manager.road.Node, manager.betControls,
+            manager.robot, manager.player, manager.chips, manager.netResult.Node, manager.road.Node, manager.betControls.Row,
             labels.Find("playerDragonBet")!, labels.Find("playerTieBet")!, labels.Find("playerTigerBet")!,
         ];
 
@@ -109,11 +111,11 @@ public sealed class LayoutTests : IDisposable
         Assert.False(Overlap(Box(manager.dragon), Box(manager.dragonBet)));
 
         // The bet controls sit over the chip bar, no wider than it, clear of the raised chip.
-        var (bar, row) = (Box(manager.chips), Box(manager.betControls));
+        var (bar, row) = (Box(manager.chips), Box(manager.betControls.Row));
         Assert.True(row.Min.X >= bar.Min.X && row.Max.X <= bar.Max.X, "the bet controls are wider than the chip bar");
         manager.Bar.Select(0);
         Assert.False(Overlap(row, Box(manager.chips.GetChild(0))));
-        Assert.All(manager.betControls.Children, button => Assert.True(Inside(Box(button), row), $"{button.Name} leaves its row"));
+        Assert.All(manager.betControls.All, button => Assert.True(Inside(Box(button), row), $"{button.Name} leaves its row"));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
@@ -78,6 +79,19 @@ public sealed class KeyRouterTests : IDisposable
         Assert.Equal("startBtn", FocusedName);
     }
 
+    // Alt+Enter is the window's: it toggles fullscreen and never presses the ringed button.
+    [Fact]
+    public void Alt_enter_presses_nothing_and_enter_presses_the_ringed_button()
+    {
+        Press(Key.F5);
+        Assert.Equal("startBtn", FocusedName);
+        Press(Key.Enter, KeyModifiers.Alt);
+        game.Advance(0.5f);
+        Assert.Null(game.Host.Scene.Find("GameView"));
+        Press(Key.Enter);
+        game.StepUntil("the table to open", () => game.Host.Scene.Find("GameView") is not null, maxSeconds: 2f);
+    }
+
     [Fact]
     public void Tab_runs_over_the_table_in_reading_order_and_shift_tab_back()
     {
@@ -124,6 +138,26 @@ public sealed class KeyRouterTests : IDisposable
         Press(Key.Enter);
         game.StepUntil("the second stake to land", () => Table.ShownStake(BetArea.Dragon) == 200);
         Assert.False(Open("HistoryPop"));
+    }
+
+    // Escape reaches the close button inside the frame, so a fault there is the frame's: logged, and play goes on.
+    [Fact]
+    public void A_fault_in_what_escape_presses_is_logged_and_the_game_plays_on()
+    {
+        OpenBettingByKeys(100);
+        OpenPop("HistoryPop", () => Press(Key.H));
+        var close = game.Find("HistoryPop").FindDeep(Layer.CloseButtonName)!.GetComponent<UIButton>()!;
+        close.AddListener(_ => throw new InvalidOperationException("the close button failed"), UIButtonEvent.CLICK);
+        game.Host.RethrowFaults = false;
+        var countdown = Table.Window.Countdown;
+
+        Press(Key.Escape);
+        Assert.Contains(game.Host.Faults, fault => fault.Message == "the close button failed");
+        Assert.Contains(game.Host.Logs, line => line.Level == LogLevel.Error && line.Text.Contains("the close button failed", StringComparison.Ordinal));
+        game.StepUntil("the history to close", () => game.Host.Scene.Find("HistoryPop") is null);
+        Press(Key.Left);
+        game.StepUntil("the next stake to land", () => Table.ShownStake(BetArea.Dragon) == 200);
+        Assert.True(Table.Window.Countdown < countdown);
     }
 
     [Fact]
@@ -205,7 +239,7 @@ public sealed class KeyRouterTests : IDisposable
         Router.Hold(inPop.AddComponent<CanvasGroup>());
         Press(Key.Left);
         Assert.True(Router.IsHeld);
-        GameApp.Escape();
+        game.Host.Click(game.Find("HistoryPop").FindDeep(Layer.CloseButtonName)!);
         game.StepUntil("the history to close", () => game.Host.Scene.Find("HistoryPop") is null);
         Assert.False(Router.IsHeld);
         Press(Key.Left);

@@ -1,28 +1,58 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using DragonTiger.Engine;
+using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 
 namespace DragonTiger.Game.Screens.Menu;
 
-// The coin burst: coins scatter on a ring around the source, then fly into the gold icon one after the
-// other, nearest first, each with a coin sound; the last to arrive runs the sender's action.
-public sealed partial class MenuUI
+/// <summary>The coin burst into the menu bar's gold icon: coins scatter on a ring around the source, then
+/// fly into the icon one after the other, nearest first, each with a coin sound; the last to arrive runs
+/// the sender's action.</summary>
+public sealed class CoinBurst
 {
     public const string CoinTemplatePath = "Prefabs/Entity/Gold";
 
-    /// <summary>The most coins one burst flies.</summary>
+    /// <summary>The fewest and the most coins one burst flies.</summary>
+    public const int MinCoins = 17;
     public const int MaxCoins = 36;
+
+    /// <summary>Canvas units: the ring the coins scatter on, and how far each may land off it.</summary>
+    public const float Radius = 130f;
+    public const float Jitter = 60f;
+
+    /// <summary>Seconds: each coin leaves this much after the one before, scatters, then flies home.</summary>
+    public const float Stagger = 0.01f;
+    public const float ScatterTime = 0.3f;
+    public const float FlyTime = 0.5f;
 
     private const float DegreesToRadians = 0.017453292f;
 
-    private CoinPool? coins;
+    private readonly Node goldIcon;
+    private readonly CoinPool coins;
+    private readonly Action playCoinSound;
+
+    public CoinBurst(Node owner, Node goldIcon, Action playCoinSound)
+    {
+        (this.goldIcon, this.playCoinSound) = (goldIcon, playCoinSound);
+        coins = new CoinPool(owner, MaxCoins);
+    }
+
+    /// <summary>A random number of coins from <paramref name="source"/> into the gold icon.</summary>
+    public void FlyFrom(Node source, Action? onDone)
+    {
+        var count = Random.Shared.Next(MinCoins, MaxCoins + 1);
+        var start = goldIcon.WorldToLocal(source.Position);
+        var target = goldIcon.WorldToLocal(goldIcon.Position);
+        Fly(count, start, target, onDone);
+    }
 
     // A burst is too seldom for the runtime to get round to optimising this, and it all runs in one frame.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void FlyCoins(int count, Vector3 start, Vector3 target, float radius, Action? onDone)
+    public void Fly(int count, Vector3 start, Vector3 target, Action? onDone)
     {
-        var points = ScatterPoints(radius, start, count, 60f);
+        var points = ScatterPoints(Radius, start, count, Jitter);
         var flights = new List<CoinFlight>(points.Count);
         foreach (var point in points)
             flights.Add(CreateCoin(point, start, target));
@@ -36,9 +66,9 @@ public sealed partial class MenuUI
             coin.Name = i.ToString(CultureInfo.InvariantCulture);
             coin.LocalPosition = record.startPos;
             var flight = Tweener.Sequence()
-                .AppendInterval(i * 0.01f)
-                .Append(coin.MoveLocal(record.scatterPos, 0.3f))
-                .Append(coin.MoveLocal(record.targetPos, 0.5f).SetEase(Ease.OutCubic))
+                .AppendInterval(i * Stagger)
+                .Append(coin.MoveLocal(record.scatterPos, ScatterTime))
+                .Append(coin.MoveLocal(record.targetPos, FlyTime).SetEase(Ease.OutCubic))
                 .OnComplete(() => OnCoinArrived(record, flights.Count, onDone));
             if (i == 0)
                 master.Append(flight);
@@ -85,7 +115,7 @@ public sealed partial class MenuUI
 
     private CoinFlight CreateCoin(Vector3 point, Vector3 start, Vector3 target)
     {
-        var coin = coins!.Take(goldIcon);
+        var coin = coins.Take(goldIcon);
         coin.LocalPosition = start;
         coin.LocalScale = Vector3.One;
         return new CoinFlight
@@ -102,13 +132,13 @@ public sealed partial class MenuUI
     {
         record.coin.KillTweens();
         var index = int.Parse(record.coin.Name, CultureInfo.InvariantCulture);
-        _ = PlaySfx("gold", false);
+        playCoinSound();
         if (index == coinCount - 1)
         {
-            Engine.Log.Message("金币动画，执行回调");
+            Runtime.Current.Log.Message("金币动画，执行回调");
             onDone?.Invoke();
         }
 
-        coins!.Return(record.coin);
+        coins.Return(record.coin);
     }
 }
