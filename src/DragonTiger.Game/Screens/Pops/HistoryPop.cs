@@ -23,8 +23,6 @@ public sealed class HistoryPop : BaseView
     public Label tieText = null!;
     public Label streakText = null!;
     public Label shoeText = null!;
-    public RoundCheckPanel roundCheck = null!;
-    public ClientSeedField seedField = null!;
 
     private string? shown;
 

@@ -27,7 +27,7 @@ public sealed class OpenShoeAtStartTests
 
         _ = Layer.inst!.OpenUniDialogAsync(HistoryPopTemplate.Name, VIEWTYPE.Pop);
         game.StepUntil("the history pop to open", () => Layer.inst.GetTopView() is HistoryPop);
-        var check = ((HistoryPop)Layer.inst.GetTopView()!).roundCheck;
+        var check = game.Find("checkRow").Parent!.GetComponent<RoundCheckPanel>()!;
         Assert.Equal($"Shoe 4, cards 3–4: Dragon {rounds[1].Dragon}, Tiger {rounds[1].Tiger}", check.roundText.Text);
         Assert.Equal("✓ The seed gives its commitment and its cards", check.verdictText.Text);
     }
