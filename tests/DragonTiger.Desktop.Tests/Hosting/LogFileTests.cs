@@ -100,7 +100,7 @@ public sealed class LogFileTests : IDisposable
         Assert.Null(LogFile.Beside(memory, "dragon-tiger", diagnostics));
     }
 
-    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+    public static TheoryData<string> Kinds => NonRegularFiles.Kinds;
 
     // A pipe used to block the game before its window, and a link to /dev/full to abort it at the first
     // warning: the failed write's close wrote again, threw, and left a closed stream behind.
@@ -108,7 +108,7 @@ public sealed class LogFileTests : IDisposable
     [MemberData(nameof(Kinds))]
     public async Task A_log_that_is_not_a_regular_file_is_one_line_at_once_and_every_warning_after_it_is_dropped(string kind)
     {
-        SpecialFiles.Make(kind, FilePath);
+        NonRegularFiles.Make(kind, FilePath);
 
         var file = await Task.Run(() => new LogFile(FilePath, diagnostics)).WaitAsync(TimeSpan.FromSeconds(10));
         file.Write(new LogEntry(LogLevel.Warning, "the first payout's"));

@@ -12,7 +12,7 @@ public sealed class RegularFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+    public static TheoryData<string> Kinds => NonRegularFiles.Kinds;
 
     // A pipe opened for reading waits for a writer and one opened for writing waits for a reader: either way
     // the refusal must come at once, before any open.
@@ -20,7 +20,7 @@ public sealed class RegularFileTests : IDisposable
     [MemberData(nameof(Kinds))]
     public async Task Anything_but_a_regular_file_is_refused_at_once_for_reading_and_for_writing(string kind)
     {
-        SpecialFiles.Make(kind, FilePath);
+        NonRegularFiles.Make(kind, FilePath);
 
         foreach (var (mode, access) in new[] { (FileMode.Open, FileAccess.Read), (FileMode.Append, FileAccess.Write), (FileMode.OpenOrCreate, FileAccess.ReadWrite) })
         {

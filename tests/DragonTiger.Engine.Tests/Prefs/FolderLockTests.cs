@@ -97,7 +97,7 @@ public sealed class FolderLockTests : IDisposable
     [MemberData(nameof(Kinds))]
     public async Task A_lock_file_that_is_not_a_regular_file_never_blocks_and_costs_the_saves_with_one_line(string kind)
     {
-        SpecialFiles.Make(kind, LockFile);
+        NonRegularFiles.Make(kind, LockFile);
         var diagnostics = new StringWriter();
 
         var prefs = await Task.Run(() => new Preferences(folder.Path, diagnostics)).WaitAsync(TimeSpan.FromSeconds(10));
@@ -111,7 +111,7 @@ public sealed class FolderLockTests : IDisposable
         Assert.False(File.Exists(folder.PrefsFile));
     }
 
-    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+    public static TheoryData<string> Kinds => NonRegularFiles.Kinds;
 
     private string LockFile => Path.Combine(folder.Path, Preferences.LockFileName);
 

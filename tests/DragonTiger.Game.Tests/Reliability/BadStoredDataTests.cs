@@ -88,7 +88,7 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.Equal([PrefsFile], Directory.GetFiles(folder));
     }
 
-    public static TheoryData<string> Kinds => SpecialFiles.Kinds;
+    public static TheoryData<string> Kinds => NonRegularFiles.Kinds;
 
     // A pipe in the round log's place froze the table at its first payout, and a link to /dev/zero read
     // zeros into memory until gigabytes were gone.
@@ -96,7 +96,7 @@ public sealed class BadStoredDataTests : IDisposable
     [MemberData(nameof(Kinds))]
     public async Task A_round_log_that_is_not_a_regular_file_leaves_every_round_played_paid_and_saved(string kind)
     {
-        SpecialFiles.Make(kind, Path.Combine(folder, RoundLogFile.FileName));
+        NonRegularFiles.Make(kind, Path.Combine(folder, RoundLogFile.FileName));
 
         using var game = GameProcess.Start(folder, seed: 7, Rounds);
         var output = game.StandardOutput.ReadToEndAsync();

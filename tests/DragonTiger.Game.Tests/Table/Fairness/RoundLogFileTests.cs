@@ -85,7 +85,7 @@ public sealed class RoundLogFileTests : IDisposable
     public static TheoryData<string, bool> SpecialLogs()
     {
         var cases = new TheoryData<string, bool>();
-        foreach (var kind in SpecialFiles.Kinds)
+        foreach (var kind in NonRegularFiles.Kinds)
         {
             cases.Add(kind, false);
             cases.Add(kind, true);
@@ -104,7 +104,7 @@ public sealed class RoundLogFileTests : IDisposable
         var special = rotated ? file.PreviousPath : file.FilePath;
         if (!rotated)
             File.Delete(special);
-        SpecialFiles.Make(kind, special);
+        NonRegularFiles.Make(kind, special);
 
         if (!rotated)
             await Assert.ThrowsAsync<NotRegularFileException>(() => Task.Run(() => AppendRounds(1)).WaitAsync(NoWait));

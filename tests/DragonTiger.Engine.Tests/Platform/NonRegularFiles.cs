@@ -4,7 +4,7 @@ namespace DragonTiger.Engine.Tests.Platform;
 
 // What a hostile machine puts where the game expects one of its files: every kind of file that is not a
 // regular one, and a link to each. The names are the cases of the tests' tables.
-internal static class SpecialFiles
+internal static class NonRegularFiles
 {
     public static TheoryData<string> Kinds => new()
     {

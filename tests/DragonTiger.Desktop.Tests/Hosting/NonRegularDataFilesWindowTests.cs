@@ -9,7 +9,7 @@ namespace DragonTiger.Desktop.Tests.Hosting;
 /// device: the window opens and draws, each file that cannot be written is one line, and the game ends
 /// when asked. A pipe used to hold the game before its window (the log) or for good (the compile record).</summary>
 [Collection(VirtualScreenCollection.Name)]
-public sealed class SpecialDataFilesWindowTests(VirtualScreen screen) : IDisposable
+public sealed class NonRegularDataFilesWindowTests(VirtualScreen screen) : IDisposable
 {
     private static readonly string[] Files = ["dragon-tiger.log", RoundLogFile.FileName, JitProfile.FileName, Preferences.LockFileName];
 
@@ -25,7 +25,7 @@ public sealed class SpecialDataFilesWindowTests(VirtualScreen screen) : IDisposa
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
         foreach (var file in Files)
-            SpecialFiles.Make(kind, Path.Combine(data, file));
+            NonRegularFiles.Make(kind, Path.Combine(data, file));
         var shot = Path.Combine(folder, "shot.png");
 
         using var app = DesktopApp.Start(screen.Display, "--data-dir", data, "--screenshot", shot, "--at", "2");
