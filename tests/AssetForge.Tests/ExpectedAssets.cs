@@ -16,7 +16,7 @@ public static class ExpectedAssets
         "Textures/table/win_glow",
         "Textures/table/win_tie",
         "Textures/table/road_dragon", "Textures/table/road_tiger", "Textures/table/road_tie", "Textures/table/road_ring_dragon",
-        "Textures/table/road_ring_tiger", "Textures/table/road_tie_stroke", "Textures/table/road_glow",
+        "Textures/table/road_ring_tiger", "Textures/table/road_tie_stroke", "Textures/table/road_slash_red", "Textures/table/road_slash_blue", "Textures/table/road_glow",
         "Textures/table/btn_undo", "Textures/table/btn_clear", "Textures/table/btn_rebet", "Textures/table/btn_double",
         "Textures/home/bg", "Textures/home/bg_wide", "Textures/home/title", "Textures/home/start", "Textures/home/light",
         "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/coin",

@@ -76,6 +76,9 @@ public sealed class GameManager : BaseBehaviour
     /// <summary>The bead road and counts; the result is recorded there at the reveal.</summary>
     public RoadView road = null!;
 
+    /// <summary>The roads in a wide window's margin, with their ask buttons.</summary>
+    public MarginRoad marginRoad = null!;
+
     public Label playerDragonBetText = null!;
     public Label playerTieBetText = null!;
     public Label playerTigerBetText = null!;

@@ -20,7 +20,7 @@ public sealed class KeyFuzzTests : IDisposable
     private static readonly Key[] Keys =
     [
         Key.Enter, Key.Space, Key.Tab, Key.Tab, Key.D1, Key.D2, Key.D3, Key.D4, Key.Left, Key.Right, Key.Down, Key.Z, Key.X, Key.C,
-        Key.Backspace, Key.Delete, Key.R, Key.D, Key.H, Key.S, Key.F1, Key.M, Key.P, Key.A, Key.F5,
+        Key.Backspace, Key.Delete, Key.R, Key.D, Key.H, Key.S, Key.Q, Key.E, Key.F1, Key.M, Key.P, Key.A, Key.F5,
     ];
 
     private readonly StartedGame game = new();

@@ -17,7 +17,7 @@ public sealed class ScreenLayoutTests
     private const float AdvancePerEm = 0.55f;
     private const float LineSpacing = 1.15f;
 
-    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 1125, 2436 }, { 720, 1280 }, { 1440, 3200 }, { 1080, 1920 }, { 1600, 900 } };
+    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 1125, 2436 }, { 720, 1280 }, { 1440, 3200 }, { 1080, 1920 }, { 1600, 900 }, { 300, 500 }, { 2560, 500 } };
 
     [Theory]
     [MemberData(nameof(Windows))]

@@ -49,6 +49,7 @@ public static class DetailsPopTemplate
         ("R", "Rebet"),
         ("D", "Double"),
         ("H", "Round history"),
+        ("Q  E", "Dragon ask, Tiger ask"),
         ("S", "My session"),
         ("F1", "These rules"),
         ("M", "All sound off or on"),

@@ -1,23 +1,27 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Keys;
 
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>
-/// The round history: the bead road, the big road, and the wins of each side with their shares and the
-/// current streak; under the classic rules, where in the shoe the last round's cards came from. It opens
-/// over the running table and follows the history while it is open, so a round revealed behind it shows up
-/// at once. Under them, the commitment of the round on the table, the check of any of the last rounds from
+/// The round history: the bead road, the big road, the three derived roads with the Dragon and Tiger ask
+/// (Q and E), and the wins of each side with their shares and the current streak; under the classic rules,
+/// where in the shoe the last round's cards came from. It opens over the running table and follows the
+/// history while it is open, so a round revealed behind it shows up at once. Under them, the commitment of the round on the table, the check of any of the last rounds from
 /// its seeds, and the client seed the player may change.
 /// </summary>
-public sealed class HistoryPop : BaseView
+public sealed class HistoryPop : BaseView, IKeyMap
 {
     public Node closeBtn = null!;
-    public RoadGrid beadRoad = null!;
-    public RoadGrid bigRoad = null!;
+    public RoadBoard roads = null!;
+    public Node dragonAskBtn = null!;
+    public Node tigerAskBtn = null!;
+    public IReadOnlyList<KeyBinding> keys = [];
     public Label dragonText = null!;
     public Label tigerText = null!;
     public Label tieText = null!;
@@ -50,8 +54,12 @@ public sealed class HistoryPop : BaseView
     protected override void OnCreate()
     {
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(dragonAskBtn, () => roads.Ask(RoundResult.Dragon), BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(tigerAskBtn, () => roads.Ask(RoundResult.Tiger), BtnTransition.SCALE, UIButtonEvent.CLICK);
         Refresh();
     }
+
+    public bool OnKey(Key key) => KeyBinding.Press(keys, key);
 
     protected override void OnUpdate()
     {
@@ -62,8 +70,7 @@ public sealed class HistoryPop : BaseView
     private void Refresh()
     {
         shown = RoundHistory.Instance.Results;
-        beadRoad.Show(BeadRoad.Cells(shown));
-        bigRoad.Show(BigRoad.Cells(shown));
+        roads.Show(shown);
         ShowCounts(RoadCounts.Of(shown), dragonText, tigerText, tieText, streakText);
         shoeText.Text = ShoeRounds.Instance.Rounds.Count > 0 ? "Last round: " + ShoeRounds.Instance.Rounds[^1].Describe() : "";
     }

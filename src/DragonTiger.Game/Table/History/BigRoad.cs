@@ -1,10 +1,9 @@
 namespace DragonTiger.Game.Table.History;
 
 /// <summary>
-/// The winners' runs: a new column each time the winner changes, a run going down until the bottom row or
-/// a taken cell and from there on right along its row. A tie takes no cell of its own: it is marked across
-/// the cell of the round before it, and ties before any winner mark an empty first cell, which the first
-/// winner then fills.
+/// The winners' runs: a new column each time the winner changes, laid out by a <see cref="RoadTrail"/>. A
+/// tie takes no cell of its own: it is marked across the cell of the round before it, and ties before any
+/// winner mark an empty first cell, which the first winner then fills.
 /// </summary>
 public static class BigRoad
 {
@@ -13,9 +12,7 @@ public static class BigRoad
     public static List<RoadCell> Cells(string history)
     {
         var cells = new List<RoadCell>();
-        var taken = new HashSet<(int Column, int Row)>();
-        var runColumn = -1;
-        var turned = false;
+        var trail = new RoadTrail(Rows);
         RoundResult? runWinner = null;
         foreach (var result in RoundResults.Parse(history))
         {
@@ -27,31 +24,34 @@ public static class BigRoad
                 continue;
             }
 
-            if (cells is [{ Result: null } leading])
-            {
-                cells[0] = leading with { Result = result };
-                taken.Add((0, 0));
-                (runColumn, runWinner) = (0, result);
-                continue;
-            }
-
-            (int Column, int Row) place;
-            if (result != runWinner)
-            {
-                (place, turned) = ((++runColumn, 0), false);
-            }
-            else
-            {
-                var last = cells[^1];
-                turned |= last.Row + 1 == Rows || taken.Contains((last.Column, last.Row + 1));
-                place = turned ? (last.Column + 1, last.Row) : (last.Column, last.Row + 1);
-            }
-
+            var (column, row) = trail.Next(result != runWinner);
             runWinner = result;
-            taken.Add(place);
-            cells.Add(new RoadCell(place.Column, place.Row, result));
+            if (cells is [{ Result: null } leading])
+                cells[0] = leading with { Result = result };
+            else
+                cells.Add(new RoadCell(column, row, result));
         }
 
         return cells;
+    }
+
+    /// <summary>The length of each run of one winner, oldest first: the columns as the derived roads read
+    /// them, however the big road bends a long run's tail.</summary>
+    public static List<int> Runs(string history)
+    {
+        var runs = new List<int>();
+        RoundResult? runWinner = null;
+        foreach (var result in RoundResults.Parse(history))
+        {
+            if (result == RoundResult.Tie)
+                continue;
+            if (result == runWinner)
+                runs[^1]++;
+            else
+                runs.Add(1);
+            runWinner = result;
+        }
+
+        return runs;
     }
 }

@@ -9,29 +9,25 @@ namespace DragonTiger.Game.Table.History;
 
 /// <summary>
 /// A road on a grid of cells, on a darkened panel with faint lines. Child "cells" holds one node per cell,
-/// column by column; a cell's image is its mark (a disc on the bead road, a ring on the big road) and its
-/// child "tie" the tie stroke. Until the marks' art has arrived, or when it is missing, a mark is a plain
-/// square of its colour, so the road always reads.
+/// column by column; a cell's image is its mark (see <see cref="RoadMarks"/>) and, on a road that marks
+/// ties, its child "tie" the tie stroke. A full road shows its newest columns. Until the marks' art has
+/// arrived, or when it is missing, a mark is a plain square of its colour, so the road always reads.
 /// </summary>
 public sealed class RoadGrid : Component
 {
-    private const string Folder = "Textures/table/";
     private static readonly Color LineColor = new(1f, 0.85f, 0.5f, 0.18f);
+    private static readonly Color[] StandIns = [Color.FromHex(0xD3202E), Color.FromHex(0x158FB8), Color.FromHex(0x22A868)];
 
     public int columns;
     public int rows;
-    public bool rings;
+    public RoadMarks marks = RoadMarks.Beads;
     public Node cells = null!;
 
-    private IReadOnlyList<RoadCell> shown = [];
-
-    private static string[] Marks(bool rings) => rings
-        ? [Folder + "road_ring_dragon", Folder + "road_ring_tiger", Folder + "road_tie_stroke"]
-        : [Folder + "road_dragon", Folder + "road_tiger", Folder + "road_tie"];
+    private List<Mark> shown = [];
 
     /// <summary>An empty road of <paramref name="columns"/> × <paramref name="rows"/> square cells of side
     /// <paramref name="cell"/>, centred at <paramref name="position"/>.</summary>
-    public static RoadGrid Build(Node parent, string name, int columns, int rows, float cell, Vector2 position, bool rings)
+    public static RoadGrid Build(Node parent, string name, int columns, int rows, float cell, Vector2 position, RoadMarks marks)
     {
         var node = parent.Child(name).Centred(position, new Vector2(columns * cell, rows * cell));
         node.Plain(Palette.Shade);
@@ -42,16 +38,16 @@ public sealed class RoadGrid : Component
             lines.Child("row").At(Anchor.Top, 0f, -r * cell, columns * cell, 2f).Plain(LineColor);
 
         var grid = node.AddComponent<RoadGrid>();
-        (grid.columns, grid.rows, grid.rings) = (columns, rows, rings);
+        (grid.columns, grid.rows, grid.marks) = (columns, rows, marks);
         grid.cells = node.Child("cells").Fill();
-        var mark = cell * (rings ? 0.8f : 0.96f);
+        var size = cell * marks.Fill;
         for (var c = 0; c < columns; c++)
         {
             for (var r = 0; r < rows; r++)
             {
-                var at = grid.cells.Child("cell").At(Anchor.TopLeft, (c + 0.5f) * cell, -(r + 0.5f) * cell, mark, mark);
+                var at = grid.cells.Child("cell").At(Anchor.TopLeft, (c + 0.5f) * cell, -(r + 0.5f) * cell, size, size);
                 at.AddComponent<Image>();
-                if (rings)
+                if (marks.TieStroke is not null)
                     at.Child("tie").Fill().AddComponent<Image>();
                 at.SetActive(false);
             }
@@ -64,54 +60,53 @@ public sealed class RoadGrid : Component
     public Node CellNode(int column, int row) => cells.GetChild(column * rows + row);
 
     /// <summary>Shows the newest columns of <paramref name="road"/> that fit, every other cell empty.</summary>
-    public void Show(IReadOnlyList<RoadCell> road)
-    {
-        shown = RoadCells.Newest(road, columns);
-        foreach (var cell in cells.Children)
-            cell.SetActive(false);
-        foreach (var cell in shown)
-        {
-            var node = CellNode(cell.Column, cell.Row);
-            node.SetActive(true);
-            Paint(node.GetComponent<Image>()!, cell.Result);
-            if (rings)
-                Paint(node.GetChild(0).GetComponent<Image>()!, cell.Ties > 0 ? RoundResult.Tie : null, stroke: true);
-        }
-    }
+    public void Show(IReadOnlyList<RoadCell> road) =>
+        Show([.. road.Select(c => new Mark(c.Column, c.Row, c.Result is { } result ? (int)result : null, c.Ties > 0))]);
+
+    /// <inheritdoc cref="Show(IReadOnlyList{RoadCell})"/>
+    public void Show(IReadOnlyList<DerivedCell> road) =>
+        Show([.. road.Select(c => new Mark(c.Column, c.Row, (int)c.Mark, false))]);
 
     /// <summary>Where the newest shown cell is, or null on an empty road.</summary>
     public Node? NewestCell() => shown.Count == 0 ? null : CellNode(shown[^1].Column, shown[^1].Row);
 
     protected override void OnCreate() => _ = LoadMarks();
 
+    private void Show(List<Mark> road)
+    {
+        var used = road.Count == 0 ? 0 : road.Max(c => c.Column) + 1;
+        var first = Math.Max(0, used - columns);
+        shown = [.. road.Where(c => c.Column >= first).Select(c => c with { Column = c.Column - first })];
+        foreach (var cell in cells.Children)
+            cell.SetActive(false);
+        foreach (var cell in shown)
+        {
+            var node = CellNode(cell.Column, cell.Row);
+            node.SetActive(true);
+            Paint(node.GetComponent<Image>()!, cell.Art is { } art ? marks.Sprites[art] : null, cell.Art);
+            if (marks.TieStroke is not null)
+                Paint(node.GetChild(0).GetComponent<Image>()!, cell.Tie ? marks.TieStroke : null, standIn: null);
+        }
+    }
+
     // The road is shown again once its art is in, so the stand-in squares give way to the marks. The shown
     // cells are already the newest that fit, so showing them again changes only the art.
     private async Task LoadMarks()
     {
-        foreach (var path in Marks(rings))
+        foreach (var path in marks.TieStroke is { } stroke ? [.. marks.Sprites, stroke] : marks.Sprites)
             await ResLoader.LoadAsync<Sprite>(path);
         if (!IsDestroyed)
             Show(shown);
     }
 
-    private void Paint(Image image, RoundResult? result, bool stroke = false)
+    private static void Paint(Image image, string? path, int? standIn)
     {
-        if (result is not { } mark)
-        {
-            image.Sprite = null;
-            image.Color = Color.Clear;
-            return;
-        }
-
-        var sprite = ResLoader.Get<Sprite>(Marks(rings)[(int)mark]);
+        var sprite = path is null ? null : ResLoader.Get<Sprite>(path);
         image.Sprite = sprite;
-        image.Color = sprite is not null ? Color.White : stroke ? Color.Clear : StandIn(mark);
+        image.Color = sprite is not null ? Color.White : path is not null && standIn is { } art ? StandIns[art] : Color.Clear;
     }
 
-    private static Color StandIn(RoundResult result) => result switch
-    {
-        RoundResult.Dragon => Color.FromHex(0xD3202E),
-        RoundResult.Tiger => Color.FromHex(0x158FB8),
-        _ => Color.FromHex(0x22A868),
-    };
+    // A mark as the grid draws it: the index of its art (none for the big road's empty first cell) and
+    // whether a tie stroke crosses it.
+    private readonly record struct Mark(int Column, int Row, int? Art, bool Tie);
 }

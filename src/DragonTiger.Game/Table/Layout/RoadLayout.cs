@@ -27,7 +27,7 @@ public static class RoadLayout
         var height = BeadRoad.Rows * Cell;
         var road = board.Child("road").Centred(new Vector2(0f, BandTop - height / 2f), new Vector2(Width, height));
         road.HitArea();
-        var beads = RoadGrid.Build(road, "beads", Columns, BeadRoad.Rows, Cell, new Vector2((Columns * Cell - Width) / 2f, 0f), rings: false);
+        var beads = RoadGrid.Build(road, "beads", Columns, BeadRoad.Rows, Cell, new Vector2((Columns * Cell - Width) / 2f, 0f), RoadMarks.Beads);
         var glowLayer = beads.Node.Child("glowLayer").Fill();
         var glow = glowLayer.Child("glow").At(Anchor.TopLeft, 0f, 0f, Cell * 1.6f, Cell * 1.6f);
         glow.Picture("Textures/table/road_glow");

@@ -36,9 +36,10 @@ public static class TableLayout
         var fit = table.AddComponent<TableFit>();
         fit.content = board;
         fit.background = background;
-        MarginLayout.Build(table);
+        var marginRoad = MarginLayout.Build(table);
 
         var manager = table.AddComponent<GameManager>();
+        manager.marginRoad = marginRoad;
         manager.dragonSkeleton = Character(board, "dragonSkeleton", "dragon", -330f, 0f);
         manager.tigerSkeleton = Character(board, "tigerSkeleton", "tiger", 330f, 0.5f);
         CountdownLayout.Build(board, manager, new Vector2(0f, 820f));

@@ -37,8 +37,8 @@ public sealed class RoadOnTableTests : IDisposable
         Assert.Equal("1", Road.dragonText.Text);
         Assert.Equal("Streak: Dragon ×1", Road.streakText.Text);
         scene.Step();
-        Assert.True(Pop.beadRoad.CellNode(0, 0).ActiveSelf);
-        Assert.True(Pop.bigRoad.CellNode(0, 0).ActiveSelf);
+        Assert.True(Pop.roads.beadRoad!.CellNode(0, 0).ActiveSelf);
+        Assert.True(Pop.roads.bigRoad.CellNode(0, 0).ActiveSelf);
         Assert.Equal("Dragon: 1 (100%)", Pop.dragonText.Text);
 
         // The next round opens its betting as usual, the pop still open above the table.

@@ -8,6 +8,13 @@ public sealed class RoadTests
     private const RoundResult T = RoundResult.Tiger;
     private const RoundResult E = RoundResult.Tie;
 
+    private const DerivedRoad BigEyeBoy = DerivedRoad.BigEyeBoy;
+    private const DerivedRoad SmallRoad = DerivedRoad.SmallRoad;
+    private const DerivedRoad CockroachPig = DerivedRoad.CockroachPig;
+
+    // The worked example: big-road columns of 3, 2, 1, 4 and 2.
+    private const string Example = "DDDTTDTTTTDD";
+
     // A road drawn as text, one string a row, top first: D and T for winners, "d"/"t" for a winner with a
     // tie marked across it, "e" for an empty cell with ties, "." for no cell.
     private static string[] Drawn(IReadOnlyList<RoadCell> cells)
@@ -22,6 +29,13 @@ public sealed class RoadTests
 
         return [.. rows.Select(r => new string(r)).Where(r => r.Any(c => c != '.'))];
     }
+
+    // A derived road drawn the same way: R and B for its marks.
+    private static string[] Drawn(IReadOnlyList<DerivedCell> cells) =>
+        Drawn([.. cells.Select(c => new RoadCell(c.Column, c.Row, c.Mark == DerivedMark.Red ? D : T))])
+            .Select(row => row.Replace('D', 'R').Replace('T', 'B')).ToArray();
+
+    private static string Letters(IEnumerable<DerivedMark> marks) => string.Concat(marks.Select(m => m == DerivedMark.Red ? 'R' : 'B'));
 
     [Fact]
     public void The_bead_road_fills_six_cells_down_each_column_in_order_ties_included()
@@ -63,18 +77,6 @@ public sealed class RoadTests
         Assert.Equal([new RoadCell(0, 0, null, 3)], BigRoad.Cells("EEE"));
     }
 
-    [Fact]
-    public void A_full_road_shows_its_newest_columns_from_the_left()
-    {
-        var cells = BeadRoad.Cells(new string('D', 6 * 5) + "TT");
-
-        var shown = RoadCells.Newest(cells, 3);
-
-        Assert.Equal(["DDT", "DDT", "DD.", "DD.", "DD.", "DD."], Drawn(shown));
-        Assert.Equal(cells, RoadCells.Newest(cells, 6));
-        Assert.Empty(RoadCells.Newest([], 3));
-    }
-
     public static TheoryData<string, RoadCounts, int[]> Counts => new()
     {
         { "", default, [0, 0, 0] },
@@ -94,5 +96,64 @@ public sealed class RoadTests
 
         Assert.Equal(expected, counts);
         Assert.Equal(percents, new[] { counts.Percent(D), counts.Percent(T), counts.Percent(E) });
+    }
+
+    public static TheoryData<string, string, string, string> DerivedMarks => new()
+    {
+        { Example, "RBBBRRBR", "BRBRBB", "RRBBR" },
+        // Ties add no cell to the big road, so no mark to any derived road.
+        { "EDDEDTTEDTTTTEDDE", "RBBBRRBR", "BRBRBB", "RRBBR" },
+        { "", "", "", "" },
+        { "EEE", "", "", "" },
+        // Columns of one: each road starts with the first entry of its column k+2, where the cockroach pig has none yet.
+        { "DTDT", "RR", "R", "" },
+        { "DDT", "", "", "" },
+        // A run longer than six is read by its length, not by where its tail bends: every row past the
+        // one-cell column before it is red.
+        { "TDDDDDDDDD", "BRRRRRRR", "", "" },
+        { "DDDDDDDDTTDD", "RBR", "R", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DerivedMarks))]
+    public void Each_derived_road_reads_the_big_roads_column_lengths_its_own_number_of_columns_back(
+        string history, string bigEyeBoy, string smallRoad, string cockroachPig)
+    {
+        Assert.Equal(bigEyeBoy, Letters(DerivedRoads.Marks(history, BigEyeBoy)));
+        Assert.Equal(smallRoad, Letters(DerivedRoads.Marks(history, SmallRoad)));
+        Assert.Equal(cockroachPig, Letters(DerivedRoads.Marks(history, CockroachPig)));
+    }
+
+    public static TheoryData<string, DerivedRoad, string[]> DerivedLayouts => new()
+    {
+        { Example, BigEyeBoy, ["RBRBR", ".BR..", ".B..."] },
+        { Example, SmallRoad, ["BRBRB", "....B"] },
+        { Example, CockroachPig, ["RBR", "RB."] },
+        // A run of one colour past the sixth row turns right along the bottom row, as the big road's tails do.
+        { "TDDDDDDDDD", BigEyeBoy, ["BR.", ".R.", ".R.", ".R.", ".R.", ".RR"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DerivedLayouts))]
+    public void A_derived_road_goes_down_while_its_colour_holds_and_starts_a_column_when_it_changes(string history, DerivedRoad road, string[] expected)
+    {
+        Assert.Equal(expected, Drawn(DerivedRoads.Cells(history, road)));
+    }
+
+    public static TheoryData<string, RoundResult, DerivedMark?[]> Asks => new()
+    {
+        { Example, D, [DerivedMark.Red, DerivedMark.Red, DerivedMark.Blue] },
+        { Example, T, [DerivedMark.Blue, DerivedMark.Blue, DerivedMark.Red] },
+        // One more round starts the big eye boy, either way, and leaves the others to wait.
+        { "DDT", D, [DerivedMark.Blue, null, null] },
+        { "DDT", T, [DerivedMark.Red, null, null] },
+        { "", D, [null, null, null] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Asks))]
+    public void The_ask_gives_the_mark_each_derived_road_would_get_from_one_more_round(string history, RoundResult side, DerivedMark?[] expected)
+    {
+        Assert.Equal(expected, DerivedRoads.All.Select(road => DerivedRoads.Ask(history, road, side)));
     }
 }

@@ -70,14 +70,14 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_chips_the_bet_areas_the_bet_controls_the_road_and_both_markers_take_the_pointer()
+    public void Only_the_chips_the_bet_areas_the_bet_controls_the_road_both_markers_and_the_margins_ask_take_the_pointer()
     {
         var manager = BuildOnCanvas();
 
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
         Assert.Equal(
             [.. manager.chips.Children, .. manager.betControls.All, manager.dragonBet, manager.tieBet, manager.tigerBet,
-                manager.road.Node, manager.road.robotBtn, manager.player],
+                manager.road.Node, manager.road.robotBtn, manager.player, manager.marginRoad.dragonAskBtn, manager.marginRoad.tigerAskBtn],
             targets);
         Assert.Same(manager.road.robotBtn, manager.robot.Parent);
     }

@@ -11,6 +11,8 @@ public sealed class MarginLayoutTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private bool VsPopOpen => game.Find("PopLayer").Children.Any(pop => pop.Name == "VsPop");
+
     private string Text(string label) => game.Get<Label>(label).Text;
 
     [Fact]
@@ -29,9 +31,32 @@ public sealed class MarginLayoutTests : IDisposable
 
         var road = game.Get<RoadGrid>("marginBigRoad");
         Assert.True(road.CellNode(0, 1).ActiveSelf);
+        Assert.False(game.Get<RoadGrid>("marginBigEyeBoy").CellNode(0, 0).ActiveSelf);
         Assert.Equal("Tiger: 2 (100%)", Text("marginTigerText"));
         Assert.Equal("Streak: Tiger ×2", Text("marginStreakText"));
         Assert.Equal(["2", "1", "+150"], new[] { "marginvalue0", "marginvalue1", "marginvalue2" }.Select(Text));
+    }
+
+    [Fact]
+    public void The_margins_ask_buttons_blink_the_next_marks_and_its_derived_roads_follow_the_history()
+    {
+        foreach (var result in "DDDTTDTTTTDD")
+            RoundHistory.Instance.Record(RoundResults.FromCode(result)!.Value);
+        game.Click("startBtn");
+        game.StepUntil("the versus show", () => VsPopOpen, 10f);
+        game.StepUntil("the versus show to end", () => !VsPopOpen, 10f);
+        var cockroachPig = game.Get<RoadGrid>("marginCockroachPig");
+        Assert.True(cockroachPig.CellNode(2, 0).ActiveSelf);
+        Assert.False(cockroachPig.CellNode(2, 1).ActiveSelf);
+
+        game.Click("marginTigerAskBtn");
+        game.Advance(StartedGame.Frame);
+        Assert.Equal(RoundResult.Tiger, game.Get<RoadBoard>("marginRoad").Asked);
+        Assert.True(cockroachPig.CellNode(2, 1).ActiveSelf);
+
+        game.Advance(RoadBoard.AskTime);
+        Assert.Null(game.Get<RoadBoard>("marginRoad").Asked);
+        Assert.False(cockroachPig.CellNode(2, 1).ActiveSelf);
     }
 
     [Theory]

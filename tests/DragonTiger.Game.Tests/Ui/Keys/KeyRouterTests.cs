@@ -211,7 +211,8 @@ public sealed class KeyRouterTests : IDisposable
         // A screen made after the first key shows its caps at once.
         Press(Key.Enter);
         game.StepUntil("the table to open", () => game.Host.Scene.Find("Table") is not null);
-        var tableCaps = HintGroups(game.Find("GameView"));
+        // Those of a wide window's margin hide with it.
+        var tableCaps = HintGroups(game.Find("GameView")).Where(cap => cap.Node.ActiveInHierarchy).ToList();
         Assert.Equal(13, tableCaps.Count);
         Assert.All(tableCaps, cap => Assert.Equal(1f, cap.Alpha));
     }
