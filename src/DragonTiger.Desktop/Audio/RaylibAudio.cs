@@ -95,8 +95,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         state.SetVolumes(dip);
     }
 
-    public bool IsPlaying(AudioSource voice) => voices.TryGetValue(voice, out var state) && state.IsMainPlaying;
-
     /// <summary>Refills the music streams and lets go of sounds that have finished.</summary>
     public void Update()
     {
@@ -214,9 +212,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         public List<Copy> OneShots { get; } = [];
 
         public float MusicVolume { get; set; } = 1f;
-
-        public bool IsMainPlaying =>
-            (Music is { } music && Raylib.IsMusicStreamPlaying(music)) || (Main is { } copy && Raylib.IsSoundPlaying(copy.Sound));
 
         public bool IsEmpty => Music is null && Main is null && OneShots.Count == 0;
 

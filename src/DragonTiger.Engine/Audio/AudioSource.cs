@@ -23,8 +23,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => Engine.Audio.IsPlaying(this);
-
     /// <summary>Plays <see cref="Clip"/> from its start; without a clip it plays nothing.</summary>
     public void Play()
     {

@@ -18,8 +18,6 @@ public interface IAudioBackend
 
     void SetVolume(AudioSource voice, float volume);
 
-    bool IsPlaying(AudioSource voice);
-
     /// <summary>Called once a frame so a device can refill its streams.</summary>
     void Update();
 }

@@ -10,12 +10,11 @@ internal static class AudioProbe
 
     public static string ClipFile(string name) => Path.Combine(AppContext.BaseDirectory, "Resources", "Audios", name + ".wav");
 
-    /// <summary>Plays and returns what the probe printed; fails the test if the probe did not end well.</summary>
-    public static string Play(PulseAudioServer server, string mode, string clip, params string[] more)
+    /// <summary>Plays, and fails the test if the probe did not end well.</summary>
+    public static void Play(PulseAudioServer server, string mode, string clip, params string[] more)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(ProbePath);
@@ -25,7 +24,6 @@ internal static class AudioProbe
             start.ArgumentList.Add(ClipFile(other));
         server.Connect(start);
         using var probe = Process.Start(start)!;
-        var output = probe.StandardOutput.ReadToEndAsync();
         var errors = probe.StandardError.ReadToEndAsync();
         if (!probe.WaitForExit(30_000))
         {
@@ -35,6 +33,5 @@ internal static class AudioProbe
 
         probe.WaitForExit();
         Assert.True(probe.ExitCode == 0, $"the probe ended with code {probe.ExitCode} (2: no audio device): {errors.Result}");
-        return output.Result;
     }
 }

@@ -56,8 +56,7 @@ public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<Pu
     public void Looping_music_streams_follows_its_volume_and_falls_silent_when_stopped()
     {
         var clip = Clip("bgm");
-        var printed = "";
-        var recording = server.Record(() => printed = AudioProbe.Play(server, "music", "bgm"));
+        var recording = server.Record(() => AudioProbe.Play(server, "music", "bgm"));
 
         // Full volume for 1 s, half for 0.6 s, then stopped; the windows keep clear of each change. Half a
         // second in is long past the stream's first buffer: only a stream refilled frame by frame gets it right.
@@ -71,7 +70,6 @@ public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<Pu
         var quiet = (From: start + Seconds(2f), To: start + Seconds(2.9f));
         Assert.True(recording.Length >= quiet.To, "the recording ends before the silence after the stop");
         Assert.True(Heard.Rms(recording.AsSpan(quiet.From, quiet.To - quiet.From)) < 0.001, "sound goes on after the stop");
-        Assert.Equal(["playing before stop: True", "playing after stop: False"], printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [PulseAudioFact]

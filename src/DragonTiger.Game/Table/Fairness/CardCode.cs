@@ -7,20 +7,7 @@ namespace DragonTiger.Game.Table.Fairness;
 /// letter, "12H" or "14S".</summary>
 public static class CardCode
 {
-    private const string Suits = "SHDC";
-
     public static string Of(int value, char suit) => value.ToString(CultureInfo.InvariantCulture) + suit;
 
     public static string Of(CardData card) => Of(card.Value, card.Suit);
-
-    public static bool TryParse(string text, out (int Value, char Suit) card)
-    {
-        card = default;
-        if (text.Length is < 2 or > 3 || !Suits.Contains(text[^1], StringComparison.Ordinal)
-            || !int.TryParse(text.AsSpan(0, text.Length - 1), NumberStyles.None, CultureInfo.InvariantCulture, out var value)
-            || value is < 2 or > 14 || text[0] == '0')
-            return false;
-        card = (value, text[^1]);
-        return true;
-    }
 }
