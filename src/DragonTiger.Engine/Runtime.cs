@@ -92,8 +92,6 @@ public sealed class Runtime
 
     public Splash Splash { get; } = new();
 
-    public AndroidBridge Android { get; } = new();
-
     public Scene Scene { get; private set; }
 
     /// <summary>Raised for an exception that escaped a callback the frame loop made; the frame goes on.</summary>

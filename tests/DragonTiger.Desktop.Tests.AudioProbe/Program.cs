@@ -10,7 +10,9 @@ using Raylib_cs;
 //   twice FILE   the clip as a one-shot, and again 0.3 s later on the same voice, over the first;
 //   pile FILE    the clip as a dozen one-shots at once, as a burst of coins stacks them;
 //   music FILE   the clip streamed as looping music, 1 s at full volume and 0.6 s at half, then stopped
-//                and 1.5 s of silence; prints whether the voice plays just before and just after the stop.
+//                and 1.5 s of silence;
+//   dip FILE CUE the clip streamed as looping music, and 1 s in CUE played over it at no volume: the music
+//                dips for CUE's length and comes back.
 // The device closes with the process, so a one-shot gets frames until it has played out, and a little more.
 var mode = args[0];
 var file = args[1];
@@ -25,28 +27,34 @@ var voice = new AudioSource();
 switch (mode)
 {
     case "once":
-        audio.PlayOneShot(voice, clip, 1f);
+        audio.PlayOneShot(voice, clip, 1f, false);
         Pump(clip.Length + 0.5f);
         break;
     case "twice":
-        audio.PlayOneShot(voice, clip, 1f);
+        audio.PlayOneShot(voice, clip, 1f, false);
         Pump(0.3f);
-        audio.PlayOneShot(voice, clip, 1f);
+        audio.PlayOneShot(voice, clip, 1f, false);
         Pump(clip.Length + 0.5f);
         break;
     case "pile":
         for (var copy = 0; copy < 12; copy++)
-            audio.PlayOneShot(voice, clip, 1f);
+            audio.PlayOneShot(voice, clip, 1f, false);
         Pump(clip.Length + 0.5f);
+        break;
+    case "dip":
+        var cueFile = args[2];
+        var cue = new AudioClip(Path.GetFileNameWithoutExtension(cueFile), cueFile, SecondsOf(cueFile));
+        audio.Play(voice, clip, loop: true, 1f);
+        Pump(1f);
+        audio.PlayOneShot(new AudioSource(), cue, 0f, overOthers: true);
+        Pump(2.5f);
         break;
     case "music":
         audio.Play(voice, clip, loop: true, 1f);
         Pump(1f);
         audio.SetVolume(voice, 0.5f);
         Pump(0.6f);
-        Console.WriteLine($"playing before stop: {audio.IsPlaying(voice)}");
         audio.Stop(voice);
-        Console.WriteLine($"playing after stop: {audio.IsPlaying(voice)}");
         Pump(1.5f);
         break;
     default:

@@ -62,7 +62,7 @@ internal sealed class GamePlay
             betThisRound = BetThisFrame = true;
         }
 
-        var shareOut = Table.Flights.ShareSequence is { IsPlaying: true };
+        var shareOut = Table.Flights.ShareSequence is { IsActive: true, IsComplete: false };
         BurstThisFrame = shareOut && !sharing;
         sharing = shareOut;
 

@@ -8,8 +8,9 @@ namespace DragonTiger.Desktop.Audio;
 /// <summary>
 /// Sound through raylib's audio device. A looping voice streams its clip as music; a clip played once,
 /// and every one-shot, is an alias of the clip's decoded sound, so the same effect can overlap itself, up to
-/// the <see cref="VoiceCap{T}"/>'s few copies at once. Without a device every request is quietly ignored:
-/// the game runs silent.
+/// the <see cref="VoiceCap{T}"/>'s few copies at once. While a one-shot played over the others sounds,
+/// everything else plays at the <see cref="Duck"/>'s gain, set frame by frame. Without a device every request
+/// is quietly ignored: the game runs silent.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -18,6 +19,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly List<AudioSource> idle = [];
     private readonly VoiceCap<Copy> cap = new();
     private readonly AudioDevice device;
+    private readonly Duck duck = new();
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+
+    // The gain everything but the cues was last set to.
+    private float dip = 1f;
 
     internal RaylibAudio(AudioDevice device)
     {
@@ -47,23 +53,30 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             }
 
             music.Looping = true;
-            Raylib.SetMusicVolume(music, volume);
+            state.MusicVolume = volume;
+            Raylib.SetMusicVolume(music, volume * dip);
             Raylib.PlayMusicStream(music);
             state.Music = music;
         }
-        else if (Start(clip, volume, state) is { } copy)
+        else if (Start(clip, volume, state, cue: false) is { } copy)
         {
             state.Main = copy;
         }
     }
 
-    public void PlayOneShot(AudioSource voice, AudioClip clip, float volume)
+    public void PlayOneShot(AudioSource voice, AudioClip clip, float volume, bool overOthers)
     {
         if (!HasDevice)
             return;
         var state = VoiceOf(voice);
-        if (Start(clip, volume, state) is { } copy)
-            state.OneShots.Add(copy);
+        if (Start(clip, volume, state, overOthers) is not { } copy)
+            return;
+        state.OneShots.Add(copy);
+        if (overOthers)
+        {
+            duck.Cue(Now, clip.Length);
+            ApplyDip();
+        }
     }
 
     public void Stop(AudioSource voice)
@@ -76,13 +89,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!voices.TryGetValue(voice, out var state))
             return;
-        if (state.Music is { } music)
-            Raylib.SetMusicVolume(music, volume);
+        state.MusicVolume = volume;
         if (state.Main is { } copy)
-            Raylib.SetSoundVolume(copy.Sound, volume);
+            copy.Volume = volume;
+        state.SetVolumes(dip);
     }
-
-    public bool IsPlaying(AudioSource voice) => voices.TryGetValue(voice, out var state) && state.IsMainPlaying;
 
     /// <summary>Refills the music streams and lets go of sounds that have finished.</summary>
     public void Update()
@@ -101,6 +112,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (var source in idle)
             voices.Remove(source);
         idle.Clear();
+        ApplyDip();
     }
 
     public void Dispose()
@@ -118,16 +130,30 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         device.Release();
     }
 
-    // A copy of the clip, started at once; a copy the cap displaces stops where it is.
-    private Copy? Start(AudioClip clip, float volume, Voice owner)
+    // A copy of the clip, started at once, under the dip of the moment unless it is a cue; a copy the cap
+    // displaces stops where it is.
+    private Copy? Start(AudioClip clip, float volume, Voice owner, bool cue)
     {
         if (Alias(clip) is not { } sound)
             return null;
-        Raylib.SetSoundVolume(sound, volume);
+        var copy = new Copy(sound, clip.FilePath, owner) { Volume = volume, IsCue = cue };
+        copy.SetVolume(dip);
         Raylib.PlaySound(sound);
-        var copy = new Copy(sound, clip.FilePath, owner);
         cap.Start(copy.Clip, copy)?.Drop();
         return copy;
+    }
+
+    private double Now => clock.Elapsed.TotalSeconds;
+
+    // Volumes change only while a cue dips the rest or lets go of it: a game that plays no cue is never touched.
+    private void ApplyDip()
+    {
+        var gain = duck.Gain(Now);
+        if (gain == dip)
+            return;
+        dip = gain;
+        foreach (var state in voices.Values)
+            state.SetVolumes(gain);
     }
 
     private Voice VoiceOf(AudioSource source)
@@ -164,6 +190,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
         public string Clip { get; } = clip;
 
+        /// <summary>The volume it was asked to play at, before any dip.</summary>
+        public float Volume { get; set; }
+
+        /// <summary>Played over the others: it never dips.</summary>
+        public bool IsCue { get; init; }
+
+        public void SetVolume(float dip) => Raylib.SetSoundVolume(Sound, IsCue ? Volume : Volume * dip);
+
         /// <summary>Stopped to make room for a newer copy of its clip.</summary>
         public void Drop() => owner.Remove(this);
     }
@@ -177,10 +211,18 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
         public List<Copy> OneShots { get; } = [];
 
-        public bool IsMainPlaying =>
-            (Music is { } music && Raylib.IsMusicStreamPlaying(music)) || (Main is { } copy && Raylib.IsSoundPlaying(copy.Sound));
+        public float MusicVolume { get; set; } = 1f;
 
         public bool IsEmpty => Music is null && Main is null && OneShots.Count == 0;
+
+        public void SetVolumes(float dip)
+        {
+            if (Music is { } music)
+                Raylib.SetMusicVolume(music, MusicVolume * dip);
+            Main?.SetVolume(dip);
+            foreach (var copy in OneShots)
+                copy.SetVolume(dip);
+        }
 
         public void StopMain()
         {

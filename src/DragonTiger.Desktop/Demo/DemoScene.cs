@@ -5,6 +5,7 @@ using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Data;
 using Image = DragonTiger.Engine.Graphics.Image;
 
 namespace DragonTiger.Desktop.Demo;
@@ -17,7 +18,6 @@ namespace DragonTiger.Desktop.Demo;
 public sealed class DemoScene : IDisposable
 {
     public const string SceneName = "Demo";
-    public const string ClicksKey = "DemoClicks";
     public static readonly Color BackgroundColor = Color.FromHex(0x0E4D36);
     public static readonly Color ButtonColor = Color.FromHex(0x2860D0);
     public static readonly Color ClickedColor = Color.FromHex(0xF08020);
@@ -165,13 +165,13 @@ public sealed class DemoScene : IDisposable
         {
             image = target;
             caption = text;
-            Show(Engine.Prefs.GetInt(ClicksKey));
+            Show(Engine.Prefs.GetInt(PrefKeys.DemoClicks));
         }
 
         public void OnPointerClick(PointerEvent e)
         {
-            var clicks = Engine.Prefs.GetInt(ClicksKey) + 1;
-            Engine.Prefs.SetInt(ClicksKey, clicks);
+            var clicks = Engine.Prefs.GetInt(PrefKeys.DemoClicks) + 1;
+            Engine.Prefs.SetInt(PrefKeys.DemoClicks, clicks);
             Show(clicks);
         }
 

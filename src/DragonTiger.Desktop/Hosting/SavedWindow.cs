@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Desktop.Hosting;
 
@@ -7,26 +8,20 @@ namespace DragonTiger.Desktop.Hosting;
 /// start returns to it.</summary>
 public static class SavedWindow
 {
-    public const string XKey = "WindowX";
-    public const string YKey = "WindowY";
-    public const string WidthKey = "WindowWidth";
-    public const string HeightKey = "WindowHeight";
-    public const string FullscreenKey = "WindowFullscreen";
-
     /// <summary>The saved windowed rectangle, null before the first close.</summary>
     public static WindowRect? Place(Preferences prefs) =>
-        prefs.HasKey(XKey) && prefs.HasKey(YKey) && prefs.HasKey(WidthKey) && prefs.HasKey(HeightKey)
-            ? new WindowRect(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey))
+        prefs.HasKey(PrefKeys.WindowX) && prefs.HasKey(PrefKeys.WindowY) && prefs.HasKey(PrefKeys.WindowWidth) && prefs.HasKey(PrefKeys.WindowHeight)
+            ? new WindowRect(prefs.GetInt(PrefKeys.WindowX), prefs.GetInt(PrefKeys.WindowY), prefs.GetInt(PrefKeys.WindowWidth), prefs.GetInt(PrefKeys.WindowHeight))
             : null;
 
-    public static bool Fullscreen(Preferences prefs) => prefs.GetInt(FullscreenKey) == 1;
+    public static bool Fullscreen(Preferences prefs) => prefs.GetInt(PrefKeys.WindowFullscreen) == 1;
 
     public static void Save(Preferences prefs, WindowRect place, bool fullscreen)
     {
-        prefs.SetInt(XKey, place.X);
-        prefs.SetInt(YKey, place.Y);
-        prefs.SetInt(WidthKey, place.Width);
-        prefs.SetInt(HeightKey, place.Height);
-        prefs.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        prefs.SetInt(PrefKeys.WindowX, place.X);
+        prefs.SetInt(PrefKeys.WindowY, place.Y);
+        prefs.SetInt(PrefKeys.WindowWidth, place.Width);
+        prefs.SetInt(PrefKeys.WindowHeight, place.Height);
+        prefs.SetInt(PrefKeys.WindowFullscreen, fullscreen ? 1 : 0);
     }
 }

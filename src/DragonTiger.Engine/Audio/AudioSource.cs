@@ -23,8 +23,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => Engine.Audio.IsPlaying(this);
-
     /// <summary>Plays <see cref="Clip"/> from its start; without a clip it plays nothing.</summary>
     public void Play()
     {
@@ -32,8 +30,10 @@ public sealed class AudioSource : Component
             Engine.Audio.Play(this, Clip, Loop, volume);
     }
 
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) =>
-        Engine.Audio.PlayOneShot(this, clip, volume * volumeScale);
+    /// <summary>Plays <paramref name="clip"/> once, mixing with what the source plays; with
+    /// <paramref name="overOthers"/> everything else dips under it while it plays.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f, bool overOthers = false) =>
+        Engine.Audio.PlayOneShot(this, clip, volume * volumeScale, overOthers);
 
     public void Stop() => Engine.Audio.Stop(this);
 

@@ -9,8 +9,9 @@ public enum AudioAction
     Stop,
 }
 
-/// <summary>One thing a source was asked to do, with the game time it happened at.</summary>
-public readonly record struct AudioEvent(double GameTime, long Frame, string Source, AudioAction Action, string? ClipPath, float Volume);
+/// <summary>One thing a source was asked to do, with the game time it happened at. <see cref="OverOthers"/>:
+/// a one-shot everything else dips under.</summary>
+public readonly record struct AudioEvent(double GameTime, long Frame, string Source, AudioAction Action, string? ClipPath, float Volume, bool OverOthers = false);
 
 /// <summary>A silent back end that remembers every request, so tests can check what the game played.
 /// A looping clip counts as playing until stopped; others for their length of game time.</summary>
@@ -39,8 +40,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Record(voice, AudioAction.Play, clip.Path, volume);
     }
 
-    public void PlayOneShot(AudioSource voice, AudioClip clip, float volume) =>
-        Record(voice, AudioAction.PlayOneShot, clip.Path, volume);
+    public void PlayOneShot(AudioSource voice, AudioClip clip, float volume, bool overOthers) =>
+        Record(voice, AudioAction.PlayOneShot, clip.Path, volume, overOthers);
 
     public void Stop(AudioSource voice)
     {
@@ -59,6 +60,6 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
     }
 
-    private void Record(AudioSource voice, AudioAction action, string? clip, float volume) =>
-        events.Add(new AudioEvent(time.GameTime, time.FrameCount, voice.Node.Name, action, clip, volume));
+    private void Record(AudioSource voice, AudioAction action, string? clip, float volume, bool overOthers = false) =>
+        events.Add(new AudioEvent(time.GameTime, time.FrameCount, voice.Node.Name, action, clip, volume, overOthers));
 }

@@ -16,9 +16,5 @@ public sealed class Material(string shaderName)
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
-
     public void SetTexture(string name, Texture? texture) => textures[name] = texture;
-
-    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 }

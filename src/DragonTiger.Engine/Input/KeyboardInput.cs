@@ -49,17 +49,6 @@ public sealed class KeyboardInput
         }
     }
 
-    public bool WasPressed(Key key)
-    {
-        foreach (var press in pressed)
-        {
-            if (press.Key == key)
-                return true;
-        }
-
-        return false;
-    }
-
     internal void Dispatch()
     {
         pressed.Clear();

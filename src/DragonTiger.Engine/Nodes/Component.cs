@@ -92,8 +92,6 @@ public abstract class Component
     /// <summary>Starts a routine; its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> steps) => Engine.Scheduler.Start(this, steps);
 
-    public void StopAllRoutines() => Engine.Scheduler.StopAll(this);
-
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after
     /// <paramref name="delay"/> seconds of its clock.</summary>
     public void Invoke(string methodName, float delay) => Engine.Scheduler.Invoke(this, methodName, delay, repeatRate: null);

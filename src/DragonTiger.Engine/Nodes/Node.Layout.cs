@@ -34,8 +34,6 @@ public sealed partial class Node
 
     public float Width => Size.X;
 
-    public float Height => Size.Y;
-
     /// <summary>The rectangle in local space: its lower-left corner relative to the Pivot, and its size.</summary>
     public (Vector2 Min, Vector2 Size) Rect
     {

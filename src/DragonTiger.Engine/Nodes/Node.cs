@@ -150,21 +150,6 @@ public sealed partial class Node
         return null;
     }
 
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own is not null)
-            return own;
-        foreach (var child in children)
-        {
-            var found = child.GetComponentInChildren<T>();
-            if (found is not null)
-                return found;
-        }
-
-        return null;
-    }
-
     /// <summary>Asks for destruction at the end of the frame; the node and its subtree are then disabled,
     /// destroyed and removed. A node that never joined a scene is destroyed at once.</summary>
     public void Destroy()

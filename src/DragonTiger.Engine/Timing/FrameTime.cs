@@ -33,9 +33,6 @@ public sealed class FrameTime
     /// <summary>The frame rate the host should aim for; -1 lets the host choose.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
-    /// <summary>This frame's time on <paramref name="clock"/>.</summary>
-    public float Delta(Clock clock) => clock == Clock.Game ? DeltaTime : UnscaledDeltaTime;
-
     /// <summary>Seconds since start on <paramref name="clock"/>.</summary>
     public double Now(Clock clock) => clock == Clock.Game ? GameTime : UnscaledTime;
 

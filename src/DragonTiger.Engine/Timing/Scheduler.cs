@@ -39,15 +39,6 @@ public sealed class Scheduler
         return routine;
     }
 
-    internal void StopAll(Component owner)
-    {
-        foreach (var routine in routines)
-        {
-            if (routine.Owner == owner)
-                routine.Stop();
-        }
-    }
-
     internal void Invoke(Component owner, string methodName, float delay, float? repeatRate)
     {
         var method = owner.GetType().GetMethod(

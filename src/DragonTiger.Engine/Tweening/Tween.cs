@@ -81,9 +81,6 @@ public abstract class Tween
     /// <summary>False once killed or finished.</summary>
     public bool IsActive { get; private set; } = true;
 
-    /// <summary>Alive, past its delay and not at its end.</summary>
-    public bool IsPlaying => IsActive && started && !IsComplete;
-
     /// <summary>At the end of its last loop; in a sequence, during the sequence's current pass.</summary>
     public bool IsComplete { get; private set; }
 

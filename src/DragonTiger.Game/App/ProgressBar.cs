@@ -27,8 +27,6 @@ public sealed class ProgressBar : Component
         bar.Node.SizeDelta = new Vector2(v * fullWidth, fullHeight);
     }
 
-    public float GetProgress() => progress;
-
     protected override void OnFirstRun()
     {
         RecordFullSize();

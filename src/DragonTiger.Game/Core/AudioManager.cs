@@ -3,6 +3,7 @@ using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Timing;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Core;
 
@@ -20,13 +21,7 @@ namespace DragonTiger.Game.Core;
 /// </summary>
 public static class AudioManager
 {
-    internal const string BgmSwitchKey = "BgmSwitch";
-    internal const string SfxSwitchKey = "SfxSwitch";
-    internal const string BgmVolumeKey = "BgmVolume";
-    internal const string SfxVolumeKey = "SfxVolume";
-    internal const string BgmInBackgroundKey = "BgmInBackground";
     internal const string ClipFolder = "Audios/";
-    private const string SoundSwitchKey = "SoundSwitch";
 
     /// <summary>The music's share of its volume while the table is paused.</summary>
     internal const float PausedMusicLevel = 0.3f;
@@ -42,10 +37,10 @@ public static class AudioManager
         state.bgmCom = SourceOn("bgmCom");
         state.sfxCom = SourceOn("sfxCom");
         var prefs = Current.Prefs;
-        SetSfxVolume(prefs.GetFloat(SfxVolumeKey, 1f));
-        SetBgmVolume(prefs.GetFloat(BgmVolumeKey, 1f));
+        SetSfxVolume(prefs.GetFloat(PrefKeys.SfxVolume, 1f));
+        SetBgmVolume(prefs.GetFloat(PrefKeys.BgmVolume, 1f));
 
-        var off = IsStoredOff(BgmSwitchKey);
+        var off = IsStoredOff(PrefKeys.BgmSwitch);
         state.bgmCom.Clip = ResLoader.Get<AudioClip>(ClipFolder + "bgm");
         state.bgmCom.Loop = true;
         Current.Log.Message("Init AudioManager:" + Text(off));
@@ -70,7 +65,9 @@ public static class AudioManager
         source.Play();
     }
 
-    public static void PlayCachedSfx(string sfxName)
+    /// <summary>With <paramref name="overOthers"/>, everything else (the other effects, the music) dips
+    /// under this one while it plays, so a quiet cue is heard over a pile of chips or coins.</summary>
+    public static void PlayCachedSfx(string sfxName, bool overOthers = false)
     {
         var clip = ResLoader.Get<AudioClip>(ClipFolder + sfxName);
         if (clip is null)
@@ -79,26 +76,26 @@ public static class AudioManager
             return;
         }
 
-        Required(State.sfxCom).PlayOneShot(clip, 1f);
+        Required(State.sfxCom).PlayOneShot(clip, 1f, overOthers);
     }
 
     public static void SwitchBgm(bool off)
     {
         SetBgmOffState(off);
-        Current.Prefs.SetString(BgmSwitchKey, Text(off));
+        Current.Prefs.SetString(PrefKeys.BgmSwitch, Text(off));
     }
 
     public static void SwitchSfx(bool off)
     {
         SetSfxOffState(off);
-        Current.Prefs.SetString(SfxSwitchKey, Text(off));
+        Current.Prefs.SetString(PrefKeys.SfxSwitch, Text(off));
     }
 
     public static void SwitchSound(bool off)
     {
         SwitchBgm(off);
         SwitchSfx(off);
-        Current.Prefs.SetString(SoundSwitchKey, Text(off));
+        Current.Prefs.SetString(PrefKeys.SoundSwitch, Text(off));
     }
 
     /// <summary>Turning music back on does not restart it; the caller plays it again.</summary>
@@ -152,7 +149,7 @@ public static class AudioManager
     /// <summary>Keeping music in the background takes effect at once, even while the window is away.</summary>
     public static void SwitchBgmInBackground(bool keep)
     {
-        Current.Prefs.SetString(BgmInBackgroundKey, Text(keep));
+        Current.Prefs.SetString(PrefKeys.BgmInBackground, Text(keep));
         ApplyBgmVolume(State);
     }
 
@@ -166,25 +163,21 @@ public static class AudioManager
     public static void SaveBgmVolume(float v)
     {
         SetBgmVolume(v);
-        Current.Prefs.SetFloat(BgmVolumeKey, State.bgmVolume);
+        Current.Prefs.SetFloat(PrefKeys.BgmVolume, State.bgmVolume);
     }
 
     /// <summary>Applies an effects volume the player chose and keeps it for the next start.</summary>
     public static void SaveSfxVolume(float v)
     {
         SetSfxVolume(v);
-        Current.Prefs.SetFloat(SfxVolumeKey, State.sfxVolume);
+        Current.Prefs.SetFloat(PrefKeys.SfxVolume, State.sfxVolume);
     }
-
-    public static float GetBgmVolume() => State.bgmVolume;
-
-    public static bool IsBgmOff() => State.isBgmOff;
 
     /// <summary>Reads a stored switch; only "True" (any case) means off, so a damaged value never mutes.</summary>
     internal static bool IsStoredOff(string key) => IsStoredTrue(key);
 
     /// <summary>Whether music plays on while the window is in the background; off unless the player chose it.</summary>
-    internal static bool KeepsBgmInBackground() => IsStoredTrue(BgmInBackgroundKey);
+    internal static bool KeepsBgmInBackground() => IsStoredTrue(PrefKeys.BgmInBackground);
 
     /// <summary>A stored volume as <see cref="Init"/> applies it: full when absent, clamped into [0, 1].</summary>
     internal static float StoredVolume(string key) => Math.Clamp(Current.Prefs.GetFloat(key, 1f), 0f, 1f);

@@ -2,6 +2,7 @@ using System.Reflection;
 using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Core;
@@ -14,19 +15,20 @@ namespace DragonTiger.Game.Core;
 public abstract class BaseBehaviour : Component
 {
     /// <summary>Plays an effect once, loading it first if needed. Effects never loop, whatever
-    /// <paramref name="isLoop"/> says. A cached clip starts before this returns.</summary>
-    public async Task PlaySfx(string sfxName, bool isLoop)
+    /// <paramref name="isLoop"/> says. A cached clip starts before this returns. With
+    /// <paramref name="overOthers"/> everything else dips under it while it plays.</summary>
+    public async Task PlaySfx(string sfxName, bool isLoop, bool overOthers = false)
     {
-        if (AudioManager.IsStoredOff(AudioManager.SfxSwitchKey))
+        if (AudioManager.IsStoredOff(PrefKeys.SfxSwitch))
             return;
         await ResLoader.LoadAsync<AudioClip>(AudioManager.ClipFolder + sfxName);
-        AudioManager.PlayCachedSfx(sfxName);
+        AudioManager.PlayCachedSfx(sfxName, overOthers);
     }
 
     /// <summary>Plays music, loading it first if needed. The switch is read once, before the load.</summary>
     public async Task PlayBgm(string bgmName, bool isLoop)
     {
-        if (AudioManager.IsStoredOff(AudioManager.BgmSwitchKey))
+        if (AudioManager.IsStoredOff(PrefKeys.BgmSwitch))
             return;
         await ResLoader.LoadAsync<AudioClip>(AudioManager.ClipFolder + bgmName);
         AudioManager.PlayCachedBgm(bgmName, isLoop);

@@ -79,10 +79,6 @@ public static class EventBus
             listener.handler(args);
     }
 
-    /// <summary>How many targets are registered under <paramref name="eventName"/>; null when the name has no entry.</summary>
-    internal static int? TargetCount(string eventName) =>
-        listeners.TryGetValue(eventName, out var targets) ? targets.Count : null;
-
     /// <summary>Every handler registered under every name; for leak checks.</summary>
     internal static int RegistrationCount => listeners.Values.Sum(targets => targets.All().Count());
 

@@ -13,8 +13,6 @@ internal sealed class EventTargetMap
 
     public int Count => slotOf.Count;
 
-    public bool Contains(object target) => slotOf.ContainsKey(target);
-
     public List<EventListener>? ListenersOf(object target) =>
         slotOf.TryGetValue(target, out var slot) ? slots[slot]!.Value.Listeners : null;
 

@@ -2,9 +2,6 @@ namespace DragonTiger.Game.Core;
 
 public static class ListShuffle
 {
-    /// <summary>Fisher–Yates in place with the game's random picks.</summary>
-    public static void Shuffle<T>(IList<T> list) => Shuffle(list, n => RandomUtil.RandomInt(0, n));
-
     /// <summary>Fisher–Yates in place: each position from the last down to the second swaps with a position
     /// at or below it, <paramref name="pick"/>(n) giving a value in [0, n) for the n items still to place.</summary>
     public static void Shuffle<T>(IList<T> list, Func<int, int> pick)

@@ -1,3 +1,5 @@
+using DragonTiger.Game.Data;
+
 namespace DragonTiger.Game.Core;
 
 /// <summary>The M key: all sound off, or, when all of it is off already, all of it on again, the music from
@@ -6,7 +8,7 @@ public static class SoundMute
 {
     public static void Toggle(BaseBehaviour player)
     {
-        var allOff = AudioManager.IsStoredOff(AudioManager.BgmSwitchKey) && AudioManager.IsStoredOff(AudioManager.SfxSwitchKey);
+        var allOff = AudioManager.IsStoredOff(PrefKeys.BgmSwitch) && AudioManager.IsStoredOff(PrefKeys.SfxSwitch);
         AudioManager.SwitchSound(!allOff);
         if (allOff)
             _ = player.PlayBgm("bgm", true);

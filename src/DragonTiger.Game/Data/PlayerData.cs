@@ -11,7 +11,6 @@ namespace DragonTiger.Game.Data;
 /// </summary>
 public sealed class PlayerData
 {
-    private const string GoldKey = "GoldKey";
     private const int StartingGold = 5000;
 
     private GameState gameState = GameState.None;
@@ -47,7 +46,7 @@ public sealed class PlayerData
         var changed = add ? (long)old + amount : (long)old - amount;
         var updated = (int)Math.Clamp(changed, int.MinValue, int.MaxValue);
         gold = updated;
-        Runtime.Current.Prefs.SetInt(GoldKey, updated);
+        Runtime.Current.Prefs.SetInt(PrefKeys.GoldKey, updated);
         GameEvents.UpdateGold.Send(old, updated);
     }
 
@@ -85,11 +84,11 @@ public sealed class PlayerData
     private int StoredGold()
     {
         var prefs = Runtime.Current.Prefs;
-        var stored = prefs.GetInt(GoldKey, StartingGold);
+        var stored = prefs.GetInt(PrefKeys.GoldKey, StartingGold);
         if (stored >= 0)
             return stored;
         if (!negativeReported)
-            prefs.Report($"\"{GoldKey}\" holds {stored}, below 0; the balance is read as 0");
+            prefs.Report($"\"{PrefKeys.GoldKey}\" holds {stored}, below 0; the balance is read as 0");
         negativeReported = true;
         return 0;
     }

@@ -11,8 +11,6 @@ namespace DragonTiger.Game.Data;
 /// </summary>
 public sealed class SessionStats
 {
-    public const string LifetimeNetKey = "LifetimeNet";
-    public const string BiggestWinKey = "BiggestWin";
 
     private SessionStats()
     {
@@ -27,10 +25,10 @@ public sealed class SessionStats
 
     public long SessionNet { get; private set; }
 
-    public int LifetimeNet => Runtime.Current.Prefs.GetInt(LifetimeNetKey, 0);
+    public int LifetimeNet => Runtime.Current.Prefs.GetInt(PrefKeys.LifetimeNet, 0);
 
     /// <summary>The best single round's gain since the first start; 0 before any win.</summary>
-    public int BiggestWin => Math.Max(0, Runtime.Current.Prefs.GetInt(BiggestWinKey, 0));
+    public int BiggestWin => Math.Max(0, Runtime.Current.Prefs.GetInt(PrefKeys.BiggestWin, 0));
 
     public void RecordRound(int net)
     {
@@ -41,8 +39,8 @@ public sealed class SessionStats
         var prefs = Runtime.Current.Prefs;
 
         // Stored in 32 bits like the balance: the total stops at the limits instead of wrapping.
-        prefs.SetInt(LifetimeNetKey, (int)Math.Clamp((long)LifetimeNet + net, int.MinValue, int.MaxValue));
+        prefs.SetInt(PrefKeys.LifetimeNet, (int)Math.Clamp((long)LifetimeNet + net, int.MinValue, int.MaxValue));
         if (net > BiggestWin)
-            prefs.SetInt(BiggestWinKey, net);
+            prefs.SetInt(PrefKeys.BiggestWin, net);
     }
 }

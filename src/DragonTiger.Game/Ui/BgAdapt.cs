@@ -8,18 +8,6 @@ namespace DragonTiger.Game.Ui;
 /// overflows it in one direction only.</summary>
 public sealed class BgAdapt : Component
 {
-    private AdaptType _adaptType = AdaptType.Auto;
-
-    public AdaptType adaptType
-    {
-        get => _adaptType;
-        set
-        {
-            if (_adaptType != value)
-                _adaptType = value;
-        }
-    }
-
     public void Fit()
     {
         var canvas = Engine.Scene.Find("Canvas") ?? Engine.Scene.Find("Canvas(Environment)");
@@ -27,22 +15,17 @@ public sealed class BgAdapt : Component
             return;
         var canvasSize = canvas.SizeDelta;
         var texture = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
-        Node.SizeDelta = SizeFor(_adaptType, canvasSize, texture);
+        Node.SizeDelta = SizeFor(canvasSize, texture);
     }
 
     protected override void OnCreate() => Fit();
 
-    private static Vector2 SizeFor(AdaptType type, Vector2 canvas, Vector2 texture)
+    // The side that would fall short is fitted to the canvas: a picture wider than the canvas (for their
+    // heights) takes the canvas's height, any other its width.
+    private static Vector2 SizeFor(Vector2 canvas, Vector2 texture)
     {
         var (w, h) = (canvas.X, canvas.Y);
         var (tw, th) = (texture.X, texture.Y);
-        if (type == AdaptType.Auto)
-            type = tw / th > w / h ? AdaptType.FixedHeight : AdaptType.FixedWidth;
-        return type switch
-        {
-            AdaptType.FixedHeight => new Vector2(h * tw / th, h),
-            AdaptType.FixedWidth => new Vector2(w, w * (th / tw)),
-            _ => texture,
-        };
+        return tw / th > w / h ? new Vector2(h * tw / th, h) : new Vector2(w, w * (th / tw));
     }
 }

@@ -50,9 +50,6 @@ public sealed class Layer : Component
     /// <summary>True while a template loads: taps and keys wait.</summary>
     public bool IsLoading => loading.IsShown;
 
-    /// <summary>The loads that hold the overlay up.</summary>
-    public int LoadingCount => loading.Count;
-
     /// <summary>The menu bar's panels, whose keys and buttons take part while a screen is on top.</summary>
     public Node Panels => panels;
 
@@ -67,10 +64,6 @@ public sealed class Layer : Component
         popMask = nodes.PopMask is { } pop ? new LayerMask(pop, nodes.Pops) : null;
         tipMask = nodes.TipMask is { } tip ? new LayerMask(tip, nodes.Tips) : null;
     }
-
-    public void ShowLoading() => loading.Show();
-
-    public void HideLoading() => loading.Hide();
 
     /// <summary>The top pop that is not on its way out: the one answer to "which pop is on top".</summary>
     public BaseView? TopOpenPop() => pops.TopOpen;
@@ -110,7 +103,7 @@ public sealed class Layer : Component
             old.Destroy();
         }
 
-        pops.Close("", false);
+        pops.CloseAll();
         heldDialogs.Clear();
         CloseTips();
         var copy = template.Instantiate();
@@ -152,14 +145,6 @@ public sealed class Layer : Component
 
         if (template is not null)
             StartDialog(template, prefabName, path, args);
-    }
-
-    /// <summary>The synchronous twin of <see cref="OpenDialogAsync"/>: the template must be cached.</summary>
-    public void OpenDialog(string name, VIEWTYPE viewType, params object?[] args)
-    {
-        var path = DialogPath(name, viewType);
-        if (Cached(path) is { } template)
-            StartDialog(template, name, path, args);
     }
 
     /// <summary>Fades a persistent panel in or out, creating it the first time.</summary>
@@ -205,9 +190,6 @@ public sealed class Layer : Component
         copy.GetComponent<TextTip>()?.SetText(text);
         GroupOf(copy).Fade(0f, TextTipFade).SetDelay(TextTipShown).OnComplete(copy.Destroy);
     }
-
-    /// <summary>Closes the open pops made from <paramref name="path"/>, or all of them when it is empty.</summary>
-    public void ClosePops(string path, bool animated) => pops.Close(path, animated);
 
     /// <summary>Closes <paramref name="pop"/> and every pop opened over it, and puts the pop it covered on
     /// top again at once, not once they have shrunk away: covered, it was put to sleep.</summary>

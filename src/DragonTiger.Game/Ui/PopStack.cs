@@ -48,18 +48,11 @@ internal sealed class PopStack(Node layer)
         return null;
     }
 
-    /// <summary>Closes the open pops made from <paramref name="path"/>, or all of them when it is empty.</summary>
-    public void Close(string path, bool animated)
+    /// <summary>Closes every pop at once, without its close animation.</summary>
+    public void CloseAll()
     {
         for (var i = layer.ChildCount - 1; i >= 1; i--)
-        {
-            if (ViewAt(i) is not { } view || (path.Length != 0 && path != view.resourcePath))
-                continue;
-            if (animated)
-                view.PlayClose();
-            else
-                view.Close();
-        }
+            ViewAt(i)?.Close();
     }
 
     /// <summary>Closes <paramref name="pop"/> and every pop above it with their close animations; nothing

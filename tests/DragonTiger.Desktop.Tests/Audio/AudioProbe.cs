@@ -10,20 +10,20 @@ internal static class AudioProbe
 
     public static string ClipFile(string name) => Path.Combine(AppContext.BaseDirectory, "Resources", "Audios", name + ".wav");
 
-    /// <summary>Plays and returns what the probe printed; fails the test if the probe did not end well.</summary>
-    public static string Play(PulseAudioServer server, string mode, string clip)
+    /// <summary>Plays, and fails the test if the probe did not end well.</summary>
+    public static void Play(PulseAudioServer server, string mode, string clip, params string[] more)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(ProbePath);
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(ClipFile(clip));
+        foreach (var other in more)
+            start.ArgumentList.Add(ClipFile(other));
         server.Connect(start);
         using var probe = Process.Start(start)!;
-        var output = probe.StandardOutput.ReadToEndAsync();
         var errors = probe.StandardError.ReadToEndAsync();
         if (!probe.WaitForExit(30_000))
         {
@@ -33,6 +33,5 @@ internal static class AudioProbe
 
         probe.WaitForExit();
         Assert.True(probe.ExitCode == 0, $"the probe ended with code {probe.ExitCode} (2: no audio device): {errors.Result}");
-        return output.Result;
     }
 }

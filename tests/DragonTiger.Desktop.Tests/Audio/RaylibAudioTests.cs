@@ -1,4 +1,5 @@
 using DragonTiger.AssetForge.Tests.Audio;
+using DragonTiger.Engine.Audio;
 
 namespace DragonTiger.Desktop.Tests.Audio;
 
@@ -55,8 +56,7 @@ public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<Pu
     public void Looping_music_streams_follows_its_volume_and_falls_silent_when_stopped()
     {
         var clip = Clip("bgm");
-        var printed = "";
-        var recording = server.Record(() => printed = AudioProbe.Play(server, "music", "bgm"));
+        var recording = server.Record(() => AudioProbe.Play(server, "music", "bgm"));
 
         // Full volume for 1 s, half for 0.6 s, then stopped; the windows keep clear of each change. Half a
         // second in is long past the stream's first buffer: only a stream refilled frame by frame gets it right.
@@ -70,7 +70,24 @@ public sealed class RaylibAudioTests(PulseAudioServer server) : IClassFixture<Pu
         var quiet = (From: start + Seconds(2f), To: start + Seconds(2.9f));
         Assert.True(recording.Length >= quiet.To, "the recording ends before the silence after the stop");
         Assert.True(Heard.Rms(recording.AsSpan(quiet.From, quiet.To - quiet.From)) < 0.001, "sound goes on after the stop");
-        Assert.Equal(["playing before stop: True", "playing after stop: False"], printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [PulseAudioFact]
+    public void Music_dips_under_a_cue_played_over_it_for_the_cues_length_and_comes_back_whole()
+    {
+        var clip = Clip("bgm");
+        var cue = WavFile.Read(AudioProbe.ClipFile("gold"));
+        var recording = server.Record(() => AudioProbe.Play(server, "dip", "bgm", "gold"));
+
+        // The cue, silent itself, starts 1 s in and holds the dip for its 0.9 s; the windows keep clear of
+        // each change by 0.2 s or more.
+        var start = Locate(recording, clip[..(Rate / 4)]).At;
+        var before = Window(recording, clip, start, 0.4f, 0.8f);
+        var dipped = Window(recording, clip, start, 1.3f, 1.7f);
+        var after = Window(recording, clip, start, 1f + (float)cue.Seconds + Duck.ReleaseSeconds + 0.3f, 3.2f);
+        Assert.True(dipped.Correlation > 0.99, $"the dipped music is not the music (correlation {dipped.Correlation:F3})");
+        Assert.InRange(dipped.Gain / before.Gain, Duck.Floor * 0.8, Duck.Floor * 1.25);
+        Assert.InRange(after.Gain / before.Gain, 0.97, 1.03);
     }
 
     private static float[] Clip(string name) => WavFile.Read(AudioProbe.ClipFile(name)).Samples;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Tests.Hosting;
 using DragonTiger.Game.Table.Fairness;
@@ -47,7 +48,7 @@ public sealed class RoundVerificationTests : IDisposable
         var lines = File.ReadAllLines(Log);
         var record = RoundLogFormat.TryRead(lines[136], out var parsed, out _, out _) ? parsed! : throw new InvalidDataException(lines[136]);
         var other = record.Dragon == "2S" ? "3S" : "2S";
-        lines[136] = RoundLogFormat.LineText(record with { Dragon = other });
+        lines[136] = LineText(record with { Dragon = other });
         File.WriteAllLines(Log, lines);
 
         using (var app = DesktopApp.Run(null, "--verify-log", Log))
@@ -86,7 +87,7 @@ public sealed class RoundVerificationTests : IDisposable
         var first = new RoundSeeds(SeedScheme.NewServerSeed(), "client", 1);
         var (dragon, tiger) = SeedScheme.CardsAt(SeedScheme.Deal(first), 1);
         var winner = RoundRules.Winner(false, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
-        return RoundLogFormat.LineText(new RoundRecord
+        return LineText(new RoundRecord
         {
             Round = 1,
             Rules = RoundRecord.HouseRules,
@@ -168,4 +169,6 @@ public sealed class RoundVerificationTests : IDisposable
         Assert.Equal(2, app.ExitCode);
         Assert.Equal($"DragonTiger.Desktop: {error}. {DesktopOptions.Usage}", Assert.Single(app.Errors));
     }
+
+    private static string LineText(RoundRecord record) => Encoding.UTF8.GetString(RoundLogFormat.Line(record)).TrimEnd('\n');
 }

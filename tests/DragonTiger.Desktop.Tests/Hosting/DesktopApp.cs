@@ -39,6 +39,10 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Starts the executable; <paramref name="display"/> null runs it with no display at all.</summary>
     public static DesktopApp Start(string? display, params string[] args) => Start(display, withLog: false, args);
 
+    /// <summary>As <see cref="Start(string?, string[])"/>, with <paramref name="setup"/> adding to the environment.</summary>
+    public static DesktopApp Start(string? display, Action<ProcessStartInfo> setup, params string[] args) =>
+        Start(display, withLog: false, args, setup);
+
     /// <summary>Starts the executable with the game's log kept on, on standard error, so a test can wait for
     /// the moments it names (see <see cref="WaitForLogLine"/>).</summary>
     public static DesktopApp StartWithLog(string display, params string[] args) => Start(display, withLog: true, args);

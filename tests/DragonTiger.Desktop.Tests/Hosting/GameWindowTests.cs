@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Tests.Playthrough;
+using DragonTiger.Game.Data;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
@@ -116,7 +117,7 @@ public sealed class GameWindowTests(VirtualScreen screen) : IDisposable
         if (!File.Exists(file))
             return StartingGold;
         using var prefs = JsonDocument.Parse(File.ReadAllText(file));
-        return prefs.RootElement.GetProperty("int").TryGetProperty("GoldKey", out var gold) ? gold.GetInt32() : StartingGold;
+        return prefs.RootElement.GetProperty("int").TryGetProperty(PrefKeys.GoldKey, out var gold) ? gold.GetInt32() : StartingGold;
     }
 
     private static bool IsRed(Color pixel) => pixel.R > 120 && pixel.R > pixel.G * 2 && pixel.R > pixel.B * 2;

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
 
@@ -14,7 +15,7 @@ public sealed class HeldDataFolderTests(VirtualScreen screen) : IDisposable
     public void A_game_started_on_a_held_data_folder_says_so_in_one_line_and_exits_non_zero()
     {
         using var holder = new Preferences(folder, TextWriter.Null);
-        holder.SetInt("GoldKey", 4321);
+        holder.SetInt(PrefKeys.GoldKey, 4321);
         var saved = File.ReadAllBytes(holder.FilePath!);
 
         using var app = DesktopApp.Run(screen.Display, "--data-dir", folder);

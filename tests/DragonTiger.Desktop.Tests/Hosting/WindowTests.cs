@@ -3,6 +3,7 @@ using System.Text.Json;
 using DragonTiger.Desktop.Demo;
 using DragonTiger.Desktop.Tests.Playthrough;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Data;
 using Xunit.Abstractions;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
@@ -163,7 +164,7 @@ public sealed class WindowTests(VirtualScreen screen, ITestOutputHelper output) 
         if (!File.Exists(file))
             return 0;
         using var prefs = JsonDocument.Parse(File.ReadAllText(file));
-        return prefs.RootElement.GetProperty("int").GetProperty(DemoScene.ClicksKey).GetInt32();
+        return prefs.RootElement.GetProperty("int").GetProperty(PrefKeys.DemoClicks).GetInt32();
     }
 
     private static Vector2 Polar(float radius, float degrees)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Tests.Hosting;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Desktop.Tests.Playthrough;
 
@@ -113,6 +114,6 @@ public sealed class BetControlsPlaythroughTests(VirtualScreen screen) : IDisposa
     private int StoredGold()
     {
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json")));
-        return prefs.RootElement.GetProperty("int").GetProperty("GoldKey").GetInt32();
+        return prefs.RootElement.GetProperty("int").GetProperty(PrefKeys.GoldKey).GetInt32();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using DragonTiger.Desktop.Tests.Hosting;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Desktop.Tests.Playthrough;
 
@@ -68,6 +69,6 @@ public sealed class KeyboardPlaythroughTests(VirtualScreen screen) : IDisposable
         if (!File.Exists(file))
             return -1;
         using var prefs = JsonDocument.Parse(File.ReadAllText(file));
-        return prefs.RootElement.TryGetProperty("int", out var ints) && ints.TryGetProperty("GoldKey", out var gold) ? gold.GetInt32() : -1;
+        return prefs.RootElement.TryGetProperty("int", out var ints) && ints.TryGetProperty(PrefKeys.GoldKey, out var gold) ? gold.GetInt32() : -1;
     }
 }

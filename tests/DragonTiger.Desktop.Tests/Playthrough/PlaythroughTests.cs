@@ -5,6 +5,7 @@ using System.Text.Json;
 using DragonTiger.AssetForge.Tests.Audio;
 using DragonTiger.Desktop.Tests.Audio;
 using DragonTiger.Desktop.Tests.Hosting;
+using DragonTiger.Game.Data;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -276,7 +277,7 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
     private int StoredGold()
     {
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json")));
-        return prefs.RootElement.GetProperty("int").GetProperty("GoldKey").GetInt32();
+        return prefs.RootElement.GetProperty("int").GetProperty(PrefKeys.GoldKey).GetInt32();
     }
 
     // What the menu bar logs when it counts the balance from one value to another.

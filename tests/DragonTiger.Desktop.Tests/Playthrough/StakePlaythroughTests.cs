@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Tests.Hosting;
+using DragonTiger.Game.Data;
 using Xunit.Abstractions;
 
 namespace DragonTiger.Desktop.Tests.Playthrough;
@@ -55,8 +56,8 @@ public sealed class StakePlaythroughTests(VirtualScreen screen, ITestOutputHelpe
 
         var asked = app.WaitForLogLine("TopView: LeavePop", betting);
         WindowControl.ClickUntil(screen.Display, window, LeaveButton, Shots, () => app.HasLogged("TopView: HomeView", asked.Index), "home");
-        WaitUntilStored("LifetimeNet", -100);
-        Assert.Equal(StartingGold - 100, StoredInt("GoldKey"));
+        WaitUntilStored(PrefKeys.LifetimeNet, -100);
+        Assert.Equal(StartingGold - 100, StoredInt(PrefKeys.GoldKey));
         using (var round = JsonDocument.Parse(File.ReadLines(Path.Combine(DataFolder, "rounds.jsonl")).Last()))
         {
             Assert.True(round.RootElement.GetProperty("abandoned").GetBoolean());
@@ -96,13 +97,13 @@ public sealed class StakePlaythroughTests(VirtualScreen screen, ITestOutputHelpe
             }, "showing a notice");
         }
 
-        Assert.Equal(InHand, StoredInt("GoldKey"));
+        Assert.Equal(InHand, StoredInt(PrefKeys.GoldKey));
 
         // A gift would have landed long before the round's payout, which comes a second before the next round.
         var winner = app.WaitForLogLine("Winner: ", betting);
         app.WaitForLogLine("TopView: VsPop", winner.Index);
         var dragonWins = winner.Text.EndsWith("Winner: Dragon", StringComparison.Ordinal);
-        Assert.Equal(dragonWins ? InHand + 2 * Staked : InHand, StoredInt("GoldKey"));
+        Assert.Equal(dragonWins ? InHand + 2 * Staked : InHand, StoredInt(PrefKeys.GoldKey));
         var gift = "targetGold:" + (InHand + 1000).ToString(CultureInfo.InvariantCulture);
         Assert.DoesNotContain(app.Errors.Skip(refused + 1), line => line.Contains(gift, StringComparison.Ordinal));
 
@@ -140,7 +141,7 @@ public sealed class StakePlaythroughTests(VirtualScreen screen, ITestOutputHelpe
     // Returns the moment the click that landed was released.
     private long ClickUntilStored(string window, Vector2 button, int gold) =>
         WindowControl.ClickUntil(screen.Display, window, button, Shots,
-            () => File.Exists(Path.Combine(DataFolder, "prefs.json")) && StoredInt("GoldKey") == gold, $"{gold} stored")
+            () => File.Exists(Path.Combine(DataFolder, "prefs.json")) && StoredInt(PrefKeys.GoldKey) == gold, $"{gold} stored")
         ?? throw new Xunit.Sdk.XunitException($"{gold} was stored before any click.");
 
     private void WaitUntilStored(string key, int value)

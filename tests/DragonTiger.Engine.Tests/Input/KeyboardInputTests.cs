@@ -37,11 +37,9 @@ public sealed class KeyboardInputTests : IDisposable
     public void The_host_presses_a_key_and_steps_one_frame()
     {
         host.PressKey(Key.Enter);
-        Assert.True(host.Engine.Keyboard.WasPressed(Key.Enter));
         Assert.Equal("Enter+None ''", seen[^1]);
 
         host.TypeText("x");
-        Assert.False(host.Engine.Keyboard.WasPressed(Key.Enter));
         Assert.Equal("'x'", seen[^1]);
     }
 

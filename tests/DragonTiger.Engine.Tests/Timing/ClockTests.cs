@@ -29,8 +29,8 @@ public sealed class ClockTests : IDisposable
         Time.Paused = paused;
         Time.TimeScale = scale;
         host.Step(Frame);
-        Assert.Equal(gameDelta, Time.Delta(Clock.Game));
-        Assert.Equal(Frame, Time.Delta(Clock.Unscaled));
+        Assert.Equal(gameDelta, Time.DeltaTime);
+        Assert.Equal(Frame, Time.UnscaledDeltaTime);
         Assert.Equal(gameDelta, Time.GameTime, 6);
         Assert.Equal(Frame, Time.Now(Clock.Unscaled), 6);
     }

@@ -47,7 +47,7 @@ public sealed class TweenTests : IDisposable
     {
         var tween = Logged(1f, 1f);
         host.Step(frames - 1, frameTime);
-        Assert.True(tween.IsPlaying);
+        Assert.False(tween.IsComplete);
         host.Step(frameTime);
         Assert.Equal("complete kill", Log);
         Assert.Equal(1f, value);

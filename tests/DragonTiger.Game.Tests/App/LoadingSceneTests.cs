@@ -90,7 +90,7 @@ public sealed class LoadingSceneTests : IDisposable
         bar.SetProgress(0.5f);
         Assert.Equal(full / 2, bar.bar.Node.Width);
         loading.AddProgress(0.9f);
-        Assert.Equal(1f, bar.GetProgress());
+        Assert.Equal(1f, bar.progress);
         Assert.Equal(full, bar.bar.Node.Width);
 
         bar.progress = 1f;

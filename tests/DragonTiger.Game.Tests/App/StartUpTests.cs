@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Cards;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.App;
 
@@ -13,7 +14,7 @@ public sealed class StartUpTests : IDisposable
 
     private IEnumerable<string> Played => game.Host.Audio.Played;
 
-    private int StoredGold => game.Host.Engine.Prefs.GetInt("GoldKey", -1);
+    private int StoredGold => game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, -1);
 
     [Fact]
     public void Start_up_opens_the_menu_bar_and_the_home_screen_with_the_music_playing()
@@ -80,7 +81,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_bet_the_balance_cannot_cover_shows_a_tip_then_flies_the_gift_into_the_gold_display()
     {
-        game.Host.Engine.Prefs.SetInt("GoldKey", 10);
+        game.Host.Engine.Prefs.SetInt(PrefKeys.GoldKey, 10);
         game.Click("startBtn");
         BettingOpens();
 
@@ -116,5 +117,5 @@ public sealed class StartUpTests : IDisposable
     }
 
     private IEnumerable<string> TipTexts() =>
-        game.Find("TipLayer").Children.Skip(1).Select(tip => tip.GetComponentInChildren<Label>()!.Text);
+        game.Find("TipLayer").Children.Skip(1).Select(tip => tip.GetComponent<TextTip>()!.textLabel!.Text);
 }

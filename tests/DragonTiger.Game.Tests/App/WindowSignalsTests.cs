@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Input;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 
@@ -54,8 +55,8 @@ public sealed class WindowSignalsTests : IDisposable
 
         GameApp.WindowFocused(false);
         Assert.Equal(0f, Music.Volume);
-        Assert.True(Music.IsPlaying);
-        Assert.Equal("absent", game.Host.Engine.Prefs.GetString("BgmSwitch", "absent"));
+        Assert.True(game.Host.Audio.IsPlaying(Music));
+        Assert.Equal("absent", game.Host.Engine.Prefs.GetString(PrefKeys.BgmSwitch, "absent"));
         Assert.Equal(1f, game.Get<AudioSource>("sfxCom").Volume);
 
         GameApp.WindowFocused(true);
@@ -71,13 +72,13 @@ public sealed class WindowSignalsTests : IDisposable
 
         game.Click("bgmInBackgroundBtn");
         Assert.True(pop.bgmInBackgroundBtn.GetChild(0).ActiveSelf);
-        Assert.Equal("True", game.Host.Engine.Prefs.GetString("BgmInBackground"));
+        Assert.Equal("True", game.Host.Engine.Prefs.GetString(PrefKeys.BgmInBackground));
         GameApp.WindowFocused(false);
         Assert.Equal(1f, Music.Volume);
 
         // Turned off while away, the music goes quiet at once.
         game.Click("bgmInBackgroundBtn");
-        Assert.Equal("False", game.Host.Engine.Prefs.GetString("BgmInBackground"));
+        Assert.Equal("False", game.Host.Engine.Prefs.GetString(PrefKeys.BgmInBackground));
         Assert.Equal(0f, Music.Volume);
     }
 

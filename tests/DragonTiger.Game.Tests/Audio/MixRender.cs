@@ -6,7 +6,8 @@ namespace DragonTiger.Game.Tests.Audio;
 /// <summary>
 /// Mixes what the recording back end heard the game ask for, as the desktop device mixes it: each clip
 /// scaled by its volume and raylib's centre pan, the copies of one clip held to the <see cref="VoiceCap{T}"/>,
-/// the music looping from where it started, and the sum sent through the <see cref="Limiter"/>.
+/// everything dipped by the <see cref="Duck"/> under a one-shot played over the others, the music
+/// looping from where it started, and the sum sent through the <see cref="Limiter"/>.
 /// </summary>
 internal sealed class MixRender
 {
@@ -24,39 +25,52 @@ internal sealed class MixRender
     }
 
     /// <summary>The samples of <paramref name="events"/> from <paramref name="from"/> for
-    /// <paramref name="seconds"/>, with or without the cap and the limiter.</summary>
+    /// <paramref name="seconds"/>, with or without the cap, the dip and the limiter.</summary>
     public float[] Render(IEnumerable<AudioEvent> events, double from, double seconds, bool capped)
     {
         var mix = new float[(int)(seconds * Rate)];
         var cap = new VoiceCap<Copy>();
         var copies = new List<Copy>();
+        // The copies the cap still counts; one that has played out stays in the mix all the same.
+        var sounding = new List<Copy>();
         foreach (var e in events.Where(e => e.ClipPath is not null).OrderBy(e => e.GameTime))
         {
             var start = (int)Math.Round((e.GameTime - from) * Rate);
-            var copy = new Copy(e.ClipPath!, Samples(e.ClipPath!), start, e.Volume * CentrePan, e.Action == AudioAction.Play && e.Source == "bgmCom");
+            var copy = new Copy(e.ClipPath!, Samples(e.ClipPath!), start, e.Volume * CentrePan, e.Action == AudioAction.Play && e.Source == "bgmCom")
+            {
+                OverOthers = e.OverOthers,
+            };
             if (copy.Loops)
             {
-                copies.RemoveAll(c => c.Loops);
+                foreach (var music in copies.Where(c => c.Loops))
+                    music.StopAt(start);
                 copies.Add(copy);
                 continue;
             }
 
             if (capped)
             {
-                foreach (var ended in copies.Where(c => !c.Loops && c.Start + c.Samples.Length <= start).ToList())
+                foreach (var ended in sounding.Where(c => c.Start + c.Samples.Length <= start).ToList())
                 {
                     cap.Ended(ended.Clip, ended);
-                    copies.Remove(ended);
+                    sounding.Remove(ended);
                 }
 
-                cap.Start(copy.Clip, copy)?.StopAt(start);
+                if (cap.Start(copy.Clip, copy) is { } displaced)
+                {
+                    displaced.StopAt(start);
+                    sounding.Remove(displaced);
+                }
+
+                sounding.Add(copy);
             }
 
             copies.Add(copy);
         }
 
+        var dip = Dip(capped ? copies.Where(c => c.OverOthers) : [], mix.Length);
         foreach (var copy in copies)
-            copy.AddTo(mix);
+            copy.AddTo(mix, copy.OverOthers ? null : dip);
         if (capped)
             new Limiter(Rate).Process(mix, channels: 1);
         return mix;
@@ -74,6 +88,25 @@ internal sealed class MixRender
 
         return count;
     }
+
+    // The duck's gain at each sample, as the device sets it (the device sets it once a frame, this once a sample).
+    private static float[] Dip(IEnumerable<Copy> cues, int length)
+    {
+        var duck = new Duck();
+        var pending = new Queue<Copy>(cues.OrderBy(c => c.Start));
+        var gains = new float[length];
+        for (var i = 0; i < length; i++)
+        {
+            while (pending.TryPeek(out var cue) && cue.Start <= i)
+                duck.Cue((double)pending.Dequeue().Start / Rate, (double)cue.Samples.Length / Rate);
+            gains[i] = duck.Gain((double)i / Rate);
+        }
+
+        return gains;
+    }
+
+    /// <summary>A clip's own samples, as the committed file holds them.</summary>
+    public float[] Clip(string clipPath) => Samples(clipPath);
 
     private float[] Samples(string clipPath)
     {
@@ -98,12 +131,14 @@ internal sealed class MixRender
 
         public bool Loops { get; } = loops;
 
+        public bool OverOthers { get; init; }
+
         public void StopAt(int sample) => end = Math.Min(end, sample);
 
-        public void AddTo(float[] mix)
+        public void AddTo(float[] mix, float[]? dip)
         {
             for (var i = Math.Max(0, Start); i < Math.Min(end, mix.Length); i++)
-                mix[i] += gain * Samples[(i - Start) % Samples.Length];
+                mix[i] += gain * (dip?[i] ?? 1f) * Samples[(i - Start) % Samples.Length];
         }
     }
 }

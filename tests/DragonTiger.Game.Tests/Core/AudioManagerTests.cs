@@ -5,6 +5,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Tests.Core;
 
@@ -55,7 +56,7 @@ public sealed class AudioManagerTests : IDisposable
         var play = Assert.Single(EventsOf(bgm));
         Assert.Equal((AudioAction.Play, "Audios/bgm"), (play.Action, play.ClipPath));
         Assert.True(bgm.Loop);
-        Assert.True(bgm.IsPlaying);
+        Assert.True(host.Audio.IsPlaying(bgm));
     }
 
     [Theory]
@@ -64,29 +65,27 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData("false", false)]
     [InlineData("yes", false)]
     [InlineData("", false)]
-    public void Init_honours_the_stored_music_switch_without_changing_the_remembered_state(string stored, bool off)
+    public void Init_honours_the_stored_music_switch(string stored, bool off)
     {
-        Prefs.SetString("BgmSwitch", stored);
+        Prefs.SetString(PrefKeys.BgmSwitch, stored);
         Preload("bgm");
         AudioManager.Init();
 
         Assert.Contains(new LogEntry(LogLevel.Message, "Init AudioManager:" + (off ? "True" : "False")), host.Logs);
-        Assert.Equal(!off, bgm.IsPlaying);
-        Assert.False(AudioManager.IsBgmOff());
+        Assert.Equal(!off, host.Audio.IsPlaying(bgm));
     }
 
     [Fact]
     public void Init_applies_stored_volumes_clamped_and_plays_nothing_without_a_cached_clip()
     {
-        Prefs.SetFloat("BgmVolume", 0.25f);
-        Prefs.SetFloat("SfxVolume", 1.5f);
+        Prefs.SetFloat(PrefKeys.BgmVolume, 0.25f);
+        Prefs.SetFloat(PrefKeys.SfxVolume, 1.5f);
         AudioManager.Init();
 
-        Assert.Equal(0.25f, AudioManager.GetBgmVolume());
         Assert.Equal(0.25f, bgm.Volume);
         Assert.Equal(1f, sfx.Volume);
         Assert.Null(bgm.Clip);
-        Assert.False(bgm.IsPlaying);
+        Assert.False(host.Audio.IsPlaying(bgm));
         Assert.DoesNotContain(host.Logs, l => l.Level != LogLevel.Message);
     }
 
@@ -102,7 +101,6 @@ public sealed class AudioManagerTests : IDisposable
         bgm.Volume = 0.6f;
         AudioManager.SetBgmVolume(1f);
         Assert.Equal(0.6f, bgm.Volume);
-        Assert.Equal(1f, AudioManager.GetBgmVolume());
     }
 
     [Fact]
@@ -126,7 +124,7 @@ public sealed class AudioManagerTests : IDisposable
     public void Muted_effects_neither_load_nor_play()
     {
         AudioManager.Init();
-        Prefs.SetString("SfxSwitch", "True");
+        Prefs.SetString(PrefKeys.SfxSwitch, "True");
         _ = probe.PlaySfx("battle", false);
         host.Step();
 
@@ -153,17 +151,16 @@ public sealed class AudioManagerTests : IDisposable
         Preload("bgm");
         AudioManager.Init();
         probe.SetBgmOff(true);
-        Assert.Equal("True", Prefs.GetString("BgmSwitch"));
-        Assert.True(AudioManager.IsBgmOff());
-        Assert.False(bgm.IsPlaying);
+        Assert.Equal("True", Prefs.GetString(PrefKeys.BgmSwitch));
+        Assert.False(host.Audio.IsPlaying(bgm));
 
         probe.SetBgmOff(false);
-        Assert.Equal("False", Prefs.GetString("BgmSwitch"));
-        Assert.False(bgm.IsPlaying);
+        Assert.Equal("False", Prefs.GetString(PrefKeys.BgmSwitch));
+        Assert.False(host.Audio.IsPlaying(bgm));
 
         var play = probe.PlayBgm("bgm", true);
         Assert.True(play.IsCompletedSuccessfully);
-        Assert.True(bgm.IsPlaying);
+        Assert.True(host.Audio.IsPlaying(bgm));
     }
 
     [Fact]
@@ -176,7 +173,7 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal("Audios/battle", bgm.Clip?.Path);
         Assert.False(bgm.Loop);
-        Assert.True(bgm.IsPlaying);
+        Assert.True(host.Audio.IsPlaying(bgm));
     }
 
     [Fact]
@@ -187,12 +184,12 @@ public sealed class AudioManagerTests : IDisposable
         _ = probe.PlaySfx("click", false);
         probe.SetSfxOff(true);
         Assert.Equal([AudioAction.PlayOneShot, AudioAction.Stop], EventsOf(sfx).Select(e => e.Action));
-        Assert.Equal("True", Prefs.GetString("SfxSwitch"));
+        Assert.Equal("True", Prefs.GetString(PrefKeys.SfxSwitch));
 
         AudioManager.SwitchSound(false);
-        Assert.Equal(["False", "False", "False"], new[] { "BgmSwitch", "SfxSwitch", "SoundSwitch" }.Select(k => Prefs.GetString(k)));
+        Assert.Equal(["False", "False", "False"], new[] { PrefKeys.BgmSwitch, PrefKeys.SfxSwitch, PrefKeys.SoundSwitch }.Select(k => Prefs.GetString(k)));
         AudioManager.SwitchSound(true);
-        Assert.Equal(["True", "True", "True"], new[] { "BgmSwitch", "SfxSwitch", "SoundSwitch" }.Select(k => Prefs.GetString(k)));
+        Assert.Equal(["True", "True", "True"], new[] { PrefKeys.BgmSwitch, PrefKeys.SfxSwitch, PrefKeys.SoundSwitch }.Select(k => Prefs.GetString(k)));
     }
 
     private sealed class Probe : BaseBehaviour

@@ -32,7 +32,7 @@ public sealed class BaseBehaviourTests : IDisposable
         listener.Enabled = false;
         GameEvents.StartBet.Send();
         Assert.Equal(3, calls.Count);
-        Assert.Null(EventBus.TargetCount("StartBet"));
+        Assert.Equal(0, EventBus.RegistrationCount);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class EventBusTests : IDisposable
         EventBus.AddEventListener(Ping, Record("a"), null, false);
         EventBus.AddEventListener(Ping, null, new object(), false);
 
-        Assert.Null(EventBus.TargetCount(Ping));
+        Assert.Equal(0, EventBus.RegistrationCount);
         Assert.Equal(2, Messages.Count(l => l.Text == "Event: Ping listener or target cannot be null"));
     }
 
@@ -70,10 +70,10 @@ public sealed class EventBusTests : IDisposable
         EventBus.RemoveEventListener(Ping, Record("other"), target);
         EventBus.RemoveEventListener(Ping, handler, new object());
         EventBus.RemoveEventListener("Nobody", handler, target);
-        Assert.Equal(1, EventBus.TargetCount(Ping));
+        Assert.Equal(1, EventBus.RegistrationCount);
 
         EventBus.RemoveEventListener(Ping, handler, target);
-        Assert.Null(EventBus.TargetCount(Ping));
+        Assert.Equal(0, EventBus.RegistrationCount);
         EventBus.DispatchEvent(Ping, []);
         Assert.Empty(calls);
         Assert.Empty(host.Logs);
@@ -139,7 +139,7 @@ public sealed class EventBusTests : IDisposable
 
         EventBus.DispatchEvent(Ping, []);
         Assert.Equal(["kept", "once"], calls);
-        Assert.Equal(0, EventBus.TargetCount(Ping));
+        Assert.Equal(0, EventBus.RegistrationCount);
 
         EventBus.DispatchEvent(Ping, []);
         Assert.Equal(2, calls.Count);

@@ -23,14 +23,14 @@ public sealed class PlayerDataTests : IDisposable
 
     private static PlayerData Wallet => PlayerData.Instance;
 
-    private int StoredGold => host.Engine.Prefs.GetInt("GoldKey", -1);
+    private int StoredGold => host.Engine.Prefs.GetInt(PrefKeys.GoldKey, -1);
 
     [Fact]
     public void A_fresh_store_holds_5000_and_a_change_by_zero_writes_and_announces_it()
     {
         Assert.Equal(0, Wallet.gold);
         Assert.Equal(5000f, Wallet.GetGold());
-        Assert.False(host.Engine.Prefs.HasKey("GoldKey"));
+        Assert.False(host.Engine.Prefs.HasKey(PrefKeys.GoldKey));
 
         Wallet.AddGold(0, true);
         Assert.Equal(5000, StoredGold);
@@ -45,7 +45,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(0, int.MinValue, false, int.MaxValue)]
     public void Gold_changes_are_stored_and_announced_with_the_balances_before_and_after(int stored, int amount, bool add, int expected)
     {
-        host.Engine.Prefs.SetInt("GoldKey", stored);
+        host.Engine.Prefs.SetInt(PrefKeys.GoldKey, stored);
         Wallet.AddGold(amount, add);
 
         Assert.Equal(expected, StoredGold);
@@ -56,7 +56,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void A_stored_balance_below_0_is_read_as_0_and_play_goes_on_from_there()
     {
-        host.Engine.Prefs.SetInt("GoldKey", -500);
+        host.Engine.Prefs.SetInt(PrefKeys.GoldKey, -500);
 
         Assert.Equal(0f, Wallet.GetGold());
         Wallet.AddGold(20, true);
@@ -73,7 +73,7 @@ public sealed class PlayerDataTests : IDisposable
             using (var first = new HeadlessHost(dataDirectory: folder))
             {
                 PlayerData.Instance.AddGold(-100, true);
-                first.Engine.Prefs.SetInt("GoldKey", 2000);
+                first.Engine.Prefs.SetInt(PrefKeys.GoldKey, 2000);
                 PlayerData.Instance.AddGold(-100, true);
             }
 

@@ -38,7 +38,7 @@ public sealed class SessionStatsTests
     public void The_lifetime_net_stops_at_the_32_bit_limits()
     {
         using var host = new HeadlessHost();
-        host.Engine.Prefs.SetInt(SessionStats.LifetimeNetKey, int.MaxValue - 10);
+        host.Engine.Prefs.SetInt(PrefKeys.LifetimeNet, int.MaxValue - 10);
         SessionStats.Instance.RecordRound(100);
         Assert.Equal(int.MaxValue, SessionStats.Instance.LifetimeNet);
     }

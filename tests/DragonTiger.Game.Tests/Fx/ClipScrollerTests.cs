@@ -31,7 +31,7 @@ public sealed class ClipScrollerTests : IDisposable
         for (var i = 0; i < clips.Length; i++)
         {
             host.Step(frameTime);
-            seen.Add(material.GetFloat("_Clip"));
+            seen.Add(material.Floats.GetValueOrDefault("_Clip"));
         }
 
         Assert.Equal(clips, seen);

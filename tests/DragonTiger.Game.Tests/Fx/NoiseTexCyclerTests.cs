@@ -24,12 +24,12 @@ public sealed class NoiseTexCyclerTests : IDisposable
 
         // The cycle starts at the first run (frame 1) and fires from the next frame on.
         host.Step(0.05f);
-        Assert.Null(material.GetTexture("_NoiseTex"));
+        Assert.Null(material.Textures.GetValueOrDefault("_NoiseTex"));
         var shown = new List<string?>();
         for (var i = 0; i < 8; i++)
         {
             host.Step(0.05f);
-            shown.Add(material.GetTexture("_NoiseTex")?.Path);
+            shown.Add(material.Textures.GetValueOrDefault("_NoiseTex")?.Path);
         }
 
         Assert.Equal(["n0", "n1", "n1", "n2", "n2", "n0", "n0", "n1"], shown);

@@ -66,7 +66,7 @@ public sealed class RunningEffectsTests : IDisposable
     }
 
     private (float Clip, string? Texture, float Angle, int Logs) Snapshot() =>
-        (material.GetFloat("_Clip"), material.GetTexture("_NoiseTex")?.Path, node.RotationZ, host.Logs.Count);
+        (material.Floats.GetValueOrDefault("_Clip"), material.Textures.GetValueOrDefault("_NoiseTex")?.Path, node.RotationZ, host.Logs.Count);
 
     private static Texture Noise(string path) => new(path, path + ".png", 64, 64);
 }

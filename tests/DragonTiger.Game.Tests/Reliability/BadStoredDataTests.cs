@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Tests.Platform;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Reliability;
@@ -122,7 +123,7 @@ public sealed class BadStoredDataTests : IDisposable
         var diagnostics = new StringWriter();
         using var prefs = new Preferences(folder, diagnostics);
         Assert.Equal("", diagnostics.ToString());
-        return prefs.GetInt("GoldKey");
+        return prefs.GetInt(PrefKeys.GoldKey);
     }
 
     // Undoes itself on dispose: permission bits, or the bind mount.

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using DragonTiger.Desktop.Tests.Hosting;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -61,7 +62,7 @@ public sealed partial class CloseSignalTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.Equal("", await stderr);
         // The winning stake comes back twice over; the losing one stays lost.
-        Assert.Equal(balances[2] + 2 * stake, new Preferences(folder, TextWriter.Null).GetInt("GoldKey", -1));
+        Assert.Equal(balances[2] + 2 * stake, new Preferences(folder, TextWriter.Null).GetInt(PrefKeys.GoldKey, -1));
     }
 
     [LibraryImport("libc", EntryPoint = "kill")]

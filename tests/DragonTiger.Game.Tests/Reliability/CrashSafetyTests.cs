@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Reliability;
@@ -30,7 +31,7 @@ public sealed class CrashSafetyTests : IDisposable
             var diagnostics = new StringWriter();
             int stored;
             using (var prefs = new Preferences(folder, diagnostics))
-                stored = prefs.GetInt("GoldKey", -1);
+                stored = prefs.GetInt(PrefKeys.GoldKey, -1);
             Assert.Equal("", diagnostics.ToString());
             var log = Path.Combine(folder, RoundLogFile.FileName);
             Assert.Equal([Preferences.FileName, Preferences.LockFileName], Directory.GetFiles(folder).Where(f => f != log).Select(Path.GetFileName).Order());

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Cards;
 
@@ -41,7 +42,7 @@ public sealed class InputFuzzTests : IDisposable
     public void Ten_thousand_random_pointer_events_break_nothing_and_every_round_still_reaches_its_payout_and_the_next()
     {
         // No gold, so that the first bet asks for more than the balance and a gift flies in mid-fuzz.
-        host.Engine.Prefs.SetInt("GoldKey", 0);
+        host.Engine.Prefs.SetInt(PrefKeys.GoldKey, 0);
         host.Engine.LoadScene(GameApp.Register(host.Engine));
         EventBus.AddEventListener(GameEvents.PlayCoinAnim.Name, _ => gifts++, this, false);
         EventBus.AddEventListener(GameEvents.UpdateGold.Name, args => lowestBalance = Math.Min(lowestBalance, GameEvents.UpdateGold.Read(args).After), this, false);

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 
 namespace DragonTiger.Game.Tests.Reliability;
@@ -51,7 +52,7 @@ public sealed class MissingResourcesTests : IDisposable
             Assert.DoesNotContain(Images(game.Host.Scene), image => image.Sprite?.Texture.Path == path));
 
         Assert.Empty(game.Host.Faults);
-        Assert.Contains(game.Host.Engine.Prefs.GetInt("GoldKey", 0), new[] { 4900, 5100 });
+        Assert.Contains(game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 0), new[] { 4900, 5100 });
         var warning = Assert.Single(game.Host.Logs, l => l.Level != LogLevel.Message);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains($"\"{path}\"", warning.Text);
@@ -71,7 +72,7 @@ public sealed class MissingResourcesTests : IDisposable
             Assert.All(Images(game.Host.Scene).Where(image => image.Sprite?.Texture.Path == path), image => Assert.True(image.Sprite!.Border.IsEmpty)));
 
         Assert.Empty(game.Host.Faults);
-        Assert.Contains(game.Host.Engine.Prefs.GetInt("GoldKey", 0), new[] { 4900, 5100 });
+        Assert.Contains(game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 0), new[] { 4900, 5100 });
         var warning = Assert.Single(game.Host.Logs, l => l.Level != LogLevel.Message);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains($"\"{path}\"", warning.Text);
@@ -87,7 +88,7 @@ public sealed class MissingResourcesTests : IDisposable
         {
             KeepLogOn(host);
             ResLoader.AddToCache(path, "not a template");
-            host.Engine.Prefs.SetInt("GoldKey", 10);
+            host.Engine.Prefs.SetInt(PrefKeys.GoldKey, 10);
         });
 
         // With 10 gold the bet shows "Insufficient coins", then the gift's own tip.

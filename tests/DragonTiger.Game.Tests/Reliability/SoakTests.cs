@@ -1,4 +1,5 @@
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
@@ -24,7 +25,7 @@ public sealed class SoakTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private int StoredGold => game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+    private int StoredGold => game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000);
 
     [Fact]
     public void A_thousand_rounds_keep_the_gold_ledger_exact_and_leave_nothing_behind_after_each_round()
@@ -42,7 +43,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void Two_hundred_classic_rounds_keep_the_ledger_exact_through_ties_and_a_new_shoe()
     {
-        game.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        game.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         ledger = new GoldLedger(StartingGold, classic: true);
         var shoes = new HashSet<List<CardData>>();
         Play(200, table => shoes.Add(table.shoe.Cards));
@@ -61,7 +62,7 @@ public sealed class SoakTests : IDisposable
 
     private void Play(int rounds, Action<GameManager>? roundOpened = null)
     {
-        game.Host.Engine.Prefs.SetInt("GoldKey", StartingGold);
+        game.Host.Engine.Prefs.SetInt(PrefKeys.GoldKey, StartingGold);
         EventBus.AddEventListener(GameEvents.UpdateGold.Name, args => lowestBalance = Math.Min(lowestBalance, GameEvents.UpdateGold.Read(args).After), this, false);
         EventBus.AddEventListener(GameEvents.PlayCoinAnim.Name, _ => ledger.Gift(), this, false);
         EventBus.AddEventListener(GameEvents.LabelTip.Name, args => tips.Add(GameEvents.LabelTip.Read(args)), this, false);

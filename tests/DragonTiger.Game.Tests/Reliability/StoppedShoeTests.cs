@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Rules;
 
@@ -65,7 +66,7 @@ public sealed class StoppedShoeTests : IDisposable
             var lastRound = File.ReadLines(Log).Select(Read).OfType<RoundRecord>().Last();
             int stored;
             using (var prefs = new Preferences(folder, TextWriter.Null))
-                stored = prefs.GetInt("GoldKey");
+                stored = prefs.GetInt(PrefKeys.GoldKey);
             if (lastRound.ServerSeed is null && stored < lastRound.GoldAfter)
                 return (lastRound, LoggedLines);
         }

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Tests.Reliability;
 
@@ -41,7 +42,7 @@ public sealed class TwoGamesTests : IDisposable
             Assert.Equal("", await stderr);
             Assert.True(balances.Count >= Announcements, $"the playing game ended after announcing {balances.Count} balances");
             using var prefs = new Preferences(folder, TextWriter.Null);
-            Assert.Equal(GameProcess.ParseBalance(balances[^1]), prefs.GetInt("GoldKey"));
+            Assert.Equal(GameProcess.ParseBalance(balances[^1]), prefs.GetInt(PrefKeys.GoldKey));
         }
         finally
         {

@@ -21,10 +21,10 @@ public sealed class DressedScreensTests : IDisposable
         var light = Decorative(home.Find("light")!, shader: null).Node;
         Assert.NotNull(light.GetComponent<AutoRotate>());
 
-        var clip = title.Material!.GetFloat("_Clip");
+        var clip = title.Material!.Floats.GetValueOrDefault("_Clip");
         var angle = light.RotationZ;
         game.Advance(0.25f);
-        Assert.NotEqual(clip, title.Material.GetFloat("_Clip"));
+        Assert.NotEqual(clip, title.Material.Floats.GetValueOrDefault("_Clip"));
         Assert.NotEqual(angle, light.RotationZ);
     }
 
@@ -57,10 +57,10 @@ public sealed class DressedScreensTests : IDisposable
     {
         var image = Decorative(badge, "Shaders/Noise");
         Assert.Equal(4, badge.GetComponent<NoiseTexCycler>()!.textures.Length);
-        var frame = image.Material!.GetTexture("_NoiseTex");
+        var frame = image.Material!.Textures.GetValueOrDefault("_NoiseTex");
         Assert.NotNull(frame);
         game.Advance(0.1f);
-        Assert.NotSame(frame, image.Material.GetTexture("_NoiseTex"));
+        Assert.NotSame(frame, image.Material.Textures.GetValueOrDefault("_NoiseTex"));
     }
 
     private static Image Decorative(Node node, string? shader)

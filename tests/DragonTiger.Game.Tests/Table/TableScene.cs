@@ -115,11 +115,11 @@ internal sealed class TableScene : IDisposable
 
     public double Now => Host.Engine.Time.GameTime;
 
-    public int StoredGold => Host.Engine.Prefs.GetInt("GoldKey", 5000);
+    public int StoredGold => Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000);
 
     public bool VsPopOpen => PopLayer.ChildCount > 1;
 
-    public void SetGold(int gold) => Host.Engine.Prefs.SetInt("GoldKey", gold);
+    public void SetGold(int gold) => Host.Engine.Prefs.SetInt(PrefKeys.GoldKey, gold);
 
     /// <summary>What the game screen does when it opens: a round starts and the game runs.</summary>
     public void StartGame()

@@ -14,16 +14,12 @@ public sealed class BgAdaptTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(AdaptType.Auto, 1024, 2048, 1080, 2160)]
-    [InlineData(AdaptType.Auto, 2048, 1024, 3840, 1920)]
-    [InlineData(AdaptType.Auto, 540, 960, 1080, 1920)]
-    [InlineData(AdaptType.FixedWidth, 2048, 1024, 1080, 540)]
-    [InlineData(AdaptType.FixedHeight, 1024, 2048, 960, 1920)]
-    [InlineData((AdaptType)7, 300, 200, 300, 200)]
-    public void The_background_is_sized_from_its_texture_and_the_canvas(
-        AdaptType type, int textureWidth, int textureHeight, float width, float height)
+    [InlineData(1024, 2048, 1080, 2160)]
+    [InlineData(2048, 1024, 3840, 1920)]
+    [InlineData(540, 960, 1080, 1920)]
+    public void The_background_is_sized_from_its_texture_and_the_canvas(int textureWidth, int textureHeight, float width, float height)
     {
-        var background = Background(textureWidth, textureHeight, type);
+        var background = Background(textureWidth, textureHeight);
         host.Scene.AddRoot(CanvasNode("Canvas", background));
 
         Assert.Equal(new Vector2(width, height), background.SizeDelta);
@@ -32,26 +28,15 @@ public sealed class BgAdaptTests : IDisposable
     [Fact]
     public void The_environment_canvas_stands_in_and_without_any_canvas_the_size_stays()
     {
-        var inEnvironment = Background(1024, 2048, AdaptType.Auto);
+        var inEnvironment = Background(1024, 2048);
         host.Scene.AddRoot(CanvasNode("Canvas(Environment)", inEnvironment));
         Assert.Equal(new Vector2(1080, 2160), inEnvironment.SizeDelta);
 
         using var empty = new HeadlessHost(resourceRoot: Path.GetTempPath());
-        var alone = Background(1024, 2048, AdaptType.Auto);
+        var alone = Background(1024, 2048);
         alone.SizeDelta = new Vector2(5, 5);
         empty.Scene.AddRoot(alone);
         Assert.Equal(new Vector2(5, 5), alone.SizeDelta);
-    }
-
-    [Fact]
-    public void Changing_the_type_later_does_not_size_the_image_again()
-    {
-        var background = Background(1024, 2048, AdaptType.Auto);
-        host.Scene.AddRoot(CanvasNode("Canvas", background));
-
-        background.GetComponent<BgAdapt>()!.adaptType = AdaptType.FixedHeight;
-        Assert.Equal(AdaptType.FixedHeight, background.GetComponent<BgAdapt>()!.adaptType);
-        Assert.Equal(new Vector2(1080, 2160), background.SizeDelta);
     }
 
     private static Node CanvasNode(string name, Node child)
@@ -61,11 +46,11 @@ public sealed class BgAdaptTests : IDisposable
         return canvas;
     }
 
-    private static Node Background(int textureWidth, int textureHeight, AdaptType type)
+    private static Node Background(int textureWidth, int textureHeight)
     {
         var node = new Node("Bg");
         node.AddComponent<Image>().Sprite = new Sprite(new Texture("Textures/bg", "bg.png", textureWidth, textureHeight), default);
-        node.AddComponent<BgAdapt>().adaptType = type;
+        node.AddComponent<BgAdapt>();
         return node;
     }
 }

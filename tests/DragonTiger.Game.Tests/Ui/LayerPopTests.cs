@@ -35,7 +35,6 @@ public sealed class LayerPopTests : IDisposable
         }
 
         Assert.False(scene.LoadingLayer.ActiveSelf);
-        Assert.Equal(0, scene.Layer.LoadingCount);
     }
 
     [Fact]
@@ -118,24 +117,6 @@ public sealed class LayerPopTests : IDisposable
         Assert.True(ran);
         scene.Advance(0.3f);
         Assert.True(hidden.Node.IsDestroyed);
-    }
-
-    [Fact]
-    public void Closing_pops_by_path_closes_only_those_made_from_it()
-    {
-        var settingPath = scene.Register("SettingPop", new ViewSetup(VIEWTYPE.Pop, Anim: true), cached: true);
-        scene.Register("DetailsPop", new ViewSetup(VIEWTYPE.Pop, Anim: true), cached: true);
-        var setting = scene.Open("SettingPop", VIEWTYPE.Pop);
-        var details = scene.Open("DetailsPop", VIEWTYPE.Pop);
-        scene.Advance(0.3f);
-
-        scene.Layer.ClosePops(settingPath, true);
-        scene.Advance(0.15f);
-        Assert.Same(scene.PopLayer, setting.Node.Parent);
-        scene.Advance(0.15f);
-        Assert.True(setting.Node.IsDestroyed);
-        Assert.Same(details, scene.Layer.GetTopView());
-        Assert.Equal(Vector3.One, details.Node.LocalScale);
     }
 
     [Fact]
@@ -285,32 +266,31 @@ public sealed class LayerPopTests : IDisposable
         var good = scene.Layer.OpenDialogAsync("SettingPop", VIEWTYPE.Pop);
         var bad = scene.Layer.OpenUniDialogAsync("Missing", VIEWTYPE.Pop);
         Assert.True(scene.LoadingLayer.ActiveSelf);
-        Assert.Equal(2, scene.Layer.LoadingCount);
 
         scene.Step();
         Assert.True(good.IsCompletedSuccessfully);
         Assert.Equal("Failed to load resource at Prefabs/Pops/Missing", Finished.FailureOf(bad));
         Assert.False(scene.LoadingLayer.ActiveSelf);
-        Assert.Equal(0, scene.Layer.LoadingCount);
         Assert.Equal(2, scene.PopLayer.ChildCount);
     }
 
     [Fact]
     public void Loading_shows_nest_and_extra_hides_keep_the_count_at_zero()
     {
-        var layer = scene.Layer;
-        layer.ShowLoading();
-        layer.ShowLoading();
-        layer.HideLoading();
+        var loading = new LoadingOverlay(scene.LoadingLayer);
+        loading.Show();
+        loading.Show();
+        loading.Hide();
         Assert.True(scene.LoadingLayer.ActiveSelf);
         Assert.True(scene.LoadingLayer.Find("content")!.ActiveSelf);
-        layer.HideLoading();
+        loading.Hide();
         Assert.False(scene.LoadingLayer.ActiveSelf);
-        layer.HideLoading();
-        layer.HideLoading();
-        Assert.Equal(0, layer.LoadingCount);
-        layer.ShowLoading();
+        loading.Hide();
+        loading.Hide();
+        loading.Show();
         Assert.True(scene.LoadingLayer.ActiveSelf);
+        loading.Hide();
+        Assert.False(scene.LoadingLayer.ActiveSelf);
     }
 
     [Fact]

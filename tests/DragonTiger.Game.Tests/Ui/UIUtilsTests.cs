@@ -9,31 +9,9 @@ namespace DragonTiger.Game.Tests.Ui;
 
 public sealed class UIUtilsTests : IDisposable
 {
-    private static readonly Vector3[] Line = [.. Enumerable.Range(0, 5).Select(i => new Vector3(i, 0, 0))];
-
     private readonly HeadlessHost host = new(resourceRoot: Path.GetTempPath());
 
     public void Dispose() => host.Dispose();
-
-    [Theory]
-    [InlineData(2, null, new float[] { 0, 2, 4 })]
-    [InlineData(3, null, new float[] { 0, 3, 4 })]
-    [InlineData(1, 4.000001f, new float[] { 0, 1, 2, 3, 4 })]
-    [InlineData(3, 9f, new float[] { 0, 3, 4, 9 })]
-    public void ThinPoints_keeps_every_step_then_the_last_point_and_the_end(int step, float? endX, float[] expectedX)
-    {
-        Vector3? end = endX is { } x ? new Vector3(x, 0, 0) : null;
-        var thinned = UIUtils.ThinPoints(Line, step, end);
-        Assert.Equal(expectedX, thinned.Select(p => p.X));
-    }
-
-    [Fact]
-    public void ThinPoints_of_nothing_is_empty_and_a_step_below_one_is_refused()
-    {
-        Assert.Empty(UIUtils.ThinPoints(null, 2));
-        Assert.Empty(UIUtils.ThinPoints([], 2, Vector3.One));
-        Assert.Throws<ArgumentOutOfRangeException>(() => UIUtils.ThinPoints(Line, 0));
-    }
 
     [Fact]
     public void ClearChildren_empties_the_node_at_once_and_destroys_the_children_at_the_end_of_the_frame()
@@ -92,12 +70,5 @@ public sealed class UIUtilsTests : IDisposable
         host.Step();
         Assert.True(grey.IsFaulted);
         Assert.Same(own, node.GetComponent<Image>()!.Material);
-    }
-
-    [Fact]
-    public void Android_lookups_off_the_phone_answer_no_and_the_fallback()
-    {
-        Assert.False(UIUtils.HasAndroidClass("android.os.Build"));
-        Assert.Equal("Dragon Tiger", UIUtils.GetAndroidString("app_name", "Dragon Tiger"));
     }
 }

@@ -18,7 +18,7 @@ internal static class Sounds
         w => w.Wav("Audios/flopcard", Mastering.FinishEffect(SoundEffects.FlopCard(), -21)),
         w => w.Wav("Audios/flopcard_tiger", Mastering.FinishEffect(SoundEffects.FlopCardTiger(), -21)),
         w => w.Wav("Audios/chipsweep", Mastering.FinishEffect(SoundEffects.ChipSweep(), -22)),
-        w => w.Wav("Audios/deny", Mastering.FinishEffect(SoundEffects.Deny(), -26)),
+        w => w.Wav("Audios/deny", Mastering.FinishEffect(SoundEffects.Deny(), -23)),
         w => w.Wav("Audios/dragon_roar", Mastering.FinishEffect(Roars.Dragon(), -14)),
         w => w.Wav("Audios/tiger_roar", Mastering.FinishEffect(Roars.Tiger(), -14)),
         w => w.Wav("Audios/getmoney", Mastering.FinishEffect(SoundEffects.GetMoney(), -18)),

@@ -2,6 +2,7 @@ using DragonTiger.Engine;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
@@ -20,8 +21,6 @@ namespace DragonTiger.Game.Screens.Game;
 /// </summary>
 public sealed class TablePause : BaseBehaviour, IKeyMap
 {
-    public const string PauseInBackgroundKey = "PauseInBackground";
-
     // What paused the table, for the log line "Paused: ...".
     public const string ByKey = "key";
     public const string ByEscape = "escape";
@@ -39,9 +38,9 @@ public sealed class TablePause : BaseBehaviour, IKeyMap
 
     /// <summary>Whether the window going to the background pauses the table: on unless the player stored "False".</summary>
     public static bool PausesInBackground(Preferences prefs) =>
-        !string.Equals(prefs.GetString(PauseInBackgroundKey, "True"), "False", StringComparison.OrdinalIgnoreCase);
+        !string.Equals(prefs.GetString(PrefKeys.PauseInBackground, "True"), "False", StringComparison.OrdinalIgnoreCase);
 
-    public static void SetPausesInBackground(Preferences prefs, bool on) => prefs.SetString(PauseInBackgroundKey, on ? "True" : "False");
+    public static void SetPausesInBackground(Preferences prefs, bool on) => prefs.SetString(PrefKeys.PauseInBackground, on ? "True" : "False");
 
     public void Pause(string cause = ByKey)
     {

@@ -31,8 +31,6 @@ public sealed class ClientSeedField : BaseBehaviour
     // The frame editing began in: an Enter that pressed Change is no Enter for the field.
     private long startedAt = -1;
 
-    public bool IsEditing => editing is not null;
-
     /// <summary>Change, or Save while editing.</summary>
     public void Toggle()
     {

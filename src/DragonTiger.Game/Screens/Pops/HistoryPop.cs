@@ -27,8 +27,6 @@ public sealed class HistoryPop : BaseView, IKeyMap
     public Label tieText = null!;
     public Label streakText = null!;
     public Label shoeText = null!;
-    public RoundCheckPanel roundCheck = null!;
-    public ClientSeedField seedField = null!;
 
     private string? shown;
 

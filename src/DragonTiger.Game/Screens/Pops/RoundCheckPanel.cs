@@ -19,11 +19,9 @@ public sealed class RoundCheckPanel : BaseBehaviour
     public Node olderBtn = null!;
     public Node newerBtn = null!;
 
+    // The kept round on show, counted back from the newest (0).
     private int fromNewest;
     private (int, RoundSeeds?) shown = (-1, null);
-
-    /// <summary>The kept round on show, counted back from the newest (0).</summary>
-    public int FromNewest => fromNewest;
 
     /// <summary>The commitment in two lines of 32, so that it stays legible in the panel.</summary>
     public static string TwoLines(string commitment) => commitment[..32] + "\n" + commitment[32..];

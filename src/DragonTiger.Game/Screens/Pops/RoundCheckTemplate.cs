@@ -27,7 +27,6 @@ public static class RoundCheckTemplate
         check.roundText = row.Child("roundText").At(Anchor.Centre, 0f, 0f, Width - 340f, 100f).Text("", Small, Palette.Cream);
         y -= 110f;
         check.verdictText = Text(panel, "verdictText", "", ref y, 100f, Small, Palette.Cream);
-        view.roundCheck = check;
 
         var field = panel.AddComponent<ClientSeedField>();
         field.pop = view;
@@ -38,7 +37,6 @@ public static class RoundCheckTemplate
         field.editCaption = field.editBtn.GetChild(0).GetComponent<Label>()!;
         y -= 120f;
         field.noteText = Text(panel, "noteText", "", ref y, 140f, Small, Palette.Cream);
-        view.seedField = field;
     }
 
     private static Label Text(Node panel, string name, string text, ref float y, float height, float size, Color color, bool bold = false)

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
@@ -29,8 +30,8 @@ public sealed class SettingPop : BaseView, IKeyMap
 
     public void Refresh()
     {
-        var sfxOff = AudioManager.IsStoredOff(AudioManager.SfxSwitchKey);
-        var bgmOff = AudioManager.IsStoredOff(AudioManager.BgmSwitchKey);
+        var sfxOff = AudioManager.IsStoredOff(PrefKeys.SfxSwitch);
+        var bgmOff = AudioManager.IsStoredOff(PrefKeys.BgmSwitch);
         Engine.Log.Message("isSfxOff:" + sfxOff);
         Engine.Log.Message("isBgmOff:" + bgmOff);
         ShowSwitch(sfxBtn, !sfxOff);
@@ -74,7 +75,7 @@ public sealed class SettingPop : BaseView, IKeyMap
     /// <summary>The click of this tap was started before the switch changes, so turning effects off cuts it.</summary>
     public void ToggleSfx()
     {
-        var off = AudioManager.IsStoredOff(AudioManager.SfxSwitchKey);
+        var off = AudioManager.IsStoredOff(PrefKeys.SfxSwitch);
         Engine.Log.Message("isSfxOff:" + off);
         Engine.Log.Message(string.Format("音效是否静音，修改前:{0}，修改后:{1}", off, !off));
         ShowSwitch(sfxBtn, off);
@@ -84,7 +85,7 @@ public sealed class SettingPop : BaseView, IKeyMap
     /// <summary>Turning music back on restarts it from its beginning.</summary>
     public void ToggleBgm()
     {
-        var off = AudioManager.IsStoredOff(AudioManager.BgmSwitchKey);
+        var off = AudioManager.IsStoredOff(PrefKeys.BgmSwitch);
         Engine.Log.Message(string.Format("bgm 是否静音，修改前:{0}，修改后:{1}", off, !off));
         ShowSwitch(bgmBtn, off);
         SetBgmOff(!off);
@@ -99,10 +100,10 @@ public sealed class SettingPop : BaseView, IKeyMap
         BindButton(bgmInBackgroundBtn, ToggleBgmInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(pauseInBackgroundBtn, TogglePauseInBackground, BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
-        bgmSlider.SetValue(AudioManager.StoredVolume(AudioManager.BgmVolumeKey));
+        bgmSlider.SetValue(AudioManager.StoredVolume(PrefKeys.BgmVolume));
         bgmSlider.onChange = AudioManager.SetBgmVolume;
         bgmSlider.onRelease = AudioManager.SaveBgmVolume;
-        sfxSlider.SetValue(AudioManager.StoredVolume(AudioManager.SfxVolumeKey));
+        sfxSlider.SetValue(AudioManager.StoredVolume(PrefKeys.SfxVolume));
         sfxSlider.onChange = AudioManager.SetSfxVolume;
         sfxSlider.onRelease = AudioManager.SaveSfxVolume;
     }

@@ -38,7 +38,8 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
         var balance = wallet.GetGold();
         if (balance < amount)
         {
-            _ = table.PlaySfx(DenySound, false);
+            // Quiet by design, yet it must be heard over chips or the gift's coins landing at that moment.
+            _ = table.PlaySfx(DenySound, false, overOthers: true);
             GameEvents.LabelTip.Send("Insufficient coins");
             var canStillBet = balance >= ChipBar.Values.Min();
             if (wallet.giftPending || (canStillBet && !giftOnShortfall))

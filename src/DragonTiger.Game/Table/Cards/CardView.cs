@@ -84,7 +84,5 @@ public sealed class CardView : Component
             faceShown();
         }).SetTarget(Node);
 
-    public string Describe() => string.Format(CultureInfo.InvariantCulture, "{0}{1}", value, suit);
-
     private void SetWidthScale(float x) => Node.LocalScale = Node.LocalScale with { X = x };
 }

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -10,17 +11,16 @@ namespace DragonTiger.Game.Table.Fairness;
 /// </summary>
 public static class ClientSeed
 {
-    public const string Key = "ClientSeed";
     public const int MaxLength = 32;
     private const int DefaultLength = 16;
 
     public static string Get(Preferences prefs)
     {
-        var stored = prefs.GetString(Key);
+        var stored = prefs.GetString(PrefKeys.ClientSeed);
         if (IsValid(stored))
             return stored;
-        if (prefs.HasKey(Key))
-            prefs.Report($"\"{Key}\" holds a text that is no client seed; a new one is made");
+        if (prefs.HasKey(PrefKeys.ClientSeed))
+            prefs.Report($"\"{PrefKeys.ClientSeed}\" holds a text that is no client seed; a new one is made");
         return Renew(prefs);
     }
 
@@ -28,7 +28,7 @@ public static class ClientSeed
     public static string Renew(Preferences prefs)
     {
         var fresh = SeedScheme.NewServerSeed()[..DefaultLength];
-        prefs.SetString(Key, fresh);
+        prefs.SetString(PrefKeys.ClientSeed, fresh);
         return fresh;
     }
 
@@ -38,7 +38,7 @@ public static class ClientSeed
     {
         if (!IsValid(text))
             return false;
-        prefs.SetString(Key, text);
+        prefs.SetString(PrefKeys.ClientSeed, text);
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -11,24 +12,22 @@ namespace DragonTiger.Game.Table.Fairness;
 /// </summary>
 public static class OpenShoe
 {
-    public const string Key = "OpenShoe";
-
     public static void Keep(Preferences prefs, RoundSeeds seeds) =>
-        prefs.SetString(Key, string.Create(CultureInfo.InvariantCulture, $"{seeds.Nonce} {seeds.ServerSeed} {seeds.ClientSeed}"));
+        prefs.SetString(PrefKeys.OpenShoe, string.Create(CultureInfo.InvariantCulture, $"{seeds.Nonce} {seeds.ServerSeed} {seeds.ClientSeed}"));
 
-    public static void Forget(Preferences prefs) => prefs.DeleteKey(Key);
+    public static void Forget(Preferences prefs) => prefs.DeleteKey(PrefKeys.OpenShoe);
 
     /// <summary>The kept seeds, or null; a stored value the game did not write is dropped, with one line.</summary>
     public static RoundSeeds? Kept(Preferences prefs)
     {
-        if (!prefs.HasKey(Key))
+        if (!prefs.HasKey(PrefKeys.OpenShoe))
             return null;
-        var parts = prefs.GetString(Key).Split(' ');
+        var parts = prefs.GetString(PrefKeys.OpenShoe).Split(' ');
         if (parts is [var nonce, var server, var client]
             && int.TryParse(nonce, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1
             && SeedScheme.IsServerSeed(server) && ClientSeed.IsValid(client))
             return new RoundSeeds(server, client, number);
-        prefs.Report($"\"{Key}\" holds no shoe's seeds; it is dropped");
+        prefs.Report($"\"{PrefKeys.OpenShoe}\" holds no shoe's seeds; it is dropped");
         Forget(prefs);
         return null;
     }

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -84,11 +83,6 @@ public static class RoundLogFormat
 
         return Terminated(buffer);
     }
-
-    /// <summary>The record's line as text, without its newline.</summary>
-    public static string LineText(RoundRecord record) => Encoding.UTF8.GetString(Line(record)).TrimEnd('\n');
-
-    public static string LineText(ShoeEnd end) => Encoding.UTF8.GetString(Line(end)).TrimEnd('\n');
 
     /// <summary>Reads one line of the log: a round or a shoe's end; on failure <paramref name="error"/> says what
     /// is wrong with it.</summary>

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -10,20 +11,18 @@ namespace DragonTiger.Game.Table.Fairness;
 /// </summary>
 public static class RoundNonce
 {
-    public const string Key = "RoundNonce";
-
     public static int Next(Preferences prefs)
     {
-        var last = prefs.GetInt(Key, 0);
+        var last = prefs.GetInt(PrefKeys.RoundNonce, 0);
         using var batch = prefs.Batch();
         if (last is < 0 or int.MaxValue)
         {
             var seed = ClientSeed.Renew(prefs);
-            prefs.Report($"\"{Key}\" holds {last}, and no later round can take a number with the client seed in use; the new client seed {seed} starts again from 1");
+            prefs.Report($"\"{PrefKeys.RoundNonce}\" holds {last}, and no later round can take a number with the client seed in use; the new client seed {seed} starts again from 1");
             last = 0;
         }
 
-        prefs.SetInt(Key, last + 1);
+        prefs.SetInt(PrefKeys.RoundNonce, last + 1);
         return last + 1;
     }
 }

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Cards;
 
@@ -24,12 +24,12 @@ public static class SeedScheme
     {
         Span<byte> bytes = stackalloc byte[ServerSeedBytes];
         if (!RandomUtil.FillRepeatable(bytes))
-            RandomNumberGenerator.Fill(bytes);
+            OsRandom.Fill(bytes);
         return Convert.ToHexStringLower(bytes);
     }
 
     public static string Commitment(string serverSeed) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(serverSeed)));
+        Convert.ToHexStringLower(Sha256.HashData(Encoding.ASCII.GetBytes(serverSeed)));
 
     /// <summary>True for 64 lowercase hex characters, the only form a server seed is written in.</summary>
     public static bool IsServerSeed(string text) =>
@@ -58,9 +58,9 @@ public static class SeedScheme
     public sealed class Draws(RoundSeeds seeds)
     {
         private readonly byte[] key = Encoding.ASCII.GetBytes(seeds.ServerSeed);
-        private readonly byte[] block = new byte[HMACSHA256.HashSizeInBytes];
+        private readonly byte[] block = new byte[HmacSha256.HashSizeInBytes];
         private int blockIndex;
-        private int used = HMACSHA256.HashSizeInBytes;
+        private int used = HmacSha256.HashSizeInBytes;
 
         /// <summary>A value in [0, n): floor(v × n / 2^32) for the next four bytes v.</summary>
         public int Next(int n)
@@ -75,7 +75,7 @@ public static class SeedScheme
         private void NextBlock()
         {
             var message = string.Create(CultureInfo.InvariantCulture, $"{seeds.ClientSeed}:{seeds.Nonce}:{blockIndex}");
-            HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(message), block);
+            HmacSha256.HashData(key, Encoding.ASCII.GetBytes(message), block);
             blockIndex++;
             used = 0;
         }

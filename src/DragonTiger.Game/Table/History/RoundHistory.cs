@@ -1,5 +1,6 @@
 using DragonTiger.Engine;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Table.History;
 
@@ -11,7 +12,6 @@ namespace DragonTiger.Game.Table.History;
 /// </summary>
 public sealed class RoundHistory
 {
-    public const string Key = "RoundHistory";
     public const int Capacity = 100;
 
     private readonly Preferences prefs;
@@ -32,24 +32,24 @@ public sealed class RoundHistory
     {
         var results = Results + RoundResults.Code(result);
         Results = results.Length > Capacity ? results[^Capacity..] : results;
-        prefs.SetString(Key, Results);
+        prefs.SetString(PrefKeys.RoundHistory, Results);
     }
 
     /// <summary>Forgets every round, as a table clears its roads when a new shoe starts.</summary>
     public void Clear()
     {
         Results = "";
-        prefs.SetString(Key, Results);
+        prefs.SetString(PrefKeys.RoundHistory, Results);
     }
 
     private static string Read(Preferences prefs)
     {
-        var stored = prefs.GetString(Key);
+        var stored = prefs.GetString(PrefKeys.RoundHistory);
         if (stored.Length <= Capacity && stored.All(code => RoundResults.FromCode(code) is not null))
             return stored;
         prefs.Report(stored.Length > Capacity
-            ? $"\"{Key}\" holds {stored.Length} results, more than {Capacity}; the round history starts afresh"
-            : $"\"{Key}\" holds a letter that is no round result; the round history starts afresh");
+            ? $"\"{PrefKeys.RoundHistory}\" holds {stored.Length} results, more than {Capacity}; the round history starts afresh"
+            : $"\"{PrefKeys.RoundHistory}\" holds a letter that is no round result; the round history starts afresh");
         return "";
     }
 }

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 
 namespace DragonTiger.Game.Table.Rules;
 
@@ -9,19 +10,18 @@ namespace DragonTiger.Game.Table.Rules;
 /// </summary>
 public static class TableRules
 {
-    public const string Key = "TableRules";
     public const string House = "house";
     public const string Classic = "classic";
 
     public static bool IsClassic(Preferences prefs)
     {
-        var stored = prefs.GetString(Key, House);
+        var stored = prefs.GetString(PrefKeys.TableRules, House);
         if (stored is House or Classic)
             return stored == Classic;
-        prefs.Report($"\"{Key}\" holds \"{stored}\", which is no table rules; the house rules apply");
+        prefs.Report($"\"{PrefKeys.TableRules}\" holds \"{stored}\", which is no table rules; the house rules apply");
         Choose(prefs, classic: false);
         return false;
     }
 
-    public static void Choose(Preferences prefs, bool classic) => prefs.SetString(Key, classic ? Classic : House);
+    public static void Choose(Preferences prefs, bool classic) => prefs.SetString(PrefKeys.TableRules, classic ? Classic : House);
 }

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Input;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
@@ -67,7 +68,7 @@ public sealed class PauseMenuTests : IDisposable
         game.Click("settingsBtn");
         game.StepUntil("the settings to open over the menu", () => Open("SettingPop"), maxSeconds: 1f);
         game.Click("pauseInBackgroundBtn");
-        Assert.Equal("False", game.Host.Engine.Prefs.GetString(TablePause.PauseInBackgroundKey));
+        Assert.Equal("False", game.Host.Engine.Prefs.GetString(PrefKeys.PauseInBackground));
 
         Assert.True(Pause.IsPaused);
         Assert.Equal(countdown, Table.Window.Countdown);
@@ -156,7 +157,7 @@ public sealed class PauseMenuTests : IDisposable
     public void Losing_focus_pauses_unless_the_player_turned_it_off_and_coming_back_stays_paused(string? stored, bool pauses)
     {
         if (stored is not null)
-            game.Host.Engine.Prefs.SetString(TablePause.PauseInBackgroundKey, stored);
+            game.Host.Engine.Prefs.SetString(PrefKeys.PauseInBackground, stored);
         var countdown = Table.Window.Countdown;
 
         GameApp.WindowFocused(false);

@@ -99,7 +99,7 @@ public sealed class TableKeysTests
         game.Advance(3f);
         var pops = string.Join(",", game.Find("PopLayer").Children.Skip(1).Select(p => p.Name));
         var clicks = game.Host.Audio.Played.Count(clip => clip == "Audios/click");
-        return new Outcome(PlayerData.Instance.gold - gold, game.Host.Engine.Prefs.GetInt("GoldKey", -1) - gold,
+        return new Outcome(PlayerData.Instance.gold - gold, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, -1) - gold,
             table.ShownStake(BetArea.Dragon), table.ShownStake(BetArea.Tie), table.ShownStake(BetArea.Tiger), table.Bar.Selected, pops, clicks,
             string.Join("|", tips), PlayerData.Instance.giftPending);
     }

@@ -51,7 +51,7 @@ public sealed class TablePauseTests(UnpausedRound unpaused) : IClassFixture<Unpa
                     game => game.Host.Engine.Keyboard.Press(Key.P), MenuOpen, game => game.Host.Engine.Keyboard.Press(Key.P)),
                 new("reveal", (_, table) => table.vs.GetComponent<CanvasGroup>()!.Alpha is > 0f and < 1f,
                     _ => TablePause.Current!.Pause(), MenuOpen, _ => TablePause.Current!.Toggle()),
-                new("share-out", (_, table) => table.Flights.ShareSequence is { IsPlaying: true },
+                new("share-out", (_, table) => table.Flights.ShareSequence is { IsActive: true, IsComplete: false },
                     _ => GameApp.WindowFocused(false), MenuOpen, game =>
                     {
                         GameApp.WindowFocused(true);

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Screens.Menu;
 using DragonTiger.Game.Table.Reveal;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Screens.Menu;
 
@@ -154,7 +155,7 @@ public sealed class MenuUITests : IDisposable
     {
         EventBus.DispatchEvent(GameEvents.LabelTip.Name, [1234]);
         var tip = game.Find("TextTip");
-        Assert.Equal("1234", tip.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("1234", tip.GetComponent<TextTip>()!.textLabel!.Text);
         Assert.False(tip.GetComponent<Image>()!.PointerTarget);
 
         game.Advance(1.5f);

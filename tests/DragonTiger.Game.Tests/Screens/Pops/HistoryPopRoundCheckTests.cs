@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Input;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
@@ -25,11 +26,19 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game = new StartedGame(beforeStart: host =>
         {
             var folder = Path.GetDirectoryName(host.Engine.Prefs.FilePath)!;
-            File.WriteAllLines(Path.Combine(folder, RoundLogFile.FileName), [RoundLogFormat.LineText(good), RoundLogFormat.LineText(edited)]);
+            File.WriteAllLines(Path.Combine(folder, RoundLogFile.FileName), [LoggedRounds.Text(good), LoggedRounds.Text(edited)]);
         });
     }
 
     public void Dispose() => game.Dispose();
+
+    // The round check and the client seed field, on the pop's panel beside the rows they fill.
+    private RoundCheckPanel Check => game.Find("checkRow").Parent!.GetComponent<RoundCheckPanel>()!;
+
+    private ClientSeedField Field => game.Find("seedRow").Parent!.GetComponent<ClientSeedField>()!;
+
+    // The field's button says Save while the seed is being typed.
+    private bool Editing => Field.editCaption.Text == "Save";
 
     private void ClosePopAndStart()
     {
@@ -50,8 +59,8 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
     [Fact]
     public void The_kept_rounds_of_the_log_are_checked_newest_first_and_an_edited_card_fails()
     {
-        var pop = OpenPop();
-        var check = pop.roundCheck;
+        OpenPop();
+        var check = Check;
         Assert.Matches($"^Round 2: Dragon {Card}, Tiger {(edited.Tiger == "2S" ? "2♠" : "3♠")}$", check.roundText.Text);
         Assert.StartsWith($"✕ Fails: the tiger card is {edited.Tiger}, the seeds deal ", check.verdictText.Text);
 
@@ -59,27 +68,26 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         Assert.Matches($"^Round 1: Dragon {Card}, Tiger {Card}$", check.roundText.Text);
         Assert.Equal("✓ The seed gives its commitment and its cards", check.verdictText.Text);
         game.Click("olderBtn");
-        Assert.Equal(1, check.FromNewest);
+        Assert.Matches($"^Round 1: Dragon {Card}, Tiger {Card}$", check.roundText.Text);
 
         // A round played behind the pop is logged, and the round on show stays on show.
         ClosePopAndStart();
         var table = game.Get<GameManager>("Table");
         game.StepUntil("betting to open", () => table.Window.IsOpen);
-        pop = OpenPop();
-        Assert.Equal(RoundCheckPanel.TwoLines(RoundLedger.Instance.Seeds!.Value.Commitment), pop.roundCheck.commitmentText.Text);
+        OpenPop();
+        Assert.Equal(RoundCheckPanel.TwoLines(RoundLedger.Instance.Seeds!.Value.Commitment), Check.commitmentText.Text);
         game.Click("olderBtn");
         game.StepUntil("the round's line", () => RoundLedger.Instance.Recent.Count == 3, maxSeconds: 40f);
         game.Advance(0.1f);
-        Assert.Equal(2, pop.roundCheck.FromNewest);
-        Assert.StartsWith("Round 1: ", pop.roundCheck.roundText.Text);
+        Assert.StartsWith("Round 1: ", Check.roundText.Text);
     }
 
     [Fact]
     public void The_client_seed_is_typed_in_the_pop_and_deals_from_the_next_round_on()
     {
-        var pop = OpenPop();
-        var field = pop.seedField;
-        var before = game.Host.Engine.Prefs.GetString(ClientSeed.Key);
+        OpenPop();
+        var field = Field;
+        var before = game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed);
         Assert.Equal("Client seed: " + before, field.valueText.Text);
 
         game.Click("editBtn");
@@ -91,13 +99,13 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game.Host.PressKey(Key.Enter);
 
         var typed = "myseed~" + new string('x', ClientSeed.MaxLength - 7);
-        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
         Assert.Equal(("Client seed: " + typed, "Change", ClientSeedField.AppliesNote), (field.valueText.Text, field.editCaption.Text, field.noteText.Text));
 
         // Saved empty, nothing changes.
         game.Click("editBtn");
         game.Click("editBtn");
-        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal(typed, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
 
         ClosePopAndStart();
         game.StepUntil("the first round's deal", () => RoundLedger.Instance.Seeds is not null);
@@ -110,7 +118,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game.Click("startBtn");
         var table = game.Get<GameManager>("Table");
         game.StepUntil("betting to open", () => table.Window.IsOpen);
-        var gold = game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+        var gold = game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000);
         var pop = OpenPop();
         for (var tabs = 0; KeyRouter.inst!.Focused?.Node.Name != "editBtn"; tabs++)
         {
@@ -119,21 +127,21 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         }
 
         game.Host.PressKey(Key.Enter);
-        Assert.True(pop.seedField.IsEditing);
+        Assert.True(Editing);
 
         // Table keys are text now, and Space or Tab neither presses nor leaves the Change button: no chip
         // is chosen or bet, nothing pauses, the pop stays open and the field goes on editing.
         foreach (var key in new[] { Key.D1, Key.Z, Key.P, Key.H, Key.Space, Key.Tab })
             game.Host.PressKey(key);
         game.Host.TypeText("1zph ");
-        Assert.True(pop.seedField.IsEditing);
+        Assert.True(Editing);
         Assert.Equal("editBtn", KeyRouter.inst.Focused?.Node.Name);
         game.Host.PressKey(Key.Enter);
 
-        Assert.Equal("1zph", game.Host.Engine.Prefs.GetString(ClientSeed.Key));
-        Assert.False(pop.seedField.IsEditing);
+        Assert.Equal("1zph", game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
+        Assert.False(Editing);
         Assert.Same(pop, Layer.inst!.GetTopView());
-        Assert.Equal(gold, game.Host.Engine.Prefs.GetInt("GoldKey", 5000));
+        Assert.Equal(gold, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000));
         Assert.False(TablePause.Current!.IsPaused);
     }
 
@@ -146,13 +154,13 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         game.Host.TypeText("abc");
 
         game.Host.PressKey(Key.Escape);
-        Assert.False(pop.seedField.IsEditing);
+        Assert.False(Editing);
         Assert.False(KeyRouter.inst!.IsHeld);
-        Assert.Equal("Client seed: " + stored, pop.seedField.valueText.Text);
-        Assert.Equal(ClientSeedField.AppliesNote, pop.seedField.noteText.Text);
+        Assert.Equal("Client seed: " + stored, Field.valueText.Text);
+        Assert.Equal(ClientSeedField.AppliesNote, Field.noteText.Text);
         game.Advance(0.5f);
         Assert.Same(pop, Layer.inst!.TopOpenPop());
-        Assert.Equal(stored, game.Host.Engine.Prefs.GetString(ClientSeed.Key));
+        Assert.Equal(stored, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
 
         game.Host.PressKey(Key.Escape);
         game.StepUntil("the history pop to close", () => game.Host.Scene.Find(HistoryPopTemplate.Name) is null);

@@ -44,7 +44,7 @@ public sealed class LeavePopTests : IDisposable
         Assert.True(Home);
         Assert.Equal(GameState.End, PlayerData.Instance.GetGameState());
         game.Advance(0.5f);
-        Assert.Equal(4900, game.Host.Engine.Prefs.GetInt("GoldKey", 5000));
+        Assert.Equal(4900, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000));
         Assert.False(Asked);
         Assert.Equal(-100, SessionStats.Instance.LifetimeNet);
     }

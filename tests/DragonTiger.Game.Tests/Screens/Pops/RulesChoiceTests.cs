@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
@@ -11,7 +12,7 @@ public sealed class RulesChoiceTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private string Stored => game.Host.Engine.Prefs.GetString(TableRules.Key, "absent");
+    private string Stored => game.Host.Engine.Prefs.GetString(PrefKeys.TableRules, "absent");
 
     private void Open(string button, string pop)
     {

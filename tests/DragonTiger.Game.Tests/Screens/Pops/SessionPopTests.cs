@@ -16,8 +16,8 @@ public sealed class SessionPopTests : IDisposable
     [Fact]
     public void Tapping_the_player_marker_opens_my_session_with_the_figures_so_far()
     {
-        game.Host.Engine.Prefs.SetInt(SessionStats.LifetimeNetKey, -1000);
-        game.Host.Engine.Prefs.SetInt(SessionStats.BiggestWinKey, 400);
+        game.Host.Engine.Prefs.SetInt(PrefKeys.LifetimeNet, -1000);
+        game.Host.Engine.Prefs.SetInt(PrefKeys.BiggestWin, 400);
         SessionStats.Instance.RecordRound(200);
         SessionStats.Instance.RecordRound(-50);
         game.Click("startBtn");

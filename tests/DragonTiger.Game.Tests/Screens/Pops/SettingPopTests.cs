@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 
 namespace DragonTiger.Game.Tests.Screens.Pops;
@@ -34,12 +35,12 @@ public sealed class SettingPopTests : IDisposable
         var pop = Open();
 
         var events = Tap("bgmBtn");
-        Assert.Equal("True", Stored("BgmSwitch"));
+        Assert.Equal("True", Stored(PrefKeys.BgmSwitch));
         Assert.Contains(events, e => e is { Source: "bgmCom", Action: AudioAction.Stop });
         AssertShowsOn(pop.bgmBtn, false);
 
         events = Tap("bgmBtn");
-        Assert.Equal("False", Stored("BgmSwitch"));
+        Assert.Equal("False", Stored(PrefKeys.BgmSwitch));
         Assert.Contains(events, e => e is { Source: "bgmCom", Action: AudioAction.Play, ClipPath: "Audios/bgm" });
         AssertShowsOn(pop.bgmBtn, true);
     }
@@ -50,14 +51,14 @@ public sealed class SettingPopTests : IDisposable
         var pop = Open();
 
         var events = Tap("sfxBtn");
-        Assert.Equal("True", Stored("SfxSwitch"));
+        Assert.Equal("True", Stored(PrefKeys.SfxSwitch));
         var click = events.FindIndex(e => e is { Source: "sfxCom", Action: AudioAction.PlayOneShot, ClipPath: "Audios/click" });
         Assert.True(click >= 0);
         Assert.Contains(events.Skip(click), e => e is { Source: "sfxCom", Action: AudioAction.Stop });
         AssertShowsOn(pop.sfxBtn, false);
 
         events = Tap("sfxBtn");
-        Assert.Equal("False", Stored("SfxSwitch"));
+        Assert.Equal("False", Stored(PrefKeys.SfxSwitch));
         Assert.DoesNotContain(events, e => e.ClipPath == "Audios/click");
         AssertShowsOn(pop.sfxBtn, true);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Audio;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 
@@ -14,8 +15,8 @@ public sealed class SettingPopVolumeTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("bgmSlider", "bgmCom", "BgmVolume")]
-    [InlineData("sfxSlider", "sfxCom", "SfxVolume")]
+    [InlineData("bgmSlider", "bgmCom", PrefKeys.BgmVolume)]
+    [InlineData("sfxSlider", "sfxCom", PrefKeys.SfxVolume)]
     public void A_drag_applies_the_volume_as_it_goes_and_stores_it_once_when_let_go(string slider, string source, string key)
     {
         Open();
@@ -42,11 +43,11 @@ public sealed class SettingPopVolumeTests : IDisposable
         var pop = Open();
         Pointer("bgmSlider", 0.3f, down: true);
         Pointer("bgmSlider", 0.3f, down: false);
-        Assert.Equal("absent", game.Host.Engine.Prefs.GetString("BgmSwitch", "absent"));
+        Assert.Equal("absent", game.Host.Engine.Prefs.GetString(PrefKeys.BgmSwitch, "absent"));
         Assert.True(pop.bgmBtn.GetChild(0).ActiveSelf);
 
         game.Click("bgmBtn");
-        Assert.Equal("True", game.Host.Engine.Prefs.GetString("BgmSwitch", "absent"));
+        Assert.Equal("True", game.Host.Engine.Prefs.GetString(PrefKeys.BgmSwitch, "absent"));
         Assert.Equal(0.3f, pop.bgmSlider.Value, 0.01f);
     }
 
@@ -56,8 +57,8 @@ public sealed class SettingPopVolumeTests : IDisposable
         game.Dispose();
         game = new StartedGame(beforeStart: host =>
         {
-            host.Engine.Prefs.SetFloat("BgmVolume", 0.4f);
-            host.Engine.Prefs.SetFloat("SfxVolume", 1.7f);
+            host.Engine.Prefs.SetFloat(PrefKeys.BgmVolume, 0.4f);
+            host.Engine.Prefs.SetFloat(PrefKeys.SfxVolume, 1.7f);
         });
         Assert.Equal(0.4f, Volume("bgmCom"));
         Assert.Equal(1f, Volume("sfxCom"));
@@ -77,7 +78,7 @@ public sealed class SettingPopVolumeTests : IDisposable
         game.Advance(0.35f);
         Assert.Null(game.Host.Scene.Find("SettingPop"));
 
-        Assert.Equal(0.6f, game.Host.Engine.Prefs.GetFloat("SfxVolume", -1f), 0.01f);
+        Assert.Equal(0.6f, game.Host.Engine.Prefs.GetFloat(PrefKeys.SfxVolume, -1f), 0.01f);
     }
 
     private SettingPop Open()

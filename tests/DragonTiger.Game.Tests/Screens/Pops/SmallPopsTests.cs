@@ -46,7 +46,7 @@ public sealed class SmallPopsTests : IDisposable
         Open("GetGoldPop");
         game.Click("videoBtn");
         game.Click("videoBtn");
-        Assert.Equal(5100, game.Host.Engine.Prefs.GetInt("GoldKey", 0));
+        Assert.Equal(5100, game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 0));
 
         game.Advance(0.35f);
         Assert.Equal("×100", game.Get<Label>("goldText").Text);

@@ -20,7 +20,7 @@ public sealed class ChipInTheAirTests : IDisposable
 
     private bool Asked => game.Host.Scene.Find("LeavePop") is not null;
 
-    private int Gold => game.Host.Engine.Prefs.GetInt("GoldKey", 5000);
+    private int Gold => game.Host.Engine.Prefs.GetInt(PrefKeys.GoldKey, 5000);
 
     private bool ChipInTheAir => Table.chipLayer.ChildCount > 0 && Table.Stakes[BetArea.Dragon].Chips.Count == 0;
 

@@ -121,7 +121,7 @@ public sealed class DeckTests : IDisposable
         scene.Step();
         Assert.Equal("Textures/poke/C/10", image.Sprite!.Texture.Path);
         Assert.Equal(1f, image.Color.A);
-        Assert.Equal("10C", card.Describe());
+        Assert.Equal((10, 'C'), (card.Value, card.Suit));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 
@@ -40,10 +41,15 @@ internal static class LoggedRounds
         return ([.. shoe.Select(r => r with { ServerSeed = null })], new ShoeEnd(nonce, seed, shoe[0].Commitment, Client, shoe[^1].Time));
     }
 
-    public static (int Number, string Text) Line(int number, ShoeEnd end) => (number, RoundLogFormat.LineText(end));
+    public static (int Number, string Text) Line(int number, ShoeEnd end) => (number, Text(end));
 
     public static List<(int Number, string Text)> Lines(IEnumerable<RoundRecord> records) =>
-        [.. records.Select((r, i) => (i + 1, RoundLogFormat.LineText(r)))];
+        [.. records.Select((r, i) => (i + 1, Text(r)))];
+
+    /// <summary>The line the log holds for the record, without its newline.</summary>
+    public static string Text(RoundRecord record) => Encoding.UTF8.GetString(RoundLogFormat.Line(record)).TrimEnd('\n');
+
+    public static string Text(ShoeEnd end) => Encoding.UTF8.GetString(RoundLogFormat.Line(end)).TrimEnd('\n');
 
     private static RoundRecord Dealt(RoundSeeds seeds, int decks, int position, int goldBefore, RoundStakes stakes, int gift, bool abandoned)
     {

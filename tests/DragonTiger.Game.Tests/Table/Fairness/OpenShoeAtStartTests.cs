@@ -14,7 +14,7 @@ public sealed class OpenShoeAtStartTests
         using var game = new StartedGame(beforeStart: host =>
         {
             log = Path.Combine(Path.GetDirectoryName(host.Engine.Prefs.FilePath)!, RoundLogFile.FileName);
-            File.WriteAllLines(log, rounds.Select(RoundLogFormat.LineText));
+            File.WriteAllLines(log, rounds.Select(LoggedRounds.Text));
             OpenShoe.Keep(host.Engine.Prefs, new RoundSeeds(end.ServerSeed, end.ClientSeed, end.Shoe));
         });
 
@@ -27,7 +27,7 @@ public sealed class OpenShoeAtStartTests
 
         _ = Layer.inst!.OpenUniDialogAsync(HistoryPopTemplate.Name, VIEWTYPE.Pop);
         game.StepUntil("the history pop to open", () => Layer.inst.GetTopView() is HistoryPop);
-        var check = ((HistoryPop)Layer.inst.GetTopView()!).roundCheck;
+        var check = game.Find("checkRow").Parent!.GetComponent<RoundCheckPanel>()!;
         Assert.Equal($"Shoe 4, cards 3–4: Dragon {CardCode.Named(rounds[1].Dragon)}, Tiger {CardCode.Named(rounds[1].Tiger)}", check.roundText.Text);
         Assert.Equal("✓ The seed gives its commitment and its cards", check.verdictText.Text);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
@@ -68,7 +69,7 @@ public sealed class RoundLedgerTests : IDisposable
         var (paid, left) = (Parse(Lines[0]), Parse(Lines[1]));
         var payout = tigerWins ? 400 : 0;
         Assert.Equal(
-            (1, "house", commitment, scene.Host.Engine.Prefs.GetString(ClientSeed.Key), CardCode.Of(dragon.Value, dragon.Suit), CardCode.Of(tiger.Value, tiger.Suit), tigerWins ? "T" : "D"),
+            (1, "house", commitment, scene.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed), CardCode.Of(dragon.Value, dragon.Suit), CardCode.Of(tiger.Value, tiger.Suit), tigerWins ? "T" : "D"),
             (paid.Round, paid.Rules, paid.Commitment, paid.ClientSeed, paid.Dragon, paid.Tiger, paid.Winner));
         Assert.Equal((new RoundStakes(0, 200, 0), payout, 1000, 150, 950 + payout, false), (paid.Stakes, paid.Paid, paid.Gift, paid.GoldBefore, paid.GoldAfter, paid.Abandoned));
         Assert.InRange(paid.Time, start.AddSeconds(-1), DateTime.UtcNow.AddSeconds(1));
@@ -78,7 +79,7 @@ public sealed class RoundLedgerTests : IDisposable
 
         var check = RoundLogCheck.Check(RoundLogFile.ReadLines(LogPath, _ => { }));
         Assert.Equal("2 rounds verified", check.Summary);
-        Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(RoundNonce.Key));
+        Assert.Equal(2, scene.Host.Engine.Prefs.GetInt(PrefKeys.RoundNonce));
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public sealed class RoundLedgerTests : IDisposable
     public void The_table_shows_the_commitment_from_the_deal_and_after_the_reveal_the_seed_or_when_it_comes(bool classic, string round, string afterReveal)
     {
         if (classic)
-            scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+            scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         var line = scene.Host.Scene.Find("seedLine")!.GetComponent<SeedLine>()!.text;
         Table.StartRound();
         scene.Step();
@@ -135,7 +136,7 @@ public sealed class RoundLedgerTests : IDisposable
     [Fact]
     public void A_shoe_keeps_its_seed_and_nonce_across_rounds_and_reveals_the_seed_on_the_line_of_the_round_the_table_closes_in()
     {
-        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         scene.OpenBetting();
         var seeds = RoundLedger.Instance.Seeds!.Value;
         Assert.Null(RoundLedger.Instance.RevealedSeed);
@@ -158,7 +159,7 @@ public sealed class RoundLedgerTests : IDisposable
     [Fact]
     public void A_shoe_left_between_two_rounds_is_ended_with_its_seed_and_its_rounds_verify()
     {
-        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         scene.OpenBetting();
         var seeds = RoundLedger.Instance.Seeds!.Value;
         Assert.Equal(OpenShoe.Kept(scene.Host.Engine.Prefs), seeds);
@@ -181,7 +182,7 @@ public sealed class RoundLedgerTests : IDisposable
     [Fact]
     public void A_shoes_seed_whose_line_cannot_be_written_is_kept_for_the_next_start()
     {
-        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         Directory.CreateDirectory(LogPath);
         scene.OpenBetting();
         var seeds = RoundLedger.Instance.Seeds!.Value;

@@ -32,8 +32,8 @@ public sealed class RoundLogCheckTests
     private static List<(int Number, string Text)> Log(params object[] entries) =>
         [.. entries.SelectMany(e => e is IEnumerable<RoundRecord> rounds ? rounds.Cast<object>() : [e]).Select((e, i) => (i + 1, e switch
         {
-            RoundRecord round => RoundLogFormat.LineText(round),
-            ShoeEnd end => RoundLogFormat.LineText(end),
+            RoundRecord round => LoggedRounds.Text(round),
+            ShoeEnd end => LoggedRounds.Text(end),
             _ => (string)e,
         }))];
 

@@ -33,14 +33,14 @@ public sealed class RoundLogFileTests : IDisposable
     public void A_torn_last_line_is_skipped_with_one_report_and_cut_off_before_the_next_line()
     {
         var written = AppendRounds(2);
-        var torn = RoundLogFormat.LineText(LoggedRounds.House(3, written[^1].GoldAfter, default));
+        var torn = LoggedRounds.Text(LoggedRounds.House(3, written[^1].GoldAfter, default));
         File.AppendAllText(file.FilePath, torn[..40]);
 
         var lines = RoundLogFile.ReadLines(file.FilePath, reports.Add).ToList();
         Assert.Equal([1, 2], lines.Select(l => l.Number));
         Assert.Equal("2 rounds verified", RoundLogCheck.Check(lines).Summary);
         Assert.Contains("line 3 was cut short", Assert.Single(reports), StringComparison.Ordinal);
-        Assert.Equal(written.Select(RoundLogFormat.LineText), file.LastLines(100));
+        Assert.Equal(written.Select(LoggedRounds.Text), file.LastLines(100));
         Assert.Equal(2, reports.Count);
 
         // The game starts again and logs its next round: the torn bytes go, the rest verifies.
@@ -79,7 +79,7 @@ public sealed class RoundLogFileTests : IDisposable
 
         Assert.Equal(padding.Length, new FileInfo(file.PreviousPath).Length);
         Assert.Equal(3, File.ReadLines(file.FilePath).Count());
-        Assert.Equal(RoundLogFormat.LineText(records[^1]), file.LastLines(1).Single());
+        Assert.Equal(LoggedRounds.Text(records[^1]), file.LastLines(1).Single());
     }
 
     public static TheoryData<string, bool> SpecialLogs()

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Table.Fairness;
@@ -21,11 +22,11 @@ public sealed class RoundNonceTests : IDisposable
         var diagnostics = new StringWriter();
         using var prefs = new Preferences(folder, diagnostics);
         ClientSeed.TrySet(prefs, "mine");
-        prefs.SetInt(RoundNonce.Key, stored);
+        prefs.SetInt(PrefKeys.RoundNonce, stored);
 
         Assert.Equal(next, RoundNonce.Next(prefs));
 
-        Assert.Equal(next, prefs.GetInt(RoundNonce.Key));
+        Assert.Equal(next, prefs.GetInt(PrefKeys.RoundNonce));
         Assert.Equal(newSeed, ClientSeed.Get(prefs) != "mine");
         Assert.Equal(newSeed ? 1 : 0, diagnostics.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
@@ -34,7 +35,7 @@ public sealed class RoundNonceTests : IDisposable
     public void Rounds_dealt_across_the_limit_carry_the_new_client_seed_and_no_nonce_below_1()
     {
         using var host = new HeadlessHost();
-        host.Engine.Prefs.SetInt(RoundNonce.Key, int.MaxValue - 1);
+        host.Engine.Prefs.SetInt(PrefKeys.RoundNonce, int.MaxValue - 1);
         var first = ClientSeed.Get(host.Engine.Prefs);
 
         var seeds = Enumerable.Range(0, 3).Select(_ => RoundLedger.Instance.NewShoeSeeds()).ToList();

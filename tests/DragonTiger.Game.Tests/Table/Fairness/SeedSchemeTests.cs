@@ -57,20 +57,4 @@ public sealed class SeedSchemeTests
         Assert.NotEqual(a, b);
         Assert.False(SeedScheme.IsServerSeed(a.ToUpperInvariant().Replace('0', 'A')));
     }
-
-    [Theory]
-    [InlineData("12H", true, 12, 'H')]
-    [InlineData("14S", true, 14, 'S')]
-    [InlineData("2D", true, 2, 'D')]
-    [InlineData("1S", false, 0, ' ')]
-    [InlineData("15C", false, 0, ' ')]
-    [InlineData("02C", false, 0, ' ')]
-    [InlineData("12h", false, 0, ' ')]
-    [InlineData("+5C", false, 0, ' ')]
-    public void Card_codes_are_a_value_from_2_to_14_then_a_suit_letter(string text, bool valid, int value, char suit)
-    {
-        Assert.Equal(valid, CardCode.TryParse(text, out var card));
-        if (valid)
-            Assert.Equal((value, suit), card);
-    }
 }

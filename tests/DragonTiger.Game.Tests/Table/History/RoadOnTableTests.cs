@@ -1,4 +1,5 @@
 using System.Numerics;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.History;
 
@@ -30,7 +31,7 @@ public sealed class RoadOnTableTests : IDisposable
         scene.StepUntil("betting to open", () => scene.Table.Window.IsOpen);
         scene.StepUntil("the reveal", () => RoundHistory.Instance.Results.Length == 1);
 
-        Assert.Equal("D", scene.Host.Engine.Prefs.GetString(RoundHistory.Key));
+        Assert.Equal("D", scene.Host.Engine.Prefs.GetString(PrefKeys.RoundHistory));
         var disc = Road.beads.CellNode(0, 0);
         Assert.True(disc.ActiveSelf);
         Assert.Equal("1", Road.dragonText.Text);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.History;
 
 namespace DragonTiger.Game.Tests.Table.History;
@@ -39,7 +40,7 @@ public sealed class RoundHistoryTests : IDisposable
         history.Record(RoundResult.Dragon);
 
         Assert.Equal("DTED", history.Results);
-        Assert.Equal("DTED", prefs.GetString(RoundHistory.Key));
+        Assert.Equal("DTED", prefs.GetString(PrefKeys.RoundHistory));
         Assert.Equal("DTED", Reopened().Results);
         Assert.Empty(Reported);
     }
@@ -65,7 +66,7 @@ public sealed class RoundHistoryTests : IDisposable
     public void A_full_history_of_a_hundred_is_read_as_stored()
     {
         var full = string.Concat(Enumerable.Repeat("DTE", 34))[..100];
-        prefs.SetString(RoundHistory.Key, full);
+        prefs.SetString(PrefKeys.RoundHistory, full);
 
         Assert.Equal(full, new RoundHistory(prefs).Results);
         Assert.Empty(Reported);
@@ -79,7 +80,7 @@ public sealed class RoundHistoryTests : IDisposable
     [InlineData(null, "101 results, more than 100")]
     public void A_damaged_history_is_ignored_with_one_line_and_the_next_result_starts_it_afresh(string? stored, string reason)
     {
-        prefs.SetString(RoundHistory.Key, stored ?? new string('D', 101));
+        prefs.SetString(PrefKeys.RoundHistory, stored ?? new string('D', 101));
 
         var history = new RoundHistory(prefs);
 

@@ -12,7 +12,7 @@ public sealed class ClassicRulesTests : IDisposable
 {
     private readonly TableScene scene = new();
 
-    public ClassicRulesTests() => scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+    public ClassicRulesTests() => scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
 
     public void Dispose() => scene.Dispose();
 

@@ -1,3 +1,4 @@
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
@@ -43,7 +44,7 @@ public sealed class ShoeTests : IDisposable
     [Fact]
     public void The_round_the_cut_card_comes_out_in_is_the_shoes_last_and_a_new_shoe_clears_the_roads()
     {
-        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         scene.OpenBetting();
         Assert.Equal(414, Table.Dealer.Deck.Count);
         Assert.True(Table.rulesView.tieRatio.ActiveSelf);
@@ -69,7 +70,7 @@ public sealed class ShoeTests : IDisposable
     [Fact]
     public void Each_classic_round_keeps_its_place_in_the_shoe_and_its_cards()
     {
-        scene.Host.Engine.Prefs.SetString(TableRules.Key, TableRules.Classic);
+        scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         scene.OpenBetting();
         scene.Deal((14, 'S'), (7, 'D'));
         Table.Tick(20f);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Tests.Table.Rules;
@@ -26,7 +27,7 @@ public sealed class TableRulesTests : IDisposable
     public void The_stored_choice_picks_the_rules_and_anything_else_is_replaced_by_the_house_rules_with_one_line(string? stored, bool classic, string reported)
     {
         if (stored is not null)
-            prefs.SetString(TableRules.Key, stored);
+            prefs.SetString(PrefKeys.TableRules, stored);
 
         Assert.Equal(classic, TableRules.IsClassic(prefs));
         Assert.Equal(classic, TableRules.IsClassic(prefs));

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Tests.Table;
@@ -310,12 +311,12 @@ public sealed class KeyRouterTests : IDisposable
 
     private void AssertVolumes(float music, float effects)
     {
-        Assert.Equal(music, game.Host.Engine.Prefs.GetFloat("BgmVolume", 1f), 4);
-        Assert.Equal(effects, game.Host.Engine.Prefs.GetFloat("SfxVolume", 1f), 4);
+        Assert.Equal(music, game.Host.Engine.Prefs.GetFloat(PrefKeys.BgmVolume, 1f), 4);
+        Assert.Equal(effects, game.Host.Engine.Prefs.GetFloat(PrefKeys.SfxVolume, 1f), 4);
     }
 
     private (string Music, string Effects) Switches() =>
-        (game.Host.Engine.Prefs.GetString("BgmSwitch", "False"), game.Host.Engine.Prefs.GetString("SfxSwitch", "False"));
+        (game.Host.Engine.Prefs.GetString(PrefKeys.BgmSwitch, "False"), game.Host.Engine.Prefs.GetString(PrefKeys.SfxSwitch, "False"));
 
     private (bool Music, bool Effects) Shown() =>
         (game.Find("bgmBtn").GetChild(0).ActiveSelf, game.Find("sfxBtn").GetChild(0).ActiveSelf);
