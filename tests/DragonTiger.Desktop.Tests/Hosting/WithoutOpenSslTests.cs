@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using DragonTiger.Desktop.Tests.Playthrough;
 using DragonTiger.Game.Table.Fairness;
 
@@ -14,6 +15,8 @@ namespace DragonTiger.Desktop.Tests.Hosting;
 [Collection(VirtualScreenCollection.Name)]
 public sealed class WithoutOpenSslTests(VirtualScreen screen) : IDisposable
 {
+    private static readonly Vector2 StartButton = new(0f, -410f);
+
     private static readonly string[] LibsslNames = ["libssl.so", "libssl.so.3", "libssl.so.1.1", "libssl.so.1.0.2", "libssl.so.1.0.0", "libssl.so.10"];
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-no-openssl-").FullName;
@@ -39,7 +42,7 @@ public sealed class WithoutOpenSslTests(VirtualScreen screen) : IDisposable
         {
             var window = WindowControl.Find(screen.Display, app);
             var home = app.WaitForLogLine("TopView: HomeView");
-            WindowControl.PressUntil(screen.Display, window, "Return", Shots, () => app.HasLogged("TopView: VsPop", home.Index), "on the table");
+            WindowControl.ClickUntil(screen.Display, window, StartButton, Shots, () => app.HasLogged("TopView: VsPop", home.Index), "on the table");
             var winner = app.WaitForLogLine("Winner: ", home.Index);
 
             // The next round opens once this one has been paid out and logged.
