@@ -1,6 +1,7 @@
 using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.App;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table;
@@ -20,7 +21,8 @@ internal sealed class GamePlay
 
     private readonly Runtime engine;
     private bool betThisRound;
-    private bool sharing;
+    private Sequence? share;
+    private int shareFrames;
 
     /// <summary>Starts the game on <paramref name="engine"/>; <paramref name="step"/> runs one whole frame.</summary>
     public GamePlay(Runtime engine, Action step)
@@ -37,6 +39,9 @@ internal sealed class GamePlay
 
     /// <summary>Whether the coming frame sets off the coin burst and the tip.</summary>
     public bool BurstThisFrame { get; private set; }
+
+    /// <summary>Whether the share-out's chips are moving in the coming frame, the burst's frame excepted.</summary>
+    public bool SharingThisFrame { get; private set; }
 
     /// <summary>Whether the coming frame takes the player's tap on the Dragon: a bet, not a quiet frame,
     /// though its chip is still in the air and the gold display changes only in the frame after.</summary>
@@ -62,9 +67,14 @@ internal sealed class GamePlay
             betThisRound = BetThisFrame = true;
         }
 
-        var shareOut = Table.Flights.ShareSequence is { IsActive: true, IsComplete: false };
-        BurstThisFrame = shareOut && !sharing;
-        sharing = shareOut;
+        // A sequence first moves in the frame after the one that made it, so the frame it is first seen
+        // before only starts its chips on their way; the burst goes with the frame after that, the first
+        // in which every chip is in flight.
+        var live = Table.Flights.ShareSequence is { IsActive: true, IsComplete: false } sequence ? sequence : null;
+        shareFrames = live is null ? 0 : ReferenceEquals(live, share) ? shareFrames + 1 : 1;
+        share = live;
+        BurstThisFrame = shareFrames == 2;
+        SharingThisFrame = shareFrames > 2;
 
         // Posted, so that the effects start inside the frame, where the table's own events would start them.
         if (BurstThisFrame)

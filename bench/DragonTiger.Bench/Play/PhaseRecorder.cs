@@ -25,7 +25,7 @@ internal sealed class PhaseRecorder(GamePlay play, Label goldText)
     public void BeforeFrame()
     {
         phase = play.BurstThisFrame ? FramePhase.ShareOutBurst
-            : table.Flights.ShareSequence is { IsActive: true, IsComplete: false } && table.chipLayer.ChildCount > 0 ? FramePhase.ShareOut
+            : play.SharingThisFrame && table.chipLayer.ChildCount > 0 ? FramePhase.ShareOut
             : FramePhase.Other;
         second = table.Window.LastWholeSecond;
         wasBetting = table.Window.IsOpen;

@@ -9,8 +9,8 @@ namespace DragonTiger.Game.Table.History;
 
 /// <summary>
 /// A road on a grid of cells, on a darkened panel with faint lines. Child "cells" holds one node per cell,
-/// column by column; a cell's image is its mark (see <see cref="RoadMarks"/>) and, on a road that marks
-/// ties, its child "tie" the tie stroke. A full road shows its newest columns. Until the marks' art has
+/// column by column, made the first time the road is on screen, shows a mark or is asked for a cell; a cell's image is
+/// its mark (see <see cref="RoadMarks"/>) and, on a road that marks ties, its child "tie" the tie stroke. A full road shows its newest columns. Until the marks' art has
 /// arrived, or when it is missing, a mark is a plain square of its colour, so the road always reads.
 /// </summary>
 public sealed class RoadGrid : Component
@@ -24,6 +24,8 @@ public sealed class RoadGrid : Component
     public Node cells = null!;
 
     private List<Mark> shown = [];
+    private float cellSide;
+    private bool cellsMade;
 
     /// <summary>An empty road of <paramref name="columns"/> × <paramref name="rows"/> square cells of side
     /// <paramref name="cell"/>, centred at <paramref name="position"/>.</summary>
@@ -38,26 +40,17 @@ public sealed class RoadGrid : Component
             lines.Child("row").At(Anchor.Top, 0f, -r * cell, columns * cell, 2f).Plain(LineColor);
 
         var grid = node.AddComponent<RoadGrid>();
-        (grid.columns, grid.rows, grid.marks) = (columns, rows, marks);
+        (grid.columns, grid.rows, grid.marks, grid.cellSide) = (columns, rows, marks, cell);
         grid.cells = node.Child("cells").Fill();
-        var size = cell * marks.Fill;
-        for (var c = 0; c < columns; c++)
-        {
-            for (var r = 0; r < rows; r++)
-            {
-                var at = grid.cells.Child("cell").At(Anchor.TopLeft, (c + 0.5f) * cell, -(r + 0.5f) * cell, size, size);
-                at.AddComponent<Image>();
-                if (marks.TieStroke is not null)
-                    at.Child("tie").Fill().AddComponent<Image>();
-                at.SetActive(false);
-            }
-        }
-
         return grid;
     }
 
     /// <summary>The node that shows the cell at <paramref name="column"/>, <paramref name="row"/>.</summary>
-    public Node CellNode(int column, int row) => cells.GetChild(column * rows + row);
+    public Node CellNode(int column, int row)
+    {
+        MakeCells();
+        return cells.GetChild(column * rows + row);
+    }
 
     /// <summary>Shows the newest columns of <paramref name="road"/> that fit, every other cell empty.</summary>
     public void Show(IReadOnlyList<RoadCell> road) =>
@@ -72,8 +65,20 @@ public sealed class RoadGrid : Component
 
     protected override void OnCreate() => _ = LoadMarks();
 
+    // Made once the road is first on screen: the margin's roads on a window too narrow for them never
+    // are, and their few hundred empty cells would only sit in the heap and the scene.
+    protected override void OnEnable() => MakeCells();
+
     private void Show(List<Mark> road)
     {
+        // Nothing to show on a road that has never been on screen.
+        if (road.Count == 0 && !cellsMade)
+        {
+            shown = [];
+            return;
+        }
+
+        MakeCells();
         var used = road.Count == 0 ? 0 : road.Max(c => c.Column) + 1;
         var first = Math.Max(0, used - columns);
         shown = [.. road.Where(c => c.Column >= first).Select(c => c with { Column = c.Column - first })];
@@ -86,6 +91,25 @@ public sealed class RoadGrid : Component
             Paint(node.GetComponent<Image>()!, cell.Art is { } art ? marks.Sprites[art] : null, cell.Art);
             if (marks.TieStroke is not null)
                 Paint(node.GetChild(0).GetComponent<Image>()!, cell.Tie ? marks.TieStroke : null, standIn: null);
+        }
+    }
+
+    private void MakeCells()
+    {
+        if (cellsMade)
+            return;
+        cellsMade = true;
+        var size = cellSide * marks.Fill;
+        for (var c = 0; c < columns; c++)
+        {
+            for (var r = 0; r < rows; r++)
+            {
+                var at = cells.Child("cell").At(Anchor.TopLeft, (c + 0.5f) * cellSide, -(r + 0.5f) * cellSide, size, size);
+                at.AddComponent<Image>();
+                if (marks.TieStroke is not null)
+                    at.Child("tie").Fill().AddComponent<Image>();
+                at.SetActive(false);
+            }
         }
     }
 
