@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using DragonTiger.Desktop.Tests.Playthrough;
 
@@ -11,6 +12,10 @@ internal static partial class WindowControl
 {
     private const int ClientMessage = 33;
     private static readonly TimeSpan FindTimeout = TimeSpan.FromSeconds(30);
+
+    // The game's window can be gone by the time a request reaches it (a close asked for twice, say): Xlib's
+    // own handler would end the whole test run over the error, where the test judges the game by its exit.
+    static unsafe WindowControl() => XSetErrorHandler(&IgnoreXError);
     private static readonly TimeSpan ClickTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>Waits for <paramref name="app"/>'s window; a game that ends first fails at once, with what it said.</summary>
@@ -247,6 +252,12 @@ internal static partial class WindowControl
         process.WaitForExit();
         return output;
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int IgnoreXError(nint display, nint error) => 0;
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, nint, int> handler);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);

@@ -104,6 +104,20 @@ public sealed class WindowTests(VirtualScreen screen, ITestOutputHelper output) 
         return (mean, pixels.Average(p => Vector3.Distance(p, mean)));
     }
 
+    // A close asked for again after the game has gone reaches a window that no longer exists.
+    [XvfbFact]
+    public void A_request_to_a_window_that_is_gone_leaves_the_test_run_standing()
+    {
+        using (var app = DesktopApp.Start(screen.Display, ShotArgs(0.5f)))
+        {
+            var window = WindowControl.Find(screen.Display, app);
+            Assert.Equal(0, app.WaitForExit());
+            WindowControl.RequestClose(screen.Display, window);
+        }
+
+        Assert.True(File.Exists(ShotFile));
+    }
+
     [XvfbFact(needsXdotool: true)]
     public void A_resized_window_shows_the_scene_laid_out_for_its_new_size()
     {
