@@ -345,9 +345,9 @@ internal sealed class Model
                 }
             case HandleKind.MethodSpecification:
                 {
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    typeTargets.AddRange(spec.DecodeSignature(TypeNames.Instance, null));
-                    return ReferencedKey(md, spec.Method, typeTargets);
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    typeTargets.AddRange(instantiation.DecodeSignature(TypeNames.Instance, null));
+                    return ReferencedKey(md, instantiation.Method, typeTargets);
                 }
             case HandleKind.MemberReference:
                 {

@@ -43,11 +43,11 @@ public sealed class HmacSha256Tests
         Assert.Equal(System.Security.Cryptography.HMACSHA256.HashData(key, message), mac);
     }
 
-    private static byte[] Bytes(string spec)
+    private static byte[] Bytes(string written)
     {
-        if (spec.StartsWith('\''))
-            return Encoding.ASCII.GetBytes(spec[1..^1]);
-        var parts = spec.Split('*');
+        if (written.StartsWith('\''))
+            return Encoding.ASCII.GetBytes(written[1..^1]);
+        var parts = written.Split('*');
         var bytes = Convert.FromHexString(parts[0]);
         return parts.Length == 1 ? bytes : [.. Enumerable.Repeat(bytes[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture))];
     }
