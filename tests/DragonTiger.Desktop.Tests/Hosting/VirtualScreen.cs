@@ -28,34 +28,26 @@ public sealed class VirtualScreen : IDisposable
 
     private static (Process, string) Launch()
     {
-        for (var number = 90; number < 190; number++)
+        // Xvfb picks a free display number itself and writes it to the given descriptor once it listens:
+        // choosing one here by looking for lock files races the other test runs on the machine, and a loser
+        // could take a display whose server belongs to another run.
+        var process = Process.Start(new ProcessStartInfo(XvfbPath!, ["-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            var process = Process.Start(new ProcessStartInfo(XvfbPath!, [$":{number}", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            })!;
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            var clock = Stopwatch.StartNew();
-            while (!process.HasExited && clock.Elapsed < StartTimeout)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                    return (process, $":{number}");
-                Thread.Sleep(50);
-            }
-
-            // Another server took the number first, or this one is stuck: try the next.
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var number = process.StandardOutput.ReadLineAsync();
+        if (!number.Wait(StartTimeout) || !int.TryParse(number.Result, out var display))
+        {
             if (!process.HasExited)
                 process.Kill();
             process.Dispose();
+            throw new InvalidOperationException("Xvfb did not start.");
         }
 
-        throw new InvalidOperationException("No free X display number for Xvfb.");
+        return (process, $":{display}");
     }
 }
 
