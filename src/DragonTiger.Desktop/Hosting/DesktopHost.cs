@@ -87,6 +87,7 @@ public static class DesktopHost
             return 1;
         }
 
+        RaylibLog.Capture();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Set(EngineSetup.DefaultResourceRoot);
