@@ -33,8 +33,7 @@ public static class DetailsPopTemplate
         "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
         "A winning stake on Dragon or Tiger is paid twice over: bet 100, collect 200.",
         "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
-        TableLimitTexts.ClassicChips,
-        TableLimitTexts.ClassicLimits(),
+        TableLimitTexts.ClassicChipsAndLimits(),
         Rules[^1],
     ];
 
