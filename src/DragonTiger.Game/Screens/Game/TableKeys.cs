@@ -11,8 +11,9 @@ namespace DragonTiger.Game.Screens.Game;
 /// <summary>
 /// The table's keys, each the control a tap would press, with the cap each control shows once keys are
 /// used: 1 to 4 the chips, 5 and 6 the classic table's 500 and 1,000 (hidden at the house table), Left or
-/// Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo, Delete Clear, R Rebet, D Double, H the road (the round history), S the player's marker (My session), Q
-/// and E the Dragon and Tiger ask in a wide window's margin (a hidden button ignores its key).
+/// Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo, Delete Clear, R Rebet, D Double,
+/// H the road (the round history), S the player's marker (My session), Q and E the Dragon and Tiger ask in
+/// a wide window's margin (a hidden button ignores its key).
 /// </summary>
 public static class TableKeys
 {
