@@ -114,6 +114,8 @@ public sealed class ClassicChipBarTests : IDisposable
         var limits = Table.limitsView.areaLimits;
         Assert.Equal(sideLimits is null ? [false, false, false] : [true, true, true], limits.Select(l => l.ActiveSelf));
         Assert.Equal([sideLimits ?? "20 – 5,000", tieLimits ?? "20 – 1,000", sideLimits ?? "20 – 5,000"], limits.Select(l => l.GetComponent<Label>()!.Text));
+        // Drawn after the chips' layer, so that no pile hides them.
+        Assert.All([.. limits, view.tieNeverWins], n => Assert.True(n.SiblingIndex > Table.chipLayer.SiblingIndex, $"{n.Name} draws under the chips"));
         Label[] totals = [Table.dragonBetText, Table.tieBetText, Table.tigerBetText];
         for (var i = 0; i < areas.Length; i++)
         {
