@@ -18,8 +18,7 @@ public static class DetailsPopTemplate
     [
         "One card is dealt to the Dragon and one to the Tiger. The higher card wins.",
         "Cards rank from 2 up to the Ace, which is the highest.",
-        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost.",
-        TableLimitTexts.HouseTie,
+        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost: that is why its area says \"never wins\".",
         "A winning stake is paid twice over: bet 100, collect 200.",
         "A stake on one side is lost when the other side wins.",
         "Bet with the 20, 50, 100 and 200 chips while the countdown runs.",
@@ -67,7 +66,7 @@ public static class DetailsPopTemplate
     private const float Width = 960f;
     private const float Height = 1800f;
     private const float BodyTop = -200f;
-    private const float BodyHeight = 1220f;
+    private const float BodyHeight = 1280f;
     private const float KeyRowHeight = 64f;
 
     public static Node Build()

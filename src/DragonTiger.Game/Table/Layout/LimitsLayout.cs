@@ -13,8 +13,8 @@ public static class LimitsLayout
 {
     // From the area's bottom edge to the label's centre, and the label's height.
     private const float AboveBottom = 100f;
-    private const float Height = 40f;
-    private const float FontSize = 30f;
+    private const float Height = 44f;
+    private const float FontSize = 36f;
 
     public static void Build(Node board, GameManager manager)
     {

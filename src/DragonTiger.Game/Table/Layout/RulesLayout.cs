@@ -20,7 +20,7 @@ public static class RulesLayout
         view.tieRatio = board.Child("tieRatio").Centred(new Vector2(tie.LocalPosition.X, tie.LocalPosition.Y + RatioAboveAreaCentre), new Vector2(200f, 50f));
         view.tieRatio.Text(RulesView.TieRatio, 42f, Palette.PaleGold, bold: true);
         view.tieNeverWins = board.Child("tieNeverWins").Centred(view.tieRatio.AnchoredPosition, new Vector2(tie.Size.X - 30f, 50f));
-        view.tieNeverWins.Text(TableLimitTexts.TieNeverWins, 34f, Palette.PaleGold, bold: true).ShrinkToFit = true;
+        view.tieNeverWins.Text(TableLimitTexts.TieNeverWins, 36f, Palette.PaleGold, bold: true).ShrinkToFit = true;
 
         var deck = manager.startPoke;
         view.cardsLeft = deck.Child("cardsLeft").Centred(new Vector2(0f, -deck.Size.Y / 2f + 28f), new Vector2(deck.Size.X, 56f));

@@ -9,9 +9,6 @@ public static class TableLimitTexts
     /// <summary>Where the classic rules show the Tie's "8:1", the house rules say the Tie cannot pay.</summary>
     public const string TieNeverWins = "never wins";
 
-    /// <summary>The rules pop's line on the house Tie area.</summary>
-    public const string HouseTie = "The Tie area says \"never wins\": ranked by suit as well as value, the two cards are never equal.";
-
     /// <summary>The keys page's row for the chips under the classic rules.</summary>
     public static readonly (string Key, string Action) ClassicChipKeys = ("1 – 6", "Choose a chip, 20 up to 1,000");
 
