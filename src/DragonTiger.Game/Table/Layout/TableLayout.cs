@@ -107,8 +107,8 @@ public static class TableLayout
         return character;
     }
 
-    // The house table's four chips named by their values; each is a tap target whose child 0 is its art and child 1 the
-    // highlight shown while it is selected.
+    // The house table's four chips named by their values; each is a tap target whose child 0 is its art and
+    // child 1 the highlight shown while it is selected.
     private static Node BuildChipBar(Node board, int[] values)
     {
         var bar = Picture(board, "chips", "Textures/table/chip_bar", new Vector2(700f, 200f), new Vector2(0f, ChipBarY));
