@@ -7,7 +7,7 @@ public static class ExpectedAssets
     [
         .. from suit in new[] { "S", "H", "D", "C" } from value in Enumerable.Range(2, 13) select $"Textures/poke/{suit}/{value}",
         "Textures/poke/back",
-        "Textures/20", "Textures/50", "Textures/100", "Textures/200",
+        "Textures/20", "Textures/50", "Textures/100", "Textures/200", "Textures/500", "Textures/1000",
         "Textures/table/bg", "Textures/table/area_dragon", "Textures/table/area_tie", "Textures/table/area_tiger",
         "Textures/table/area_dragon_title", "Textures/table/area_tie_title", "Textures/table/area_tiger_title",
         "Textures/table/dragon", "Textures/table/tiger", "Textures/table/dragon_body", "Textures/table/dragon_jaw", "Textures/table/dragon_head",

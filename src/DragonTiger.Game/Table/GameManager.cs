@@ -55,6 +55,12 @@ public sealed class GameManager : BaseBehaviour
     /// <summary>The chip bar: one child per chip value, named with the value.</summary>
     public Node chips = null!;
 
+    /// <summary>The classic table's 500 and 1,000 chips, which join the bar while its rules are in force.</summary>
+    public Node[] classicChips = [];
+
+    /// <summary>Each area's limits, shown while the classic rules are in force.</summary>
+    public LimitsView limitsView = null!;
+
     /// <summary>Undo, Clear, Rebet and Double.</summary>
     public BetButtons betControls = null!;
 
@@ -108,6 +114,7 @@ public sealed class GameManager : BaseBehaviour
     internal ChipFlights Flights { get; private set; } = null!;
     internal Payout Payout { get; private set; } = null!;
     internal RoundOutcome Outcome { get; private set; } = null!;
+    internal TableLimits Limits { get; } = new();
 
     private ChipThrower thrower = null!;
     private WinnerBanner banner = null!;
@@ -139,6 +146,7 @@ public sealed class GameManager : BaseBehaviour
             : HouseRules.Instance;
         rules.PrepareDeck(Dealer);
         rulesView.Show(rules is ClassicRules ? shoe : null);
+        ApplyLimits(rules is ClassicRules);
         StartRoutine(Dealer.DealCards(CardsDealt));
     }
 
@@ -149,16 +157,16 @@ public sealed class GameManager : BaseBehaviour
     {
         Window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
         Dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
-        Bar = new ChipBar(chips);
+        Bar = new ChipBar(chips, classicChips);
         Stakes = new Stakes(
             new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
             new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
             new AreaStake(tieBet, tieBetText, playerTieBetText));
         thrower = new ChipThrower(Window, Stakes, chipLayer);
         PlayerChips = new PlayerChips();
-        PlayerBets = new PlayerBets(this, Window, Bar, thrower, PlayerChips);
+        PlayerBets = new PlayerBets(this, Window, Bar, thrower, PlayerChips, Limits);
         Controls = new BetControls(this, Window, PlayerBets, PlayerChips, Stakes, Bar, chipLayer, player, betControls);
-        Robots = new RobotBets(robot, chips, thrower, PlayerBets.PlayLandSound);
+        Robots = new RobotBets(robot, thrower, PlayerBets.PlayLandSound);
         Flights = new ChipFlights(this, chipLayer, robot, player);
         Outcome = new RoundOutcome(Stakes, PlayerChips, Dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
         banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
@@ -260,16 +268,25 @@ public sealed class GameManager : BaseBehaviour
     // Each button is bound to the part that acts; the bet controls bind their own.
     private void BindControls()
     {
-        for (var i = 0; i < chips.ChildCount; i++)
+        for (var i = 0; i < ChipBar.Values.Length; i++)
         {
             var index = i;
-            BindButton(chips.GetChild(i), () => Bar.Select(index), BtnTransition.NONE, UIButtonEvent.CLICK);
+            BindButton(Bar.ChipAt(i), () => Bar.Select(index), BtnTransition.NONE, UIButtonEvent.CLICK);
         }
 
         BindButton(dragonBet, () => PlayerBets.Place(BetArea.Dragon), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tieBet, () => PlayerBets.Place(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tigerBet, () => PlayerBets.Place(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(player, OpenSession, BtnTransition.SCALE, UIButtonEvent.CLICK);
+    }
+
+    /// <summary>The classic table's limits, its six chips and the limits on its areas; the house table's
+    /// four chips and none.</summary>
+    private void ApplyLimits(bool classic)
+    {
+        Limits.InForce = classic;
+        Bar.Offer(classic);
+        limitsView.Show(classic);
     }
 
     /// <summary>Opens "My session", the player's figures at the table.</summary>

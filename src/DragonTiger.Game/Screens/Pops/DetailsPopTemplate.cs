@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -17,7 +18,7 @@ public static class DetailsPopTemplate
     [
         "One card is dealt to the Dragon and one to the Tiger. The higher card wins.",
         "Cards rank from 2 up to the Ace, which is the highest.",
-        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost.",
+        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost: that is why its area says \"never wins\".",
         "A winning stake is paid twice over: bet 100, collect 200.",
         "A stake on one side is lost when the other side wins.",
         "Bet with the 20, 50, 100 and 200 chips while the countdown runs.",
@@ -31,16 +32,19 @@ public static class DetailsPopTemplate
         "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
         "A winning stake on Dragon or Tiger is paid twice over: bet 100, collect 200.",
         "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
-        Rules[^2],
+        TableLimitTexts.ClassicChipsAndLimits(),
         Rules[^1],
     ];
+
+    /// <summary>The keys row of the house table's four chips.</summary>
+    public const string ChipKeys = "1  2  3  4";
 
     /// <summary>Every key of the game and what it does, in the order a player meets them.</summary>
     public static readonly (string Key, string Action)[] Keys =
     [
         ("Enter, Space", "START, or the ringed button"),
         ("Tab, Shift+Tab", "Move the ring"),
-        ("1  2  3  4", "Choose the 20, 50, 100, 200 chip"),
+        (ChipKeys, "Choose the 20, 50, 100, 200 chip"),
         ("← or Z", "Bet on the Dragon"),
         ("↓ or X", "Bet on the Tie"),
         ("→ or C", "Bet on the Tiger"),
@@ -62,7 +66,7 @@ public static class DetailsPopTemplate
     private const float Width = 960f;
     private const float Height = 1800f;
     private const float BodyTop = -200f;
-    private const float BodyHeight = 1220f;
+    private const float BodyHeight = 1280f;
     private const float KeyRowHeight = 64f;
 
     public static Node Build()

@@ -13,7 +13,8 @@ namespace DragonTiger.Game.Table.Betting;
 /// marker and its value returns to the wallet at once. Rebet plays the last round that had a bet again,
 /// chip for chip, while this round has none; Double throws every chip of this round once more. Both pay
 /// the whole amount first or place nothing with the soft refusal; the emergency gift follows only for a
-/// balance below the smallest chip, so that a refused rebet or double cannot be used to earn it. The
+/// balance below the smallest chip, so that a refused rebet or double cannot be used to earn it. Under the
+/// table limits they are all or nothing too: one area taken past its maximum places none of them. The
 /// buttons and any other way in (the keys press them) call the same four methods.
 /// </summary>
 internal sealed class BetControls
@@ -54,7 +55,9 @@ internal sealed class BetControls
 
     public void Rebet()
     {
-        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0 || !bets.Pay(lastRound.Sum, giftOnShortfall: false))
+        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0)
+            return;
+        if (bets.PassesLimit(lastRound.Chips.Select(c => (c.Area, ChipBar.Values[c.ChipIndex]))) || !bets.Pay(lastRound.Sum, giftOnShortfall: false))
             return;
         foreach (var (area, chipIndex) in lastRound.Chips)
             bets.Throw(area, chipIndex);
@@ -65,7 +68,7 @@ internal sealed class BetControls
         if (!window.IsOpen || chips.ThisRound.Count == 0)
             return;
         var again = chips.ThisRound.ToList();
-        if (!bets.Pay(chips.Sum, giftOnShortfall: false))
+        if (bets.PassesLimit(again.Select(c => (c.Area, c.Value))) || !bets.Pay(chips.Sum, giftOnShortfall: false))
             return;
         foreach (var chip in again)
             bets.Throw(chip.Area, chip.ChipIndex);

@@ -7,7 +7,7 @@ namespace DragonTiger.Game.Table.Betting;
 
 /// <summary>The computer-controlled players: a wave of chips at every whole second of the betting window,
 /// thrown from <c>robot</c>. They have no balance; their chips only add to the totals and to the show.</summary>
-internal sealed class RobotBets(Node robot, Node chips, ChipThrower thrower, Action playLandSound)
+internal sealed class RobotBets(Node robot, ChipThrower thrower, Action playLandSound)
 {
     private const int FewestRobotChips = 2;
     private const int MostRobotChips = 6;
@@ -32,7 +32,8 @@ internal sealed class RobotBets(Node robot, Node chips, ChipThrower thrower, Act
     public void Place(Action? onLanded)
     {
         var area = (BetArea)RandomUtil.RandomInt(0, AreaCount);
-        var chipIndex = RandomUtil.RandomInt(0, chips.ChildCount);
+        // The house table's chips at either table: the classic table's big ones are for the player's balance.
+        var chipIndex = RandomUtil.RandomInt(0, ChipBar.HouseChips);
         thrower.Throw(area, chipIndex, robot.Position, false, onLanded);
     }
 }
