@@ -12,7 +12,8 @@ namespace DragonTiger.Game.Screens.Game;
 /// The table's keys, each the control a tap would press, with the cap each control shows once keys are
 /// used: 1 to 4 the chips, Left or Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo,
 /// Delete Clear, R Rebet, D Double, H the road (the round history), S the player's marker (My session), Q
-/// and E the Dragon and Tiger ask in a wide window's margin (a hidden button ignores its key).
+/// and E the Dragon and Tiger ask in a wide window's margin, B the side bets' panel under the classic rules
+/// (a hidden button ignores its key).
 /// </summary>
 public static class TableKeys
 {
@@ -42,6 +43,7 @@ public static class TableKeys
             new([Key.S], "S", table.player, new(table.player, Anchor.Top, new Vector2(0f, 10f))),
             Ask(Key.Q, table.marginRoad.dragonAskBtn),
             Ask(Key.E, table.marginRoad.tigerAskBtn),
+            new([Key.B], "B", table.sidePanel.openBtn, new(table.sidePanel.openBtn, Anchor.Bottom, new Vector2(0f, -6f))),
         ]);
         return bindings;
     }

@@ -12,7 +12,8 @@ namespace DragonTiger.Game.Table.Layout;
 /// that the cards stay in view: its title and note at the top, the Dragon's card's six bets on the left in
 /// pairs (Big and Small, Odd and Even, Red and Black), the Tiger's on the right, Suited Tie between them.
 /// Each area has a halo behind it, then the areas, the chips, and over the chips its name, what it wins on,
-/// its payout, the total and the player's stake, as the main areas have. The panel fills the board, so its
+/// its payout, the total and the player's stake, as the main areas have. It covers the Tie's classic payout
+/// mark, drawn on the board, and lies under the winner's banners. The panel fills the board, so its
 /// areas' local positions are spots in the table's chip frame. Its button sits left of the Dragon's card.
 /// </summary>
 public static class SidePanelLayout
@@ -28,7 +29,8 @@ public static class SidePanelLayout
     private const float NoteY = 82f;
     private const float SideHeadY = 40f;
 
-    public static SidePanel Build(Node board)
+    /// <summary>Built over everything on the board but the winner's banners, which are moved over it.</summary>
+    public static SidePanel Build(Node board, GameManager manager)
     {
         var view = board.Child("sidePanelView").Fill().AddComponent<SidePanel>();
         view.openBtn = board.Child("sideBetsBtn").Centred(new Vector2(-430f, 300f), new Vector2(230f, 84f));
@@ -57,7 +59,7 @@ public static class SidePanelLayout
             var area = SideBets.Areas[i];
             var (centre, size) = Place(area);
             var name = area.ToString();
-            var halo = halos.Child(name + "Halo").Centred(centre, size + new Vector2(60f));
+            var halo = halos.Child(name + "Halo").Centred(centre, size + new Vector2(110f));
             halo.Picture(Reveal.WinnerGlow.SpritePath);
             halo.SetActive(false);
             view.halos[i] = halo;
@@ -67,6 +69,8 @@ public static class SidePanelLayout
         }
 
         panel.SetActive(false);
+        foreach (var banner in new[] { manager.dragon, manager.tiger, manager.tie })
+            banner.SetParent(board);
         return view;
     }
 

@@ -81,13 +81,13 @@ public static class TableLayout
         manager.playerTieBetText = Stake(labels, "playerTieBet", 0f);
         manager.playerTigerBetText = Stake(labels, "playerTigerBet", SideAreaX);
 
-        manager.sidePanel = SidePanelLayout.Build(board);
         manager.dragon = Banner(board, "dragon", "Textures/table/win_dragon");
         manager.tiger = Banner(board, "tiger", "Textures/table/win_tiger");
         manager.tie = Banner(board, "tie", "Textures/table/win_tie");
         RevealLayout.Build(board, manager);
         RulesLayout.Build(board, manager);
         SeedLineLayout.Build(board);
+        manager.sidePanel = SidePanelLayout.Build(board, manager);
         return table;
     }
 
