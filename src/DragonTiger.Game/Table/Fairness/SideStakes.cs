@@ -23,10 +23,6 @@ public readonly struct SideStakes : IEquatable<SideStakes>
 
     public bool Any => amounts is not null;
 
-    public static bool operator ==(SideStakes a, SideStakes b) => a.Equals(b);
-
-    public static bool operator !=(SideStakes a, SideStakes b) => !a.Equals(b);
-
     public bool Equals(SideStakes other) => (amounts, other.amounts) switch
     {
         (null, null) => true,

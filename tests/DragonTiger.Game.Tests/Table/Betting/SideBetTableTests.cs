@@ -61,6 +61,22 @@ public sealed class SideBetTableTests : IDisposable
     }
 
     [Fact]
+    public void Under_the_house_rules_the_panel_and_its_button_stay_hidden_and_the_robots_bet_on_the_three_areas_alone()
+    {
+        TableRules.Choose(scene.Host.Engine.Prefs, classic: false);
+        scene.OpenBetting();
+        Panel.Toggle();
+        for (var i = 0; i < 30; i++)
+            Table.Robots.Wave();
+        scene.StepUntil("the robots' chips to land", () => Table.chipLayer.Children.All(c => c.LocalScale.X == 0.4f));
+
+        Assert.False(Panel.openBtn.ActiveSelf);
+        Assert.False(Panel.IsOpen);
+        Assert.Equal(0, Panel.chipLayer.ChildCount);
+        Assert.True(Table.Stakes[BetArea.Dragon].Total + Table.Stakes[BetArea.Tie].Total + Table.Stakes[BetArea.Tiger].Total > 0);
+    }
+
+    [Fact]
     public void Side_bets_close_after_the_shoes_50th_round_and_the_panel_says_so()
     {
         scene.OpenBetting();
