@@ -32,8 +32,8 @@ public sealed class DetailsPop : BaseView
         payoutsPage.SetActive(page == payoutsPage);
         rulesText.Node.SetActive(page is null);
         keysBtn.Find("caption")!.GetComponent<Label>()!.Text = page == keysPage ? RulesCaption : KeysCaption;
-        payoutsBtn.Find("caption")!.GetComponent<Label>()!.Text = page == payoutsPage ? RulesCaption : PayoutsPage.Caption;
-        Node.FindDeep("title")!.GetComponent<Label>()!.Text = page == keysPage ? KeysCaption : page == payoutsPage ? PayoutsPage.Caption : RulesCaption;
+        payoutsBtn.Find("caption")!.GetComponent<Label>()!.Text = page == payoutsPage ? RulesCaption : SideBetTexts.PayoutsCaption;
+        Node.FindDeep("title")!.GetComponent<Label>()!.Text = page == keysPage ? KeysCaption : page == payoutsPage ? SideBetTexts.PayoutsCaption : RulesCaption;
     }
 
     // Under the classic rules the two buttons share the row, Payouts on the left.

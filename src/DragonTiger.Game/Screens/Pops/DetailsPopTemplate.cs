@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -77,7 +78,7 @@ public static class DetailsPopTemplate
         view.rulesText.Anchor = TextAnchor.Top;
         view.keysPage = KeysPage(panel);
         view.payoutsPage = PayoutsPage.Build(panel, BodyTop, Width - 160f, BodyHeight);
-        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", PayoutsPage.Caption, 200f);
+        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", SideBetTexts.PayoutsCaption, 200f);
         view.payoutsBtn.SizeDelta = new Vector2(360f, 110f);
         view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);

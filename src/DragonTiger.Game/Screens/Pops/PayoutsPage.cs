@@ -10,8 +10,6 @@ namespace DragonTiger.Game.Screens.Pops;
 /// player under an eight-deck shoe, one row a bet.</summary>
 public static class PayoutsPage
 {
-    public const string Caption = "Payouts";
-
     private const float RowHeight = 130f;
     private const float SideBetsHeight = 400f;
 
