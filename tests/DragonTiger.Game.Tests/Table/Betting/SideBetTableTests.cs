@@ -61,6 +61,34 @@ public sealed class SideBetTableTests : IDisposable
     }
 
     [Fact]
+    public void Undo_clear_rebet_and_double_cover_the_side_bets()
+    {
+        scene.OpenBetting();
+        OpenPanel();
+        scene.Bet(50, Panel.AreaOf(BetArea.TigerOdd));
+        scene.Bet(20, Panel.AreaOf(BetArea.SuitedTie));
+        scene.Step();
+        Table.Controls.Double();
+        scene.StepUntil("the doubled side chips to land", () => Table.ShownStake(BetArea.TigerOdd) == 100 && Table.ShownStake(BetArea.SuitedTie) == 40);
+        Table.Controls.Undo();
+        scene.Step();
+        Assert.Equal((100, 20), (Table.PlayerChips.On(BetArea.TigerOdd), Table.PlayerChips.On(BetArea.SuitedTie)));
+        Table.Controls.Clear();
+        scene.StepUntil("the side chips to fly home", () => Panel.chipLayer.ChildCount == 0);
+        Assert.Equal(5000, scene.StoredGold);
+
+        scene.Bet(50, Panel.AreaOf(BetArea.DragonEven));
+        scene.Step();
+        scene.StepUntil("the side chip to land", () => Table.ShownStake(BetArea.DragonEven) == 50);
+        scene.Deal((9, 'D'), (9, 'S'));
+        Table.Tick(20f);
+        scene.StepUntil("the next round's betting to open", () => Table.Window.IsOpen);
+        Table.Controls.Rebet();
+        scene.StepUntil("the rebet side chip to land", () => Table.ShownStake(BetArea.DragonEven) == 50);
+        Assert.Equal(50, Table.Stakes[BetArea.DragonEven].Total);
+    }
+
+    [Fact]
     public void Under_the_house_rules_the_panel_and_its_button_stay_hidden_and_the_robots_bet_on_the_three_areas_alone()
     {
         TableRules.Choose(scene.Host.Engine.Prefs, classic: false);
@@ -95,7 +123,8 @@ public sealed class SideBetTableTests : IDisposable
         scene.StepUntil("the robots' chips to land", () => Table.chipLayer.ChildCount == 0 || Table.Stakes.Side.Sum(s => s.Stake.Total) > 0);
         Assert.True(Table.Stakes.Side.Sum(s => s.Stake.Total) > 0 || Panel.chipLayer.ChildCount > 0);
 
-        Table.shoe.Cards.RemoveRange(Table.shoe.Cards.Count - 2, 2);
+        // The 50th round's cards are dealt: the next is the 51st.
+        scene.StepUntil("the 50th round's cards to be dealt", () => Table.shoe.Dealt == 100);
         scene.OpenBetting();
         Assert.Equal(SideBetTexts.ClosedNote, Panel.note.Text);
         Assert.False(Table.SideWindow.IsOpen);
