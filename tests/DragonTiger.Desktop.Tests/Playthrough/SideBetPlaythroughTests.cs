@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using DragonTiger.Desktop.Tests.Hosting;
@@ -22,6 +23,8 @@ public sealed class SideBetPlaythroughTests(VirtualScreen screen) : IDisposable
     private static readonly Vector2 PanelSize = new(1100f, 760f);
     private static readonly Vector2 DragonRed = new(-432.5f, -475f);
 
+    private static readonly TimeSpan PanelTimeout = TimeSpan.FromSeconds(10);
+
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-side-").FullName;
 
     private string DataFolder => Path.Combine(folder, "data");
@@ -40,12 +43,20 @@ public sealed class SideBetPlaythroughTests(VirtualScreen screen) : IDisposable
         var versus = app.WaitForLogLine("TopView: VsPop", home.Index);
         var betting = app.WaitForLogLine("TopView: GameView", versus.Index);
 
-        // B toggles the panel, so it is pressed once and the panel awaited.
+        // B toggles the panel, so it is pressed once, and frames are taken until the panel has faded in. Its
+        // red and blue areas lie where the main areas' were, so a little under half of its pixels change.
         using (var closed = new Screenshot(Shots.Take("closed.png")))
         {
             WindowControl.PressKey(screen.Display, window, "b", Shots);
-            using var open = Shots.TakeSettled(PanelCentre, PanelSize, 0.05f);
-            Assert.True(open.ChangedShare(closed, PanelCentre, PanelSize) > 0.5f, "B did not open the side panel.");
+            var clock = Stopwatch.StartNew();
+            while (true)
+            {
+                using var now = new Screenshot(Shots.Take("open.png"));
+                var changed = now.ChangedShare(closed, PanelCentre, PanelSize);
+                if (changed > 0.3f)
+                    break;
+                Assert.True(clock.Elapsed < PanelTimeout, $"B did not open the side panel within {PanelTimeout.TotalSeconds:0} s: {changed:P0} changed.");
+            }
         }
 
         WindowControl.ClickUntil(screen.Display, window, DragonRed, Shots, () => Stored(PrefKeys.GoldKey) == StartingGold - Stake, "the 20 staked on the Dragon's Red");
