@@ -10,7 +10,8 @@ namespace DragonTiger.Game.Table.Rules;
 /// ace low, and equal values are a tie. A tie pays the Tie stake 8 to 1 and gives back half of each side
 /// stake, rounded down to whole gold; otherwise the higher card's stake comes back twice over. A shoe whose
 /// cut card came out is replaced at the next round's start, and the roads are cleared with it. Each round's
-/// cards and their place in the shoe are kept in <see cref="ShoeRounds"/>.
+/// cards and their place in the shoe are kept in <see cref="ShoeRounds"/>. The side bets (see
+/// <see cref="SideBets"/>) are settled on the round's two cards, and taken up to the shoe's 50th round.
 /// </summary>
 internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
 {
@@ -45,8 +46,8 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
         return d > t ? RoundResult.Dragon : d < t ? RoundResult.Tiger : RoundResult.Tie;
     }
 
-    /// <summary>Keeps where in the shoe the round's two cards came from, the last two dealt.</summary>
-    /// <summary>The side bets are settled on these cards.</summary>
+    /// <summary>Keeps where in the shoe the round's two cards came from, the last two dealt; the round's side
+    /// bets are settled on them.</summary>
     public void Record(CardView dragon, CardView tiger, RoundResult result)
     {
         cards = ((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));

@@ -12,9 +12,10 @@ namespace DragonTiger.Game.Table.Settlement;
 /// After the result is shown. A win: the losing chips fly to the winner's character, then onto the winning
 /// area. A tie: the house's half of each side's chips shrinks into the deck and is gone, while the Tie area's
 /// chips stay. A side area that loses goes with the losing chips, one that wins keeps its chips as a winning
-/// area does (on a tie too: a side bet has no half back). Then every chip on the table flies out to the robots or to the player and is removed; the
-/// player is paid, <c>paid</c> runs and, a second later, <c>startRound</c> runs. A result the player has seen
-/// is owed until it is paid, even if the table goes away first.
+/// area does (on a tie too: a side bet has no half back). Then every chip on the table flies out to the
+/// robots or to the player and is removed; the player is paid, <c>paid</c> runs and, a second later,
+/// <c>startRound</c> runs. A result the player has seen is owed until it is paid, even if the table goes away
+/// first.
 /// </summary>
 internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, PlayerChips playerChips, Node dragonSkeleton, Node tigerSkeleton, Node house, Action paid, Action startRound)
 {
@@ -51,7 +52,8 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
     }
 
     /// <summary>The index up to which chips go to the robots: all of them when the player has no stake on
-    /// the winner or on a side bet that wins, else the first two thirds (30 chips: 21 to the robots, 9 to the player).</summary>
+    /// the winner or on a side bet that wins, else the first two thirds (30 chips: 21 to the robots, 9 to the
+    /// player).</summary>
     public int RobotShareThreshold(bool dragonWins) =>
         ShareThreshold(playerChips.On(dragonWins ? BetArea.Dragon : BetArea.Tiger) >= 1 || WinsSideBet(dragonWins ? RoundResult.Dragon : RoundResult.Tiger));
 
