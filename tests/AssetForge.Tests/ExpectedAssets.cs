@@ -19,6 +19,7 @@ public static class ExpectedAssets
         "Textures/table/road_dragon", "Textures/table/road_tiger", "Textures/table/road_tie", "Textures/table/road_ring_dragon",
         "Textures/table/road_ring_tiger", "Textures/table/road_tie_stroke", "Textures/table/road_slash_red", "Textures/table/road_slash_blue", "Textures/table/road_glow",
         "Textures/table/btn_undo", "Textures/table/btn_clear", "Textures/table/btn_rebet", "Textures/table/btn_double",
+        "Textures/table/side_panel", "Textures/table/side_area_dragon", "Textures/table/side_area_tie", "Textures/table/side_area_tiger",
         "Textures/home/bg", "Textures/home/bg_wide", "Textures/home/title", "Textures/home/start", "Textures/home/light",
         "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/coin",
         "Textures/ui/btn_settings", "Textures/ui/btn_rules", "Textures/ui/btn_home",
@@ -34,6 +35,7 @@ public static class ExpectedAssets
     [
         "Textures/table/chip_bar", "Textures/table/win_glow", "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/pop_panel", "Textures/ui/btn",
         "Textures/ui/tip_bg", "Textures/ui/progress_bg", "Textures/ui/progress_fill",
+        "Textures/table/side_panel", "Textures/table/side_area_dragon", "Textures/table/side_area_tie", "Textures/table/side_area_tiger",
     ];
 
     public const string Music = "Audios/bgm";

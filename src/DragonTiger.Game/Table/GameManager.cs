@@ -101,6 +101,9 @@ public sealed class GameManager : BaseBehaviour
     /// <summary>The classic rules' marks: the Tie area's payout and the cards left in the shoe.</summary>
     public RulesView rulesView = null!;
 
+    /// <summary>The classic rules' side bets, in a panel the player opens and closes.</summary>
+    public SidePanel sidePanel = null!;
+
     /// <summary>The table's parts, one per concern, made when the table is created, once the scene
     /// references are set.</summary>
     internal BettingWindow Window { get; private set; } = null!;
@@ -115,6 +118,7 @@ public sealed class GameManager : BaseBehaviour
     internal Payout Payout { get; private set; } = null!;
     internal RoundOutcome Outcome { get; private set; } = null!;
     internal TableLimits Limits { get; } = new();
+    internal SideBetWindow SideWindow { get; } = new();
 
     private ChipThrower thrower = null!;
     private WinnerBanner banner = null!;
@@ -147,6 +151,8 @@ public sealed class GameManager : BaseBehaviour
         rules.PrepareDeck(Dealer);
         rulesView.Show(rules is ClassicRules ? shoe : null);
         ApplyLimits(rules is ClassicRules);
+        SideWindow.IsOpen = rules is ClassicRules { SideBetsOpen: true };
+        sidePanel.Show(rules is ClassicRules, SideWindow.IsOpen);
         StartRoutine(Dealer.DealCards(CardsDealt));
     }
 
@@ -164,13 +170,15 @@ public sealed class GameManager : BaseBehaviour
             new AreaStake(tieBet, tieBetText, playerTieBetText));
         thrower = new ChipThrower(Window, Stakes, chipLayer);
         PlayerChips = new PlayerChips();
-        PlayerBets = new PlayerBets(this, Window, Bar, thrower, PlayerChips, Limits);
-        Controls = new BetControls(this, Window, PlayerBets, PlayerChips, Stakes, Bar, chipLayer, player, betControls);
-        Robots = new RobotBets(robot, thrower, PlayerBets.PlayLandSound);
-        Flights = new ChipFlights(this, chipLayer, robot, player);
+        foreach (var area in SideBets.Areas)
+            Stakes.AddSide(area, new AreaStake(sidePanel.AreaOf(area), sidePanel.TotalTextOf(area), sidePanel.StakeTextOf(area)) { ChipLayer = sidePanel.chipLayer });
+        PlayerBets = new PlayerBets(this, Window, SideWindow, Bar, thrower, PlayerChips, Limits);
+        Controls = new BetControls(this, Window, SideWindow, PlayerBets, PlayerChips, Stakes, Bar, chipLayer, player, betControls);
+        Robots = new RobotBets(robot, thrower, SideWindow, PlayerBets.PlayLandSound);
+        Flights = new ChipFlights(this, chipLayer, sidePanel.chipLayer, robot, player);
         Outcome = new RoundOutcome(Stakes, PlayerChips, Dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
         banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
-        Payout = new Payout(this, Flights, Stakes, PlayerChips, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, Outcome.ShowNet, StartRound);
+        Payout = new Payout(this, Flights, Stakes, PlayerChips, dragonSkeleton, tigerSkeleton, startPoke, Outcome.ShowNet, StartRound);
         BindControls();
     }
 
@@ -242,6 +250,8 @@ public sealed class GameManager : BaseBehaviour
         (rules as ClassicRules)?.Record(Dealer.Dealt[0], Dealer.Dealt[1], result);
         Outcome.Reveal(result, rules);
         Payout.Owe(result, rules);
+        if (rules is ClassicRules)
+            sidePanel.MarkResults(area => rules.Returned(area, result, 1) > 0);
         road.Record(result);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
@@ -278,6 +288,9 @@ public sealed class GameManager : BaseBehaviour
         BindButton(tieBet, () => PlayerBets.Place(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tigerBet, () => PlayerBets.Place(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(player, OpenSession, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(sidePanel.openBtn, sidePanel.Toggle, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        foreach (var area in SideBets.Areas)
+            BindButton(sidePanel.AreaOf(area), () => PlayerBets.Place(area), BtnTransition.NONE, UIButtonEvent.CLICK);
     }
 
     /// <summary>The classic table's limits, its six chips and the limits on its areas; the house table's

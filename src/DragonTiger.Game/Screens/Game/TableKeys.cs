@@ -13,7 +13,7 @@ namespace DragonTiger.Game.Screens.Game;
 /// used: 1 to 4 the chips, 5 and 6 the classic table's 500 and 1,000 (hidden at the house table), Left or
 /// Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo, Delete Clear, R Rebet, D Double,
 /// H the road (the round history), S the player's marker (My session), Q and E the Dragon and Tiger ask in
-/// a wide window's margin (a hidden button ignores its key).
+/// a wide window's margin, B the side bets' panel under the classic rules (a hidden button ignores its key).
 /// </summary>
 public static class TableKeys
 {
@@ -44,6 +44,7 @@ public static class TableKeys
             new([Key.S], "S", table.player, new(table.player, Anchor.Top, new Vector2(0f, 10f))),
             Ask(Key.Q, table.marginRoad.dragonAskBtn),
             Ask(Key.E, table.marginRoad.tigerAskBtn),
+            new([Key.B], "B", table.sidePanel.openBtn, new(table.sidePanel.openBtn, Anchor.Bottom, new Vector2(0f, -6f))),
         ]);
         return bindings;
     }

@@ -55,6 +55,7 @@ public static class DetailsPopTemplate
         ("H", "Round history"),
         ("Q  E", "Dragon ask, Tiger ask"),
         ("S", "My session"),
+        ("B", "Side bets (classic rules)"),
         ("F1", "These rules"),
         ("M", "All sound off or on"),
         ("← →", "Volume, on a sound's switch"),
@@ -66,7 +67,7 @@ public static class DetailsPopTemplate
     private const float Width = 960f;
     private const float Height = 1800f;
     private const float BodyTop = -200f;
-    private const float BodyHeight = 1280f;
+    private const float BodyHeight = 1290f;
     private const float KeyRowHeight = 64f;
 
     public static Node Build()
@@ -79,6 +80,9 @@ public static class DetailsPopTemplate
         view.rulesText.Align = TextAlign.Left;
         view.rulesText.Anchor = TextAnchor.Top;
         view.keysPage = KeysPage(panel);
+        view.payoutsPage = PayoutsPage.Build(panel, BodyTop, Width - 160f, BodyHeight);
+        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", SideBetTexts.PayoutsCaption, 200f);
+        view.payoutsBtn.SizeDelta = new Vector2(360f, 110f);
         view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);

@@ -22,6 +22,7 @@ internal sealed class BetControls
     private const float RecallSpeed = 1500f;
 
     private readonly BettingWindow window;
+    private readonly SideBetWindow sideBets;
     private readonly PlayerBets bets;
     private readonly PlayerChips chips;
     private readonly LastRoundStakes lastRound = new();
@@ -31,10 +32,10 @@ internal sealed class BetControls
     private readonly Node player;
     private readonly BetButtons buttons;
 
-    public BetControls(BaseBehaviour table, BettingWindow window, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, BetButtons buttons)
+    public BetControls(BaseBehaviour table, BettingWindow window, SideBetWindow sideBets, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, BetButtons buttons)
     {
-        (this.window, this.bets, this.chips, this.stakes, this.bar, this.chipLayer, this.player, this.buttons) =
-            (window, bets, chips, stakes, bar, chipLayer, player, buttons);
+        (this.window, this.sideBets, this.bets, this.chips, this.stakes, this.bar, this.chipLayer, this.player, this.buttons) =
+            (window, sideBets, bets, chips, stakes, bar, chipLayer, player, buttons);
         table.BindButton(buttons.Undo, Undo, BtnTransition.SCALE, UIButtonEvent.CLICK);
         table.BindButton(buttons.Clear, Clear, BtnTransition.SCALE, UIButtonEvent.CLICK);
         table.BindButton(buttons.Rebet, Rebet, BtnTransition.SCALE, UIButtonEvent.CLICK);
@@ -53,13 +54,16 @@ internal sealed class BetControls
             TakeBack(chips.TakeAll());
     }
 
+    /// <summary>Side bets the table no longer takes (past the shoe's 50th round, or under the house rules)
+    /// are left out.</summary>
     public void Rebet()
     {
-        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0)
+        var again = lastRound.Chips.Where(c => sideBets.Takes(c.Area)).ToList();
+        if (!window.IsOpen || chips.ThisRound.Count > 0 || again.Count == 0)
             return;
-        if (bets.PassesLimit(lastRound.Chips.Select(c => (c.Area, ChipBar.Values[c.ChipIndex]))) || !bets.Pay(lastRound.Sum, giftOnShortfall: false))
+        if (bets.PassesLimit(again.Select(c => (c.Area, ChipBar.Values[c.ChipIndex]))) || !bets.Pay(again.Sum(c => ChipBar.Values[c.ChipIndex]), giftOnShortfall: false))
             return;
-        foreach (var (area, chipIndex) in lastRound.Chips)
+        foreach (var (area, chipIndex) in again)
             bets.Throw(area, chipIndex);
     }
 

@@ -9,7 +9,7 @@ namespace DragonTiger.Game.Table.Betting;
 /// <summary>The player's bets, paid from the wallet as they are thrown, and the emergency gift for a
 /// balance that cannot cover them. Every chip thrown is kept in <c>chips</c>. <c>table</c> keeps the gift's
 /// delay and its sounds; <c>limits</c> refuses a bet past an area's maximum.</summary>
-internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, ChipBar bar, ChipThrower thrower, PlayerChips chips, TableLimits limits)
+internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, SideBetWindow sideBets, ChipBar bar, ChipThrower thrower, PlayerChips chips, TableLimits limits)
 {
     public const string DenySound = "deny";
 
@@ -23,7 +23,7 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     /// <summary>The chip's value leaves the wallet at once, then the chip flies.</summary>
     public void Place(BetArea area)
     {
-        if (!window.IsOpen || PassesLimit([(area, bar.SelectedValue)]))
+        if (!window.IsOpen || !sideBets.Takes(area) || PassesLimit([(area, bar.SelectedValue)]))
             return;
         if (Pay(bar.SelectedValue, giftOnShortfall: true))
             Throw(area, bar.Selected);

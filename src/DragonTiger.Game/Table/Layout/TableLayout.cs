@@ -89,6 +89,7 @@ public static class TableLayout
         RulesLayout.Build(board, manager);
         LimitsLayout.Build(board, manager);
         SeedLineLayout.Build(board);
+        manager.sidePanel = SidePanelLayout.Build(board, manager);
         return table;
     }
 

@@ -9,8 +9,9 @@ namespace DragonTiger.Game.Table.Settlement;
 /// <summary>The chip flights of the settlement, one running sequence per stage kind: the losing chips into
 /// the winner's character, out onto the winning area, and every chip on the table out to the robots or to
 /// the player. A stage is over when the chip with the last index arrives; <c>table</c> keeps the pauses
-/// between stages and plays the sweep of chips that each stage with chips in it starts with.</summary>
-internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robot, Node player)
+/// between stages and plays the sweep of chips that each stage with chips in it starts with. The side
+/// areas' chips live in <c>sideChipLayer</c>, which shares <c>chipLayer</c>'s frame.</summary>
+internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node sideChipLayer, Node robot, Node player)
 {
     private const float CollectSpeed = 1500f;
     private const float CollectedScale = 0.05f;
@@ -27,6 +28,9 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
     public Sequence? CollectSequence { get; private set; }
 
     public Sequence? ShareSequence { get; private set; }
+
+    /// <summary>Every chip on the table, the side areas' last.</summary>
+    public List<Node> ChipsOnTable => [.. chipLayer.Children, .. sideChipLayer.Children];
 
     /// <summary>The losing chips shrink into the winner's character.</summary>
     public void ToWinner(Node character, List<Node> losing, Action next)
@@ -56,7 +60,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
         ShareSequence?.Kill();
         var toRobot = chipLayer.WorldToLocal(robot.Position);
         var toPlayer = chipLayer.WorldToLocal(player.Position);
-        ShareSequence = Fly([.. chipLayer.Children], (_, i) => i <= threshold ? toRobot : toPlayer, ShareSpeed, 0f, remove: true, next);
+        ShareSequence = Fly(ChipsOnTable, (_, i) => i <= threshold ? toRobot : toPlayer, ShareSpeed, 0f, remove: true, next);
     }
 
     public void KillAll()

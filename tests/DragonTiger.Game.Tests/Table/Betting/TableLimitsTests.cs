@@ -29,7 +29,8 @@ public sealed class TableLimitsTests : IDisposable
     {
         BetArea.Dragon => Table.dragonBet,
         BetArea.Tie => Table.tieBet,
-        _ => Table.tigerBet,
+        BetArea.Tiger => Table.tigerBet,
+        _ => Table.sidePanel.AreaOf(area),
     };
 
     private (int Dragon, int Tie, int Tiger) Staked => (Table.PlayerChips.On(BetArea.Dragon), Table.PlayerChips.On(BetArea.Tie), Table.PlayerChips.On(BetArea.Tiger));
@@ -60,9 +61,13 @@ public sealed class TableLimitsTests : IDisposable
     [InlineData(BetArea.Tie, "+500 +200 +200 -200 +100 -20", 1000)]
     [InlineData(BetArea.Dragon, "+1000 +1000 +1000 +1000 +1000 -20", 5000)]
     [InlineData(BetArea.Tiger, "+1000 +1000 +1000 +1000 +500 +200 +200 -200 +100 -50", 5000)]
+    [InlineData(BetArea.DragonRed, "+200 +200 +100 -20", 500)]
+    [InlineData(BetArea.SuitedTie, "+500 -20", 500)]
     public void A_tap_up_to_the_areas_limit_places_its_chip_and_one_past_it_places_nothing(BetArea area, string taps, int limit)
     {
         scene.OpenBetting();
+        if (SideBets.IsSide(area))
+            Table.sidePanel.Toggle();
         var expectedTips = new List<string>();
         var staked = 0;
         foreach (var tap in taps.Split(' '))
