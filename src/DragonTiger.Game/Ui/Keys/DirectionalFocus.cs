@@ -3,7 +3,7 @@ using DragonTiger.Engine.Input;
 namespace DragonTiger.Game.Ui.Keys;
 
 /// <summary>
-/// The button a direction leads to from the focused one: of the buttons whose centre lies that way, the
+/// The button a direction leads to from the focused one: of the buttons that lie that way, the
 /// nearest, counting the gap along the direction once and the gap across it twice, so a button straight
 /// ahead wins over a nearer one off to the side unless that one is much nearer; equal scores go to the
 /// button best lined up with the focused one. None that way leaves the focus where it is.
@@ -37,12 +37,13 @@ public static class DirectionalFocus
         return best;
     }
 
+    // Both its edges further that way than the focused one's: a taller button beside the focus is not above it.
     private static bool Ahead(FocusBox from, FocusBox box, PadButton direction) => direction switch
     {
-        PadButton.Right => box.CentreX > from.CentreX && box.MaxX > from.MaxX,
-        PadButton.Left => box.CentreX < from.CentreX && box.MinX < from.MinX,
-        PadButton.Up => box.CentreY > from.CentreY && box.MaxY > from.MaxY,
-        PadButton.Down => box.CentreY < from.CentreY && box.MinY < from.MinY,
+        PadButton.Right => box.MinX > from.MinX && box.MaxX > from.MaxX,
+        PadButton.Left => box.MinX < from.MinX && box.MaxX < from.MaxX,
+        PadButton.Up => box.MinY > from.MinY && box.MaxY > from.MaxY,
+        PadButton.Down => box.MinY < from.MinY && box.MaxY < from.MaxY,
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "Not a direction."),
     };
 
