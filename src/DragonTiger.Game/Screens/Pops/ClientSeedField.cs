@@ -13,7 +13,7 @@ namespace DragonTiger.Game.Screens.Pops;
 /// characters add to it (only those a client seed may hold, up to its length), Backspace takes the last one
 /// off, Enter or Save stores it (saved empty, the seed stays as it was) and Escape drops the edit. While it
 /// edits it holds the keyboard, so no key acts on the table, moves the focus or closes the pop, and it reads
-/// keys only while its pop (or its on-screen keyboard) is on top. Started while a pad is in use, it opens
+/// keys only while its pop (or its on-screen keyboard, which hands them on) is on top. Started while a pad is in use, it opens
 /// the <see cref="OnScreenKeyboard"/> over its pop for the pad to type on, and closes it as the edit ends.
 /// </summary>
 public sealed class ClientSeedField : BaseBehaviour
@@ -91,10 +91,16 @@ public sealed class ClientSeedField : BaseBehaviour
 
     protected override void OnUpdate()
     {
-        if (editing is null || Engine.Time.FrameCount == startedAt || Layer.inst?.GetTopView() is not { } top
-            || (top != pop && top is not OnScreenKeyboard))
+        if (Layer.inst?.GetTopView() == pop)
+            TakeKeys(Engine.Keyboard);
+    }
+
+    /// <summary>This frame's typing and its keys while editing: from its own frame step while its pop is on
+    /// top, and from the on-screen keyboard's while that covers the pop (which sleeps beneath it).</summary>
+    public void TakeKeys(KeyboardInput keyboard)
+    {
+        if (editing is null || Engine.Time.FrameCount == startedAt)
             return;
-        var keyboard = Engine.Keyboard;
         foreach (var c in keyboard.Typed)
             Append(c);
         foreach (var press in keyboard.Pressed)

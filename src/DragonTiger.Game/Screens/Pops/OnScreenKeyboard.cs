@@ -11,7 +11,7 @@ namespace DragonTiger.Game.Screens.Pops;
 /// the letters a seed may hold, a shift between lower and upper case, backspace, Done and Cancel, each a
 /// button the pad's focus moves over and A presses; X is backspace, Y the shift, Start Done, and B (or its
 /// close button) Cancel. It types into the field, which keeps its own rules (what a seed may hold, how long)
-/// and closes it when the edit ends.
+/// and closes it when the edit ends; the keyboard's own keys still type while it is open.
 /// </summary>
 public sealed class OnScreenKeyboard : BaseView, IPadMap
 {
@@ -62,6 +62,8 @@ public sealed class OnScreenKeyboard : BaseView, IPadMap
 
     protected override void OnUpdate()
     {
+        if (Layer.inst?.GetTopView() == this)
+            Field?.TakeKeys(Engine.Keyboard);
         var now = Field?.Editing;
         if (now == shown)
             return;
