@@ -60,6 +60,16 @@ public sealed class OnScreenKeyboard : BaseView, IPadMap
         BindButton(closeBtn, Cancel, BtnTransition.SCALE, UIButtonEvent.CLICK);
     }
 
+    // The field beneath sleeps while this covers it, so this holds the keys for it meanwhile.
+    protected override void OnEnable() => KeyRouter.inst?.Hold(this);
+
+    protected override void OnDisable()
+    {
+        KeyRouter.inst?.Release(this);
+        if (Field is { Editing: not null } field)
+            KeyRouter.inst?.Hold(field);
+    }
+
     protected override void OnUpdate()
     {
         if (Layer.inst?.GetTopView() == this)
