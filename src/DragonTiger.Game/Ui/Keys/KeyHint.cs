@@ -17,10 +17,10 @@ namespace DragonTiger.Game.Ui.Keys;
 /// </summary>
 public sealed class KeyHint : Component
 {
-    public const float Height = 56f;
-    private const float FontSize = 36f;
-    private const float LetterWidth = 22f;
-    private const float Padding = 32f;
+    public const float Height = 64f;
+    private const float FontSize = NodeBuilding.SmallestTextSize;
+    private const float LetterWidth = 27f;
+    private const float Padding = 36f;
 
     private InputPrompts? prompts;
     private Action? refresh;

@@ -13,9 +13,9 @@ namespace DragonTiger.Game.Ui.Keys;
 /// </summary>
 public static class PadBadge
 {
-    public const float Height = 60f;
-    public const float BumperWidth = 100f;
-    private const float FontSize = 36f;
+    public const float Height = 68f;
+    public const float BumperWidth = 112f;
+    private const float FontSize = NodeBuilding.SmallestTextSize;
 
     private static readonly Color Grey = Color.FromHex(0x4C4F57);
 
