@@ -22,6 +22,9 @@ public static class OnScreenKeyboardTemplate
     private const float FirstRowY = 170f;
     private const float KeyTextSize = 44f;
 
+    // Under its key, clear of the key's own caption.
+    private static readonly Vector2 BadgeBelow = new(0f, -40f);
+
     public static Node Build()
     {
         var view = PopFrame.Build<OnScreenKeyboard>(Name, Width, Height, "Client seed", out var panel);
@@ -43,12 +46,12 @@ public static class OnScreenKeyboardTemplate
         view.shiftBtn = KeyButton(panel, "shiftBtn", "⇧", shiftX + (Key + Gap) / 2f, rowY, 2 * Key + Gap, out _);
         var (backX, _) = Place(Columns - 2, lastRow);
         view.backspaceBtn = KeyButton(panel, "backspaceBtn", "⌫", backX + (Key + Gap) / 2f, rowY, 2 * Key + Gap, out _);
-        KeyHint.Add(view.shiftBtn, null, Anchor.Bottom, Vector2.Zero, pad: PadButton.Y);
-        KeyHint.Add(view.backspaceBtn, null, Anchor.Bottom, Vector2.Zero, pad: PadButton.X);
+        KeyHint.Add(view.shiftBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.Y);
+        KeyHint.Add(view.backspaceBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.X);
 
         view.cancelBtn = FootButton(panel, "cancelBtn", "Cancel", -200f);
         view.doneBtn = FootButton(panel, "doneBtn", "Done", 200f);
-        KeyHint.Add(view.doneBtn, null, Anchor.Bottom, Vector2.Zero, pad: PadButton.Start);
+        KeyHint.Add(view.doneBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.Start);
         view.keyDefault = view.letterBtns[0];
         return view.Node;
     }
