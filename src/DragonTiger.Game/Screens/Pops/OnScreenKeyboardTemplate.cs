@@ -51,7 +51,7 @@ public static class OnScreenKeyboardTemplate
 
         view.cancelBtn = FootButton(panel, "cancelBtn", "Cancel", -200f);
         view.doneBtn = FootButton(panel, "doneBtn", "Done", 200f);
-        KeyHint.Add(view.doneBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.Start);
+        KeyHint.Add(view.doneBtn, null, Anchor.Right, new Vector2(20f, 0f), pad: PadButton.Start);
         view.keyDefault = view.letterBtns[0];
         return view.Node;
     }
