@@ -35,11 +35,8 @@ public sealed class PadInput
     /// <summary>This frame's presses, in the order of <see cref="PadButton"/>, a direction last.</summary>
     public IReadOnlyList<PadButton> Pressed => pressed;
 
-    /// <summary>True from the first frame a button was pressed.</summary>
-    public bool HasBeenUsed { get; private set; }
-
-    /// <summary>The frame of the last press; with the keyboard's, it tells which of the two the player
-    /// used last.</summary>
+    /// <summary>The frame of the last press, −1 before any; with the keyboard's, it tells which of the two
+    /// the player used last.</summary>
     public long LastUsedFrame { get; private set; } = -1;
 
     /// <summary>Raised for each press at the input step of its frame; a handler that throws is reported as a
@@ -72,7 +69,6 @@ public sealed class PadInput
         previous = reading;
         if (pressed.Count == 0)
             return;
-        HasBeenUsed = true;
         LastUsedFrame = frame;
         if (ButtonDown is not { } buttonDown)
             return;

@@ -16,11 +16,10 @@ public sealed class PadInputTests : IDisposable
     [Fact]
     public void A_button_is_pressed_on_the_frame_it_goes_down_and_not_again_while_held()
     {
-        Assert.False(Pad.HasBeenUsed);
+        Assert.Equal(-1, Pad.LastUsedFrame);
         Pad.Read(PadState.Holding(PadButton.A, PadButton.LeftBumper));
         host.Step();
         Assert.Equal([PadButton.A, PadButton.LeftBumper], Pad.Pressed);
-        Assert.True(Pad.HasBeenUsed);
         Assert.Equal(host.Engine.Time.FrameCount, Pad.LastUsedFrame);
 
         host.Step(10);

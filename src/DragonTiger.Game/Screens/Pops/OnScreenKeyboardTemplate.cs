@@ -27,7 +27,7 @@ public static class OnScreenKeyboardTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<OnScreenKeyboard>(Name, Width, Height, "Client seed", out var panel);
+        var view = PopFrame.Build<OnScreenKeyboard>(Name, Width, Height, OnScreenKeyboard.Title, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.preview = panel.Child("preview").At(Anchor.Top, 0f, -230f, Width - 200f, 90f).Text("_", 56f, Palette.Cream, bold: true);
@@ -49,8 +49,8 @@ public static class OnScreenKeyboardTemplate
         KeyHint.Add(view.shiftBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.Y);
         KeyHint.Add(view.backspaceBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.X);
 
-        view.cancelBtn = FootButton(panel, "cancelBtn", "Cancel", -200f);
-        view.doneBtn = FootButton(panel, "doneBtn", "Done", 200f);
+        view.cancelBtn = FootButton(panel, "cancelBtn", OnScreenKeyboard.CancelCaption, -200f);
+        view.doneBtn = FootButton(panel, "doneBtn", OnScreenKeyboard.DoneCaption, 200f);
         KeyHint.Add(view.doneBtn, null, Anchor.Right, new Vector2(20f, 0f), pad: PadButton.Start);
         view.keyDefault = view.letterBtns[0];
         return view.Node;

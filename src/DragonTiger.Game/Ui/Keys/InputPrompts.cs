@@ -23,8 +23,6 @@ public sealed class InputPrompts
 
     public event Action? Changed;
 
-    public static InputPrompts Current => Of(Runtime.Current);
-
     public PromptStyle Style
     {
         get

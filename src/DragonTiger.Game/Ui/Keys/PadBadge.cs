@@ -22,20 +22,6 @@ public static class PadBadge
     /// <summary>The width the badge of <paramref name="button"/> takes.</summary>
     public static float WidthOf(PadButton button) => IsBumper(button) ? BumperWidth : Height;
 
-    /// <summary>What the badge of <paramref name="button"/> reads.</summary>
-    public static string CaptionOf(PadButton button) => button switch
-    {
-        PadButton.LeftBumper => "LB",
-        PadButton.RightBumper => "RB",
-        PadButton.Start => "☰",
-        PadButton.Back => "❐",
-        PadButton.Up => "↑",
-        PadButton.Down => "↓",
-        PadButton.Left => "←",
-        PadButton.Right => "→",
-        _ => button.ToString(),
-    };
-
     /// <summary>The badge, centred on <paramref name="parent"/>.</summary>
     public static Node Build(Node parent, PadButton button)
     {
@@ -47,6 +33,19 @@ public static class PadBadge
         letter.OutlineWidth = 0f;
         return badge;
     }
+
+    private static string CaptionOf(PadButton button) => button switch
+    {
+        PadButton.LeftBumper => "LB",
+        PadButton.RightBumper => "RB",
+        PadButton.Start => "☰",
+        PadButton.Back => "❐",
+        PadButton.Up => "↑",
+        PadButton.Down => "↓",
+        PadButton.Left => "←",
+        PadButton.Right => "→",
+        _ => button.ToString(),
+    };
 
     private static bool IsBumper(PadButton button) => button is PadButton.LeftBumper or PadButton.RightBumper;
 
