@@ -7,15 +7,14 @@ namespace DragonTiger.Desktop.Input;
 /// DRAGON_TIGER_PAD_FILE naming a file, the host reads the pad from it instead of from raylib, each frame,
 /// through the same feed. The file holds what the pad holds now: button names (A, B, X, Y, LeftBumper,
 /// RightBumper, Start, Back, Up, Down, Left, Right) and optionally "stick X Y", separated by spaces; no file,
-/// or an empty one, is a pad at rest. A word it does not know reads as nothing held, and the file is read
-/// again only when it changes.
+/// or an empty one, is a pad at rest, and a word it does not know reads as nothing held. The file is small
+/// and read whole each frame; it is parsed again only when its text changes.
 /// </summary>
 public sealed class ScriptedPadReader(string path) : IPadReader
 {
     public const string Variable = "DRAGON_TIGER_PAD_FILE";
 
-    private DateTime seenWrite;
-    private long seenLength = -1;
+    private string? seen;
     private PadState state;
 
     /// <summary>The scripted pad the environment names, or null for the window's own pads.</summary>
@@ -50,19 +49,19 @@ public sealed class ScriptedPadReader(string path) : IPadReader
 
     public PadState Read()
     {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-            return state = PadState.None;
-        if (file.LastWriteTimeUtc == seenWrite && file.Length == seenLength)
-            return state;
         try
         {
-            state = Parse(File.ReadAllText(path));
-            (seenWrite, seenLength) = (file.LastWriteTimeUtc, file.Length);
+            var text = File.ReadAllText(path);
+            if (text != seen)
+                (seen, state) = (text, Parse(text));
+        }
+        catch (FileNotFoundException)
+        {
+            (seen, state) = (null, PadState.None);
         }
         catch (IOException)
         {
-            // Being replaced as it was read: the next frame reads it again.
+            // Being replaced as it was read: the pad holds what it held, and the next frame reads it again.
         }
 
         return state;

@@ -27,8 +27,9 @@ public sealed class PadReadersTests : IDisposable
         Assert.Equal(PadState.None, pad.Read());
         File.WriteAllText(file, "B");
         Assert.Equal(PadState.Holding(PadButton.B), pad.Read());
+        File.WriteAllText(file, "X");
+        Assert.Equal(PadState.Holding(PadButton.X), pad.Read());
         File.WriteAllText(file, "X Y");
-        File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(1));
         Assert.Equal(PadState.Holding(PadButton.X, PadButton.Y), pad.Read());
         File.Delete(file);
         Assert.Equal(PadState.None, pad.Read());
