@@ -26,6 +26,7 @@ public static class ExpectedAssets
         "Textures/ui/pop_panel", "Textures/ui/btn", "Textures/ui/btn_close", "Textures/ui/switch_on", "Textures/ui/switch_off", "Textures/ui/slider_knob",
         "Textures/ui/music_icon", "Textures/ui/sfx_icon", "Textures/ui/pause_icon", "Textures/ui/tip_bg", "Textures/ui/progress_bg",
         "Textures/ui/progress_fill", "Textures/ui/loading_bg", "Textures/ui/white",
+        "Textures/ui/pad_button", "Textures/ui/pad_bumper",
         "Textures/app/icon",
         "Textures/fx/shimmer", "Textures/fx/noise0", "Textures/fx/noise1", "Textures/fx/noise2", "Textures/fx/noise3", "Textures/fx/glow",
     ];
@@ -36,6 +37,7 @@ public static class ExpectedAssets
         "Textures/table/chip_bar", "Textures/table/win_glow", "Textures/ui/menu_bar", "Textures/ui/gold_icon", "Textures/ui/pop_panel", "Textures/ui/btn",
         "Textures/ui/tip_bg", "Textures/ui/progress_bg", "Textures/ui/progress_fill",
         "Textures/table/side_panel", "Textures/table/side_area_dragon", "Textures/table/side_area_tie", "Textures/table/side_area_tiger",
+        "Textures/ui/pad_bumper",
     ];
 
     public const string Music = "Audios/bgm";

@@ -34,6 +34,9 @@ public sealed class KeyboardInput
     /// for the keyboard need not look every frame.</summary>
     public event Action? FirstUse;
 
+    /// <summary>The frame of the last press; with the pad's, it tells which of the two the player used last.</summary>
+    public long LastUsedFrame { get; private set; } = -1;
+
     /// <summary>Raised for each press at the input step of its frame, in order; a handler that throws is
     /// reported as a fault of the frame and the other presses are still heard.</summary>
     public event Action<KeyPress>? KeyDown;
@@ -49,11 +52,13 @@ public sealed class KeyboardInput
         }
     }
 
-    internal void Dispatch()
+    internal void Dispatch(long frame)
     {
         pressed.Clear();
         while (queuedPresses.TryDequeue(out var press))
             pressed.Add(press);
+        if (pressed.Count > 0)
+            LastUsedFrame = frame;
         if (pressed.Count > 0 && !HasBeenUsed)
         {
             HasBeenUsed = true;

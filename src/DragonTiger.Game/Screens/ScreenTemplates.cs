@@ -25,6 +25,7 @@ public static class ScreenTemplates
         store.RegisterTemplate(LeavePopTemplate.Path, LeavePopTemplate.Build);
         store.RegisterTemplate(HistoryPopTemplate.Path, HistoryPopTemplate.Build);
         store.RegisterTemplate(PausePopTemplate.Path, PausePopTemplate.Build);
+        store.RegisterTemplate(OnScreenKeyboardTemplate.Path, OnScreenKeyboardTemplate.Build);
         store.RegisterTemplate(GoldTipTemplate.Path, GoldTipTemplate.Build);
         store.RegisterTemplate(TextTipTemplate.Path, TextTipTemplate.Build);
     }

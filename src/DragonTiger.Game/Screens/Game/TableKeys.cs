@@ -14,6 +14,7 @@ namespace DragonTiger.Game.Screens.Game;
 /// Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo, Delete Clear, R Rebet, D Double,
 /// H the road (the round history), S the player's marker (My session), Q and E the Dragon and Tiger ask in
 /// a wide window's margin, B the side bets' panel under the classic rules (a hidden button ignores its key).
+/// On a pad, X undoes, Y rebets and Back opens the history; LB and RB step through the chips (<see cref="ChipStep"/>).
 /// </summary>
 public static class TableKeys
 {
@@ -36,11 +37,11 @@ public static class TableKeys
             Area(table, [Key.Left, Key.Z], "← Z", table.dragonBet),
             Area(table, [Key.Down, Key.X], "↓ X", table.tieBet),
             Area(table, [Key.Right, Key.C], "→ C", table.tigerBet),
-            Control([Key.Backspace], "Bksp", controls.Undo),
+            Control([Key.Backspace], "Bksp", controls.Undo) with { Pad = PadButton.X },
             Control([Key.Delete], "Del", controls.Clear),
-            Control([Key.R], "R", controls.Rebet),
+            Control([Key.R], "R", controls.Rebet) with { Pad = PadButton.Y },
             Control([Key.D], "D", controls.Double),
-            new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f))),
+            new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f)), PadButton.Back),
             new([Key.S], "S", table.player, new(table.player, Anchor.Top, new Vector2(0f, 10f))),
             Ask(Key.Q, table.marginRoad.dragonAskBtn),
             Ask(Key.E, table.marginRoad.tigerAskBtn),

@@ -64,6 +64,9 @@ internal sealed class ChipBar(Node chips, Node[] classicChips)
         {
             all[k].LocalPosition = new Vector3(SpacedAt(k, offered, spacing), all[k].LocalPosition.Y, 0f);
             all[k].LocalScale = new Vector3(scale, scale, 1f);
+            // The key cap keeps its own size on a smaller chip, so its digit stays as readable as any cap's.
+            if (all[k].Find("keyHint") is { } cap)
+                cap.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
         }
 
         Selected = Math.Min(Selected, offered - 1);

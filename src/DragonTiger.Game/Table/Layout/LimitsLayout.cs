@@ -14,7 +14,7 @@ public static class LimitsLayout
     // From the area's bottom edge to the label's centre, and the label's height.
     private const float AboveBottom = 100f;
     private const float Height = 44f;
-    private const float FontSize = 36f;
+    private const float FontSize = 44f;
 
     public static void Build(Node board, GameManager manager)
     {
@@ -32,8 +32,8 @@ public static class LimitsLayout
     private static Node Limits(Node board, Node area, BetArea betArea)
     {
         var centre = new Vector2(area.LocalPosition.X, area.LocalPosition.Y - area.Size.Y / 2f + AboveBottom);
-        var node = board.Child(area.Name + "Limits").Centred(centre, new Vector2(area.Size.X - 40f, Height));
-        var label = node.Text(TableLimitTexts.AreaLimits(TableLimits.MaximumOf(betArea)), FontSize, Palette.PaleGold, bold: true);
+        var node = board.Child(area.Name + "Limits").Centred(centre, new Vector2(area.Size.X - 4f, Height));
+        var label = node.Text(TableLimitTexts.AreaLimits(TableLimits.MaximumOf(betArea)), FontSize, Palette.PaleGold);
         label.OutlineWidth = 3f;
         label.ShrinkToFit = true;
         return node;

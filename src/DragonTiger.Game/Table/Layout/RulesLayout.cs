@@ -19,8 +19,8 @@ public static class RulesLayout
         var tie = manager.tieBet;
         view.tieRatio = board.Child("tieRatio").Centred(new Vector2(tie.LocalPosition.X, tie.LocalPosition.Y + RatioAboveAreaCentre), new Vector2(200f, 50f));
         view.tieRatio.Text(RulesView.TieRatio, 42f, Palette.PaleGold, bold: true);
-        view.tieNeverWins = board.Child("tieNeverWins").Centred(view.tieRatio.AnchoredPosition, new Vector2(tie.Size.X - 30f, 50f));
-        view.tieNeverWins.Text(TableLimitTexts.TieNeverWins, 36f, Palette.PaleGold, bold: true).ShrinkToFit = true;
+        view.tieNeverWins = board.Child("tieNeverWins").Centred(view.tieRatio.AnchoredPosition, new Vector2(tie.Size.X - 4f, 56f));
+        view.tieNeverWins.Text(TableLimitTexts.TieNeverWins, 44f, Palette.PaleGold).ShrinkToFit = true;
 
         var deck = manager.startPoke;
         view.cardsLeft = deck.Child("cardsLeft").Centred(new Vector2(0f, -deck.Size.Y / 2f + 28f), new Vector2(deck.Size.X, 56f));

@@ -25,9 +25,9 @@ public static class SidePanelLayout
     private static readonly float[] ColumnX = [-432.5f, -227.5f, 227.5f, 432.5f];
     private static readonly float[] RowY = [-79f, -277f, -475f];
 
-    private const float TitleY = 125f;
-    private const float NoteY = 82f;
-    private const float SideHeadY = 40f;
+    private const float TitleY = 138f;
+    private const float NoteY = 90f;
+    private const float SideHeadY = 44f;
 
     /// <summary>Built over everything on the board but the winner's banners, which are moved over it.</summary>
     public static SidePanel Build(Node board, GameManager manager)
@@ -44,7 +44,7 @@ public static class SidePanelLayout
         var plate = panel.Child("plate").Centred(PanelCentre, PanelSize);
         plate.ButtonPicture("Textures/table/side_panel");
         Text(panel, "title", SideBetTexts.Title, 48f, Palette.Gold, new Vector2(0f, TitleY), 900f);
-        view.note = Text(panel, "note", SideBetTexts.OpenNote, 28f, Palette.Cream, new Vector2(0f, NoteY), 1000f, bold: false);
+        view.note = Text(panel, "note", SideBetTexts.OpenNote, 44f, Palette.Cream, new Vector2(0f, NoteY), 1060f, bold: false);
         Text(panel, "dragonSide", SideBetTexts.DragonSide, 32f, Palette.PaleGold, new Vector2((ColumnX[0] + ColumnX[1]) / 2f, SideHeadY), 400f);
         Text(panel, "tigerSide", SideBetTexts.TigerSide, 32f, Palette.PaleGold, new Vector2((ColumnX[2] + ColumnX[3]) / 2f, SideHeadY), 400f);
 
@@ -99,10 +99,12 @@ public static class SidePanelLayout
         var top = centre.Y + size.Y / 2f;
         var width = size.X - 24f;
         var name = area.ToString();
-        Text(labels, name + "Name", SideBetTexts.Name(area), tall ? 40f : 36f, Palette.Gold, new Vector2(centre.X, top - (tall ? 70f : 38f)), width);
-        Text(labels, name + "WinsOn", SideBetTexts.WinsOn(area), 24f, Palette.Cream, new Vector2(centre.X, top - (tall ? 120f : 72f)), width, bold: false);
-        Text(labels, name + "Payout", SideBetTexts.Payout(area), tall ? 44f : 30f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 180f : 104f)), width);
-        var total = Text(labels, name + "Total", "0", 36f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 300f : 140f)), width);
+        // Every line at the table's smallest print or larger; the tall area breaks its name and what it wins on into lines.
+        Text(labels, name + "Name", SideBetTexts.Name(area), tall ? 48f : 44f, Palette.Gold, new Vector2(centre.X, top - (tall ? 90f : 31f)), width, lines: tall ? 2 : 1);
+        if (SideBetTexts.WinsOn(area) is { Length: > 0 } winsOn)
+            Text(labels, name + "WinsOn", winsOn, 44f, Palette.Cream, new Vector2(centre.X, top - (tall ? 240f : 70f)), width, bold: false, lines: tall ? 3 : 1);
+        Text(labels, name + "Payout", SideBetTexts.Payout(area), tall ? 52f : 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 370f : 108f)), width);
+        var total = Text(labels, name + "Total", "0", 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 440f : 146f)), width);
         var plate = labels.Child(name + "Stake").Centred(new Vector2(centre.X, centre.Y - size.Y / 2f + (tall ? 80f : 4f)), new Vector2(170f, 50f));
         plate.Picture("Textures/ui/tip_bg");
         plate.Child("mark").Centred(new Vector2(-58f, 0f), new Vector2(40f)).Picture("Textures/table/player");
@@ -111,9 +113,9 @@ public static class SidePanelLayout
         return (total, stake);
     }
 
-    private static Label Text(Node parent, string name, string text, float fontSize, Color color, Vector2 position, float width, bool bold = true)
+    private static Label Text(Node parent, string name, string text, float fontSize, Color color, Vector2 position, float width, bool bold = true, int lines = 1)
     {
-        var label = parent.Child(name).Centred(position, new Vector2(width, fontSize * 1.4f)).Text(text, fontSize, color, bold);
+        var label = parent.Child(name).Centred(position, new Vector2(width, fontSize * 1.4f * lines)).Text(text, fontSize, color, bold);
         label.ShrinkToFit = true;
         return label;
     }

@@ -10,13 +10,13 @@ public static class SideBetTexts
     public const string CloseButton = "Close";
     public const string DragonSide = "Dragon's card";
     public const string TigerSide = "Tiger's card";
-    public static string OpenNote => TableLimitTexts.AreaLimits(TableLimits.SideBetMaximum) + " each · open until round 50 of the shoe · a 7 loses them all";
-    public const string ClosedNote = "Closed after round 50 of the shoe: they open again with the next shoe";
+    public static string OpenNote => TableLimitTexts.AreaLimits(TableLimits.SideBetMaximum) + " each · a 7 loses · until round 50";
+    public const string ClosedNote = "Closed after round 50: open again next shoe";
 
     /// <summary>The name an area shows.</summary>
     public static string Name(BetArea area) => area switch
     {
-        BetArea.SuitedTie => "SUITED TIE",
+        BetArea.SuitedTie => "SUITED\nTIE",
         BetArea.DragonBig or BetArea.TigerBig => "BIG",
         BetArea.DragonSmall or BetArea.TigerSmall => "SMALL",
         BetArea.DragonOdd or BetArea.TigerOdd => "ODD",
@@ -26,14 +26,14 @@ public static class SideBetTexts
         _ => throw new ArgumentOutOfRangeException(nameof(area), area, "Not a side bet."),
     };
 
-    /// <summary>What the area wins on, in small print under its name.</summary>
+    /// <summary>What the area wins on, under its name, where it fits in print as large as any on the table:
+    /// Odd and Even need their six values, which the rules list, so they say nothing more.</summary>
     public static string WinsOn(BetArea area) => area switch
     {
-        BetArea.SuitedTie => "same value and suit",
+        BetArea.SuitedTie => "same\nvalue\nand suit",
         BetArea.DragonBig or BetArea.TigerBig => "8 to K",
         BetArea.DragonSmall or BetArea.TigerSmall => "A to 6",
-        BetArea.DragonOdd or BetArea.TigerOdd => "A 3 5 9 J K",
-        BetArea.DragonEven or BetArea.TigerEven => "2 4 6 8 10 Q",
+        BetArea.DragonOdd or BetArea.TigerOdd or BetArea.DragonEven or BetArea.TigerEven => "",
         BetArea.DragonRed or BetArea.TigerRed => "♥ ♦",
         BetArea.DragonBlack or BetArea.TigerBlack => "♠ ♣",
         _ => throw new ArgumentOutOfRangeException(nameof(area), area, "Not a side bet."),

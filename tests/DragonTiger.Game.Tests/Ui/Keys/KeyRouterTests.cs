@@ -211,8 +211,8 @@ public sealed class KeyRouterTests : IDisposable
         // A screen made after the first key shows its caps at once.
         Press(Key.Enter);
         game.StepUntil("the table to open", () => game.Host.Scene.Find("Table") is not null);
-        // Those of a wide window's margin hide with it.
-        var tableCaps = HintGroups(game.Find("GameView")).Where(cap => cap.Node.ActiveInHierarchy).ToList();
+        // Those of a wide window's margin hide with it, and those of the pad alone (LB, RB) stay hidden.
+        var tableCaps = HintGroups(game.Find("GameView")).Where(cap => cap.Node.ActiveInHierarchy && cap.Node.Find("cap") is not null).ToList();
         Assert.Equal(13, tableCaps.Count);
         Assert.All(tableCaps, cap => Assert.Equal(1f, cap.Alpha));
     }
