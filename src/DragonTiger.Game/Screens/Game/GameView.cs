@@ -27,7 +27,7 @@ public sealed class GameView : BaseView, IKeyMap
         PlayerData.Instance.SetGameState(GameState.Start);
     }
 
-    public bool OnKey(Key key) => KeyBinding.Press(keys, key);
+    public bool OnKey(Key key) => KeyBinding.Press(keys, key) || gameManager.HoldKey(key);
 
     protected override void OnEnable() => RegisterEvents();
 

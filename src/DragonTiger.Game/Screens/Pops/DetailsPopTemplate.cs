@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -50,6 +51,7 @@ public static class DetailsPopTemplate
         ("D", "Double"),
         ("H", "Round history"),
         ("Q  E", "Dragon ask, Tiger ask"),
+        (PaceTexts.SqueezeKey, PaceTexts.SqueezeKeyAction),
         ("S", "My session"),
         ("F1", "These rules"),
         ("M", "All sound off or on"),
@@ -63,7 +65,9 @@ public static class DetailsPopTemplate
     private const float Height = 1800f;
     private const float BodyTop = -200f;
     private const float BodyHeight = 1220f;
-    private const float KeyRowHeight = 64f;
+
+    // As tall as the page lets every key have, and never taller than a line of its text wants.
+    private static readonly float KeyRowHeight = MathF.Min(64f, BodyHeight / Keys.Length);
 
     public static Node Build()
     {
