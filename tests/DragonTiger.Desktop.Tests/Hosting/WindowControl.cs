@@ -82,6 +82,16 @@ internal static partial class WindowControl
         Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
     }
 
+    /// <summary>The left button goes down at a window pixel and stays down: the start of a drag, which
+    /// <see cref="DragTo"/> moves on and <see cref="EndDrag"/> ends.</summary>
+    public static void StartDrag(string display, string window, (int X, int Y) pixel) =>
+        Xdotool(display, "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString(), "mousedown", "1");
+
+    public static void DragTo(string display, string window, (int X, int Y) pixel) =>
+        Xdotool(display, "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString());
+
+    public static void EndDrag(string display) => Xdotool(display, "mouseup", "1");
+
     /// <summary>Taps <paramref name="keys"/> (X key names) one after the other, <paramref name="gap"/> apart,
     /// each down and up at once: raylib queues key presses, so none is lost however quick.</summary>
     public static void TypeKeys(string display, string window, TimeSpan gap, params string[] keys) =>

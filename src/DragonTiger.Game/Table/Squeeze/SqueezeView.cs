@@ -14,7 +14,7 @@ namespace DragonTiger.Game.Table.Squeeze;
 internal sealed class SqueezeView
 {
     // Shadows in the table's ink, as strong as a card held a finger's width above the cloth casts.
-    private const float CastShadow = 0.28f;
+    private static readonly float[] CastShadow = [0.26f, 0.15f, 0.06f];
     private const float BendLine = 0.6f;
     private const float BendLineHeight = 0.012f;
     private static readonly Color Shadow = new(0.05f, 0.04f, 0.03f, 1f);
@@ -23,8 +23,8 @@ internal sealed class SqueezeView
     private readonly Image back;
     private readonly Node parts;
     private readonly Image lying;
-    private readonly Image leafShadow;
-    private readonly Image tableShadow;
+    private readonly Image[] leafShadow = new Image[CastShadow.Length];
+    private readonly Image[] tableShadow = new Image[CastShadow.Length];
     private readonly Image[] bend = new Image[PeelShape.BendStrips];
     private readonly Image leaf;
     private readonly Image bendLine;
@@ -35,8 +35,12 @@ internal sealed class SqueezeView
         this.back = back;
         parts = card.Child("peel").Fill();
         lying = Piece("lying", back.Sprite, turned: false);
-        leafShadow = Piece("leafShadow", null, turned: false);
-        tableShadow = Piece("tableShadow", null, turned: false);
+        for (var i = 0; i < CastShadow.Length; i++)
+        {
+            leafShadow[i] = Piece("leafShadow" + i, null, turned: false);
+            tableShadow[i] = Piece("tableShadow" + i, null, turned: false);
+        }
+
         for (var i = 0; i < bend.Length; i++)
             bend[i] = Piece("bend" + i, face.Sprite, turned: true);
         leaf = Piece("leaf", face.Sprite, turned: true);
@@ -52,10 +56,17 @@ internal sealed class SqueezeView
         Place(lying, fold, 1f, ImageRegion.Band(fold, 1f), Color.White);
 
         var leafStrip = PeelShape.Leaf(progress);
-        var shadowTop = MathF.Min(1f, leafStrip.Top + radius);
-        Place(leafShadow, leafStrip.Top, shadowTop, ImageRegion.Whole, Shadow with { A = CastShadow });
         var front = PeelShape.BendFront(progress);
-        Place(tableShadow, front - radius * 0.6f, front, ImageRegion.Whole, Shadow with { A = CastShadow });
+
+        // Each shadow fades out in steps from the edge that casts it: the leaf's far edge, the bend's front.
+        var step = radius / CastShadow.Length;
+        for (var i = 0; i < CastShadow.Length; i++)
+        {
+            var shade = Shadow with { A = CastShadow[i] };
+            Place(leafShadow[i], leafStrip.Top + i * step, MathF.Min(1f, leafStrip.Top + (i + 1) * step), ImageRegion.Whole, shade);
+            Place(tableShadow[i], front - (i + 1) * step * 0.6f, front - i * step * 0.6f, ImageRegion.Whole, shade);
+        }
+
         for (var i = 0; i < bend.Length; i++)
             PlaceFace(bend[i], PeelShape.Bend(progress, i));
         PlaceFace(leaf, leafStrip);
