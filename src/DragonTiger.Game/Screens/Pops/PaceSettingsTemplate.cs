@@ -12,7 +12,7 @@ public static class PaceSettingsTemplate
     public static PaceSettings Speed(Node panel, float y)
     {
         var row = panel.Child("roundSpeed").Centred(0f, y, 640f, 96f);
-        var label = row.Child("speedLabel").Centred(-220f, 0f, 200f, 80f).Text(PaceTexts.SpeedSetting, PopFrame.BodySize, Palette.Cream);
+        var label = row.Child("speedLabel").Centred(-225f, 0f, 270f, 120f).Text(PaceTexts.SpeedSetting, PopFrame.BodySize, Palette.Cream);
         label.Align = TextAlign.Left;
         label.ShrinkToFit = true;
         var settings = row.AddComponent<PaceSettings>();
