@@ -83,9 +83,14 @@ internal static partial class WindowControl
     }
 
     /// <summary>The left button goes down at a window pixel and stays down: the start of a drag, which
-    /// <see cref="DragTo"/> moves on and <see cref="EndDrag"/> ends.</summary>
-    public static void StartDrag(string display, string window, (int X, int Y) pixel) =>
-        Xdotool(display, "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString(), "mousedown", "1");
+    /// <see cref="DragTo"/> moves on and <see cref="EndDrag"/> ends. The pointer comes into the window and
+    /// the game draws two frames before the press, so the press is not lost with the pointer's arrival.</summary>
+    public static void StartDrag(string display, string window, (int X, int Y) pixel, ScreenshotFolder frames)
+    {
+        Xdotool(display, "mousemove", "--window", window, "1", "1", "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString());
+        frames.WaitFrames();
+        Xdotool(display, "mousedown", "1");
+    }
 
     public static void DragTo(string display, string window, (int X, int Y) pixel) =>
         Xdotool(display, "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString());

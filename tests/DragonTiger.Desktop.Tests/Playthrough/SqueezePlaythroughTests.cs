@@ -8,7 +8,8 @@ namespace DragonTiger.Desktop.Tests.Playthrough;
 /// A squeeze in a real window, under the classic rules with the squeeze switched on: once betting closes
 /// the Tiger's card waits face down; the mouse takes its bottom edge and drags it up, a few pixels a
 /// drawn frame, as a hand does; half way the card's face shows over the back where the card lay, and dragged on the card
-/// comes open, the round going on to its winner. At 540 × 1080.
+/// comes open, the round going on to its winner. At 540 × 1080 and in a 1280 × 720 window (the
+/// shape of 1600 × 900).
 /// </summary>
 [Collection(VirtualScreenCollection.Name)]
 public sealed class SqueezePlaythroughTests(VirtualScreen screen) : IDisposable
@@ -23,14 +24,26 @@ public sealed class SqueezePlaythroughTests(VirtualScreen screen) : IDisposable
 
     private ScreenshotFolder Shots => new(folder);
 
-    [XvfbFact(needsXdotool: true)]
-    public void Dragging_the_tigers_card_up_peels_it_open_and_the_round_goes_on()
+    [XvfbTheory(needsXdotool: true)]
+    [InlineData(540, 1080)]
+    [InlineData(1280, 720)]
+    public void Dragging_the_tigers_card_up_peels_it_open_and_the_round_goes_on(int width, int height)
     {
         Directory.CreateDirectory(DataFolder);
         File.WriteAllText(Path.Combine(DataFolder, "prefs.json"), """{ "string": { "TableRules": "classic", "Squeeze": "True" } }""");
         using var app = DesktopApp.StartWithLog(screen.Display, "--data-dir", DataFolder, "--screenshot-dir", folder);
         var window = WindowControl.Find(screen.Display, app);
         var home = app.WaitForLogLine("TopView: HomeView");
+
+        // Once the game has placed its window, a wide one goes to the screen's corner, so that all of it
+        // lies on the screen and the pointer reaches the whole of it.
+        if (width != 540)
+        {
+            WindowControl.Move(screen.Display, window, 0, 0);
+            WindowControl.Resize(screen.Display, window, width, height);
+            Shots.WaitFrames();
+        }
+
         WindowControl.PressUntil(screen.Display, window, "Return", Shots, () => app.HasLogged("TopView: GameView", home.Index), "on the table");
         var versus = app.WaitForLogLine("TopView: VsPop", home.Index);
         app.WaitForLogLine("TopView: GameView", versus.Index);
@@ -41,7 +54,7 @@ public sealed class SqueezePlaythroughTests(VirtualScreen screen) : IDisposable
         var waiting = app.WaitForLogLine("Squeeze: waiting", home.Index).Index;
         Assert.False(app.HasLogged("Winner: ", waiting), "the round went on without waiting for the squeeze");
 
-        var pixels = new PixelMap(540, 1080);
+        var pixels = new PixelMap(width, height);
         var bottom = TigerCard.Y - CardSize.Y / 2f;
 
         // Dragged up to half its height, the edge has lifted a good third of the card: its face, turned
@@ -49,10 +62,10 @@ public sealed class SqueezePlaythroughTests(VirtualScreen screen) : IDisposable
         var lifted = new Vector2(TigerCard.X, bottom + CardSize.Y * 0.44f);
         var liftedSize = new Vector2(CardSize.X * 0.8f, CardSize.Y * 0.16f);
         var x = TigerCard.X;
-        WindowControl.StartDrag(screen.Display, window, pixels.Of(new Vector2(x, bottom + 4f)));
+        WindowControl.StartDrag(screen.Display, window, pixels.Of(new Vector2(x, bottom + 4f)), Shots);
         Shots.WaitFrames(1);
 
-                var rise = 0f;
+        var rise = 0f;
         for (; rise < CardSize.Y * 0.5f; rise += 20f)
         {
             WindowControl.DragTo(screen.Display, window, pixels.Of(new Vector2(x, bottom + 4f + rise)));

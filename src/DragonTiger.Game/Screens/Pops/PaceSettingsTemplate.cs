@@ -26,7 +26,6 @@ public static class PaceSettingsTemplate
         panel.Child("squeezeIcon").Centred(-300f, y, 68f, 96f).Picture("Textures/poke/back");
         var label = panel.Child("squeezeLabel").Centred(-20f, y, 380f, 120f).Text(PaceTexts.SqueezeSetting, PopFrame.BodySize, Palette.Cream);
         label.Align = TextAlign.Left;
-        label.ShrinkToFit = true;
         var button = panel.Child("squeezeBtn").Centred(270f, y, 170f, 84f);
         button.HitArea();
         button.Child("on").Fill().Picture("Textures/ui/switch_on");

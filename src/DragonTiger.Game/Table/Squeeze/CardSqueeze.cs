@@ -113,9 +113,9 @@ public sealed class CardSqueeze : Component, IPointerDownHandler, IPointerUpHand
         var size = Node.Size;
         grip = Node.Child("grip").Centred(0f, -GripBelow / 2f, size.X, size.Y + GripBelow);
         grip.HitArea();
-        var hint = grip.Child("hint").At(Anchor.Bottom, 0f, GripBelow - 20f, 360f, 50f).Text(PaceTexts.SqueezeHint, 34f, Palette.Cream, bold: true);
+        var hint = grip.Child("hint").At(Anchor.Bottom, 0f, GripBelow - 24f, 420f, 56f).Text(PaceTexts.SqueezeHint, 40f, Palette.Cream, bold: true);
         hint.OutlineWidth = 3f;
-        KeyHint.Add(grip, PaceTexts.SqueezeKey, Anchor.Bottom, new Vector2(0f, GripBelow - 80f));
+        KeyHint.Add(grip, PaceTexts.SqueezeKey, Anchor.Bottom, new Vector2(0f, GripBelow - 90f));
         Engine.Log.Message("Squeeze: waiting");
     }
 

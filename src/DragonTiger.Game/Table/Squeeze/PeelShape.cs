@@ -19,7 +19,7 @@ internal readonly record struct PeelStrip(float Bottom, float Top, float FaceBot
 /// </summary>
 internal static class PeelShape
 {
-    public const float BendRadius = 0.09f;
+    public const float BendRadius = 0.11f;
     public const int BendStrips = 8;
 
     private const float HalfTurn = MathF.PI;
@@ -63,8 +63,11 @@ internal static class PeelShape
             fold - radius * MathF.Sin(to),
             MathF.Max(0f, fold - radius * to),
             MathF.Max(0f, fold - radius * from),
-            0.45f + 0.55f * -MathF.Cos(middle));
+            Lit(-MathF.Cos(middle)));
     }
+
+    // Light falls off quickly as the bend turns edge-on, so its front reads as a fold in the card.
+    private static float Lit(float facing) => 0.3f + 0.7f * MathF.Pow(MathF.Max(0f, facing), 0.7f);
 
     /// <summary>The flat part, facing the viewer, from where the bend ends to the card's bottom edge.</summary>
     public static PeelStrip Leaf(float progress)

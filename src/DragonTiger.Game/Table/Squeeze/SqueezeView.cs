@@ -14,9 +14,9 @@ namespace DragonTiger.Game.Table.Squeeze;
 internal sealed class SqueezeView
 {
     // Shadows in the table's ink, as strong as a card held a finger's width above the cloth casts.
-    private static readonly float[] CastShadow = [0.26f, 0.15f, 0.06f];
+    private static readonly float[] CastShadow = [0.34f, 0.2f, 0.08f];
     private const float BendLine = 0.6f;
-    private const float BendLineHeight = 0.012f;
+    private const float BendLineHeight = 0.018f;
     private static readonly Color Shadow = new(0.05f, 0.04f, 0.03f, 1f);
 
     private readonly Node card;

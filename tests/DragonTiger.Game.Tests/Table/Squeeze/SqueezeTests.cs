@@ -194,7 +194,7 @@ public sealed class SqueezeTests : IDisposable
     // the flat part and the bend where it faces up.
     [Theory]
     [InlineData(0.5f, false)]
-    [InlineData(0.8f, true)]
+    [InlineData(0.85f, true)]
     public void The_corner_value_comes_out_of_the_bend_only_past_half_way(float progress, bool readable)
     {
         const float value = 0.18f;
