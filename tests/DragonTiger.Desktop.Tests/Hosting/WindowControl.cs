@@ -97,6 +97,11 @@ internal static partial class WindowControl
 
     public static void EndDrag(string display) => Xdotool(display, "mouseup", "1");
 
+    /// <summary>Holds <paramref name="key"/> (an X key name) down until <see cref="LetGo"/>.</summary>
+    public static void HoldDown(string display, string window, string key) => Xdotool(display, "keydown", "--window", window, key);
+
+    public static void LetGo(string display, string window, string key) => Xdotool(display, "keyup", "--window", window, key);
+
     /// <summary>Taps <paramref name="keys"/> (X key names) one after the other, <paramref name="gap"/> apart,
     /// each down and up at once: raylib queues key presses, so none is lost however quick.</summary>
     public static void TypeKeys(string display, string window, TimeSpan gap, params string[] keys) =>

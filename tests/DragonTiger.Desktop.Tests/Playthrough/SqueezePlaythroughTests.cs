@@ -29,9 +29,7 @@ public sealed class SqueezePlaythroughTests(VirtualScreen screen) : IDisposable
     [InlineData(1280, 720)]
     public void Dragging_the_tigers_card_up_peels_it_open_and_the_round_goes_on(int width, int height)
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, "prefs.json"), """{ "string": { "TableRules": "classic", "Squeeze": "True" } }""");
-        using var app = DesktopApp.StartWithLog(screen.Display, "--data-dir", DataFolder, "--screenshot-dir", folder);
+        using var app = Start();
         var window = WindowControl.Find(screen.Display, app);
         var home = app.WaitForLogLine("TopView: HomeView");
 
@@ -100,7 +98,33 @@ public sealed class SqueezePlaythroughTests(VirtualScreen screen) : IDisposable
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 
+    [XvfbFact(needsXdotool: true)]
+    public void Holding_the_up_arrow_peels_the_card_open_steadily()
+    {
+        using var app = Start();
+        var window = WindowControl.Find(screen.Display, app);
+        var home = app.WaitForLogLine("TopView: HomeView");
+        WindowControl.PressUntil(screen.Display, window, "Return", Shots, () => app.HasLogged("TopView: GameView", home.Index), "on the table");
+        var waiting = app.WaitForLogLine("Squeeze: waiting", home.Index).Index;
+        WindowControl.HoldDown(screen.Display, window, "Up");
+        var opened = app.WaitForLogLine("Squeeze: opened by ", waiting);
+        WindowControl.LetGo(screen.Display, window, "Up");
+        Assert.Equal("[Message] Squeeze: opened by key", opened.Text);
+        app.WaitForLogLine("Winner: ", opened.Index);
+
+        WindowControl.RequestClose(screen.Display, window);
+        Assert.Equal(0, app.WaitForExit());
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The classic rules with the squeeze switched on.
+    private DesktopApp Start()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, "prefs.json"), """{ "string": { "TableRules": "classic", "Squeeze": "True" } }""");
+        return DesktopApp.StartWithLog(screen.Display, "--data-dir", DataFolder, "--screenshot-dir", folder);
+    }
 
     // The card face's cream paper; the back is deep red and the cloth green.
     private static bool IsCardPaper(Color pixel) => pixel.R > 190 && pixel.G > 175 && pixel.B > 140;

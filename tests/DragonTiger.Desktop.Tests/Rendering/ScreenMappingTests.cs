@@ -81,4 +81,14 @@ public sealed class ScreenMappingTests
     {
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f)]
+    [InlineData(0f, 0.25f, 0.75f, 1f)]
+    [InlineData(0.5f, 1f, 0f, 0.5f)]
+    public void A_band_of_a_picture_given_y_up_samples_the_same_band_of_its_texture_whose_v_runs_down(float bottom, float top, float v0, float v1)
+    {
+        var uv = UvRect.Of(DragonTiger.Engine.Graphics.ImageRegion.Band(bottom, top));
+        Assert.Equal(new UvRect(0f, v0, 1f, v1), uv);
+    }
 }

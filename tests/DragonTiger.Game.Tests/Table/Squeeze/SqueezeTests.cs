@@ -171,6 +171,25 @@ public sealed class SqueezeTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_stops_the_squeeze_and_its_six_seconds_where_they_are()
+    {
+        var squeeze = ToSqueeze();
+        var keyboard = scene.Host.Engine.Keyboard;
+        Table.HoldKey(Key.Up);
+        keyboard.Hold(Key.Up);
+        scene.Advance(0.5f);
+        var (progress, waited) = (squeeze.Progress, squeeze.Waited);
+
+        scene.Host.Engine.Time.Paused = true;
+        scene.Advance(10f);
+        Assert.Equal((progress, waited), (squeeze.Progress, squeeze.Waited));
+        Assert.False(FaceUp(Tiger));
+        scene.Host.Engine.Time.Paused = false;
+        keyboard.Release(Key.Up);
+        scene.Step();
+    }
+
+    [Fact]
     public void Under_the_house_rules_the_squeeze_setting_changes_nothing()
     {
         scene.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.House);
