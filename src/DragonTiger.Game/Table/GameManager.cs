@@ -24,8 +24,10 @@ namespace DragonTiger.Game.Table;
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
 /// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
-/// payouts. The scene references are set by the table's layout. Beyond them the table offers the game only
-/// the start of a round, its tick and what the leave question asks; everything else is a part's own.
+/// payouts; the round's pace, and under the classic rules whether the Tiger's card is squeezed open, are read
+/// then too. The scene references are set by the table's layout. Beyond them the table offers the game only
+/// the start of a round, its tick, the key that peels a squeeze and what the leave question asks; everything
+/// else is a part's own.
 /// </summary>
 public sealed class GameManager : BaseBehaviour
 {
