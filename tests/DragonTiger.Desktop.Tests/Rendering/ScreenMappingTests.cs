@@ -61,7 +61,7 @@ public sealed class ScreenMappingTests
     {
         var node = Child(position, size, rotation, scale);
         var (min, rectSize) = node.Rect;
-        return ScreenMapping.Map(ScreenMapping.LocalToScreen(node.WorldMatrix, screen), new LocalRect(min, rectSize), UvRect.Full);
+        return ScreenMapping.Map(ScreenMapping.LocalToScreen(node.WorldMatrix, screen), new LocalRect(min, rectSize), UvRect.Of(DragonTiger.Engine.Graphics.ImageRegion.Whole));
     }
 
     private Matrix3x2 ToScreen(float rotation, Vector2 scale) =>
