@@ -9,5 +9,5 @@ public static class PaceTexts
     public const string Normal = "Normal";
     public const string Fast = "Fast";
     public const string SqueezeKey = "↑";
-    public const string SqueezeKeyAction = "Peel the squeezed card";
+    public const string SqueezeKeyAction = "Peel the squeezed card (hold)";
 }
