@@ -13,6 +13,8 @@ public sealed class KeyboardInput
     private readonly Queue<KeyPress> queuedPresses = new();
     private readonly StringBuilder queuedText = new();
     private readonly List<KeyPress> pressed = [];
+    private readonly Queue<(Key Key, bool Down)> queuedHolds = new();
+    private readonly HashSet<Key> held = [];
     private readonly Action<Exception> reportFault;
 
     internal KeyboardInput(Action<Exception> reportFault)
@@ -43,6 +45,15 @@ public sealed class KeyboardInput
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => queuedPresses.Enqueue(new KeyPress(key, modifiers));
 
+    /// <summary>Whether the key is down at this frame: for what goes on while a key is held, where a press
+    /// says only that it went down.</summary>
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    /// <summary>The key went down (the host tells this beside its press) and stays held until <see cref="Release"/>.</summary>
+    public void Hold(Key key) => queuedHolds.Enqueue((key, true));
+
+    public void Release(Key key) => queuedHolds.Enqueue((key, false));
+
     public void Type(string text)
     {
         foreach (var c in text)
@@ -54,6 +65,14 @@ public sealed class KeyboardInput
 
     internal void Dispatch(long frame)
     {
+        while (queuedHolds.TryDequeue(out var hold))
+        {
+            if (hold.Down)
+                held.Add(hold.Key);
+            else
+                held.Remove(hold.Key);
+        }
+
         pressed.Clear();
         while (queuedPresses.TryDequeue(out var press))
             pressed.Add(press);

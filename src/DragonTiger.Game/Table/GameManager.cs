@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
@@ -12,6 +13,7 @@ using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Table.Settlement;
+using DragonTiger.Game.Table.Squeeze;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Table;
@@ -22,8 +24,10 @@ namespace DragonTiger.Game.Table;
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
 /// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
-/// payouts. The scene references are set by the table's layout. Beyond them the table offers the game only
-/// the start of a round, its tick and what the leave question asks; everything else is a part's own.
+/// payouts; the round's pace, and under the classic rules whether the Tiger's card is squeezed open, are read
+/// then too. The scene references are set by the table's layout. Beyond them the table offers the game only
+/// the start of a round, its tick, the key that peels a squeeze and what the leave question asks; everything
+/// else is a part's own.
 /// </summary>
 public sealed class GameManager : BaseBehaviour
 {
@@ -127,6 +131,11 @@ public sealed class GameManager : BaseBehaviour
     internal readonly Shoe shoe = new();
     private ITableRules rules = HouseRules.Instance;
     private RoundResult result;
+    private RoundPace pace = RoundPace.Normal;
+    private bool squeezes;
+
+    /// <summary>The Tiger's card being peeled open; null unless this round is squeezed and it is not open yet.</summary>
+    internal CardSqueeze? Squeeze { get; private set; }
 
     /// <summary>True from the moment the cards turn face up until the next round starts.</summary>
     public bool revealed => Outcome.Revealed;
@@ -143,17 +152,32 @@ public sealed class GameManager : BaseBehaviour
     {
         ResetTable();
         LockChips(true);
-        _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
+        pace = RoundPace.Of(Engine.Prefs);
+        Flights.Pace = Payout.Pace = pace;
+        if (pace.ShowsVersus)
+            _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
         Window.Set(BettingWindow.Seconds);
         rules = TableRules.IsClassic(Engine.Prefs)
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
             : HouseRules.Instance;
+        squeezes = rules is ClassicRules && SqueezeSetting.IsOn(Engine.Prefs);
         rules.PrepareDeck(Dealer);
         rulesView.Show(rules is ClassicRules ? shoe : null);
         ApplyLimits(rules is ClassicRules);
         SideWindow.IsOpen = rules is ClassicRules { SideBetsOpen: true };
         sidePanel.Show(rules is ClassicRules, SideWindow.IsOpen);
         StartRoutine(Dealer.DealCards(CardsDealt));
+        if (!pace.ShowsVersus)
+            GameEvents.StartBet.Send();
+    }
+
+    /// <summary>↑ peels a squeezed card while it is held; any other key, or none being squeezed, is not the table's.</summary>
+    public bool HoldKey(Key key)
+    {
+        if (key != Key.Up || Squeeze is not { IsSqueezing: true } squeeze)
+            return false;
+        squeeze.HoldKey();
+        return true;
     }
 
     /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
@@ -224,7 +248,17 @@ public sealed class GameManager : BaseBehaviour
     {
         _ = PlaySfx("stopbet", false);
         LockChips(true);
-        DelayCall(ShowVersusBadge, BadgeDelay);
+        if (pace.ShowsVersus)
+            DelayCall(ShowVersusBadge, BadgeDelay);
+        else
+            TurnWithoutBadge();
+    }
+
+    // Without the versus show the Dragon's card starts turning as betting closes.
+    private void TurnWithoutBadge()
+    {
+        var turn = Tweener.Sequence().AppendInterval(CardView.HalfTurn).OnComplete(RevealCards).SetTarget(vs);
+        Dealer.StartTurning(turn, CardView.HalfTurn);
     }
 
     /// <summary>Drops the badge in from below while it fades in, then reveals the cards.</summary>
@@ -244,8 +278,29 @@ public sealed class GameManager : BaseBehaviour
 
     private void RevealCards()
     {
-        using var totalsAndRoad = Engine.Prefs.Batch();
+        if (squeezes)
+        {
+            Dealer.TurnDragonFaceUp();
+            Squeeze = CardSqueeze.Begin(Dealer.Dealt[1], RevealSqueezed);
+            return;
+        }
+
         Dealer.TurnFaceUp();
+        Decide();
+    }
+
+    // The round waited for the Tiger's card: its face shows now, with its own flip.
+    private void RevealSqueezed()
+    {
+        Squeeze = null;
+        _ = PlaySfx(CardDealer.FlipSounds[1], false);
+        Decide();
+    }
+
+    /// <summary>Both faces show: the rules decide, and the round goes on to the winner's banner.</summary>
+    private void Decide()
+    {
+        using var totalsAndRoad = Engine.Prefs.Batch();
         result = rules.Compare(Dealer.Dealt[0], Dealer.Dealt[1]);
         (rules as ClassicRules)?.Record(Dealer.Dealt[0], Dealer.Dealt[1], result);
         Outcome.Reveal(result, rules);

@@ -27,7 +27,7 @@ public sealed class GameView : BaseView, IKeyMap, IPadMap
         PlayerData.Instance.SetGameState(GameState.Start);
     }
 
-    public bool OnKey(Key key) => KeyBinding.Press(keys, key);
+    public bool OnKey(Key key) => KeyBinding.Press(keys, key) || gameManager.HoldKey(key);
 
     public bool OnPad(PadButton button) => KeyBinding.Press(keys, button) || ChipStep.Press(gameManager, button);
 

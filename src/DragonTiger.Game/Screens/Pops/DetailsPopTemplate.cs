@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
@@ -54,6 +55,7 @@ public static class DetailsPopTemplate
         ("D", "Double"),
         ("H", "Round history"),
         ("Q  E", "Dragon ask, Tiger ask"),
+        (PaceTexts.SqueezeKey, PaceTexts.SqueezeKeyAction),
         ("S", "My session"),
         ("B", "Side bets (classic rules)"),
         ("F1", "These rules"),
@@ -68,7 +70,9 @@ public static class DetailsPopTemplate
     private const float Height = 1800f;
     private const float BodyTop = -200f;
     private const float BodyHeight = 1290f;
-    private const float KeyRowHeight = 64f;
+
+    // As tall as the page lets every key have, and never taller than a line of its text wants.
+    private static readonly float KeyRowHeight = MathF.Min(64f, BodyHeight / Keys.Length);
 
     public static Node Build()
     {

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Round;
 
 namespace DragonTiger.Game.Table.Settlement;
 
@@ -24,6 +25,9 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node side
     public const string SweepSound = "chipsweep";
 
     private Sequence? awardSequence;
+
+    /// <summary>The round's pace, whose chips may fly faster than the speeds here.</summary>
+    public RoundPace Pace { get; set; } = RoundPace.Normal;
 
     public Sequence? CollectSequence { get; private set; }
 
@@ -90,7 +94,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node side
             // arrival would stop this flight and the chip would never be removed.
             chip.KillTweens();
             var target = destinationOf(chip, i);
-            var duration = Vector3.Distance(chip.LocalPosition, target) / speed;
+            var duration = Vector3.Distance(chip.LocalPosition, target) / (speed * Pace.FlightSpeedUp);
             var arrived = i == flying.Count - 1 ? afterLast : null;
 
             // The scale goes first so that it has reached its end when the move's arrival stops it.

@@ -4,6 +4,7 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Settlement;
@@ -13,16 +14,17 @@ namespace DragonTiger.Game.Table.Settlement;
 /// area. A tie: the house's half of each side's chips shrinks into the deck and is gone, while the Tie area's
 /// chips stay. A side area that loses goes with the losing chips, one that wins keeps its chips as a winning
 /// area does (on a tie too: a side bet has no half back). Then every chip on the table flies out to the
-/// robots or to the player and is removed; the player is paid, <c>paid</c> runs and, a second later,
-/// <c>startRound</c> runs. A result the player has seen is owed until it is paid, even if the table goes away
-/// first.
+/// robots or to the player and is removed; the player is paid, <c>paid</c> runs and, a second later (half a
+/// second at the fast pace), <c>startRound</c> runs. A result the player has seen is owed until it is paid,
+/// even if the table goes away first.
 /// </summary>
 internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes stakes, PlayerChips playerChips, Node dragonSkeleton, Node tigerSkeleton, Node house, Action paid, Action startRound)
 {
-    private const float NextRoundDelay = 1f;
-
     private (RoundResult Result, ITableRules Rules)? unpaid;
     private ITableRules rules = HouseRules.Instance;
+
+    /// <summary>The round's pace: how long after the payout the next round starts.</summary>
+    public RoundPace Pace { get; set; } = RoundPace.Normal;
 
     public void Owe(RoundResult result, ITableRules roundRules)
     {
@@ -109,7 +111,7 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
     {
         RoundLedger.Instance.Paid(Credit(result, rules), tableClosing: false);
         paid();
-        table.DelayCall(startRound, NextRoundDelay);
+        table.DelayCall(startRound, Pace.NextRoundDelay);
     }
 
     // Every stake was taken when its chip was thrown; what comes back is the rules' to say.

@@ -275,6 +275,10 @@ public sealed class KeyRouterTests : IDisposable
     {
         OpenPop("SettingPop", () => game.Click("settingBtn"));
         Press(Key.Left);
+
+        // Past the round speed's Normal and Fast, the row above the music's.
+        Press(Key.Tab);
+        Press(Key.Tab);
         Press(Key.Tab);
         Assert.Equal("bgmBtn", FocusedName);
         for (var i = 0; i < 3; i++)
