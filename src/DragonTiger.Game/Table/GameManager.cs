@@ -13,6 +13,7 @@ using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table;
 
@@ -220,7 +221,7 @@ public sealed class GameManager : BaseBehaviour
         group.Alpha = 0f;
         var badge = Tweener.Sequence()
             .Append(group.Fade(1f, BadgeTime))
-            .Join(vs.MoveLocal(p, BadgeTime).SetEase(Ease.OutBounce))
+            .Join(vs.MoveLocal(p, BadgeTime).SetEase(ReducedMotion.Plain(Ease.OutBounce)))
             .OnComplete(RevealCards)
             .SetTarget(vs);
         Dealer.StartTurning(badge, BadgeTime);

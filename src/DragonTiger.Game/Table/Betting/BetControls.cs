@@ -4,6 +4,7 @@ using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.Betting;
 
@@ -103,7 +104,7 @@ internal sealed class BetControls
         {
             var chip = thrown.Chip;
             stakes[thrown.Area].TakeBack(chip, thrown.Value);
-            chip.GetComponent<ChipFly>()!.Recall(chip, home, Vector3.Distance(chip.LocalPosition, home) / RecallSpeed);
+            chip.GetComponent<ChipFly>()!.Recall(chip, home, ReducedMotion.Flight(Vector3.Distance(chip.LocalPosition, home) / RecallSpeed));
         }
     }
 }
