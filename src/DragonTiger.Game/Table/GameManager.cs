@@ -3,6 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
@@ -11,6 +12,7 @@ using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Table.Session;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Fx;
@@ -131,6 +133,8 @@ public sealed class GameManager : BaseBehaviour
 
     public void StartRound()
     {
+        if (RoundGate.Holds(StartRound))
+            return;
         ResetTable();
         LockChips(true);
         _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
@@ -144,7 +148,11 @@ public sealed class GameManager : BaseBehaviour
     }
 
     /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
-    public void Tick(float deltaTime) => Window.Tick(deltaTime);
+    public void Tick(float deltaTime)
+    {
+        SessionTime.Instance.Add(deltaTime);
+        Window.Tick(deltaTime);
+    }
 
     protected override void OnCreate()
     {

@@ -2,6 +2,7 @@ using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Round;
+using DragonTiger.Game.Table.Session;
 
 namespace DragonTiger.Game.Table.Betting;
 
@@ -34,6 +35,8 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     /// smallest chip: a refused rebet or double with gold to bet on earns none.</summary>
     public bool Pay(int amount, bool giftOnShortfall)
     {
+        if (LossLimit.Refuses())
+            return false;
         var wallet = PlayerData.Instance;
         var balance = wallet.GetGold();
         if (balance < amount)
