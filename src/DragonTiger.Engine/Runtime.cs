@@ -49,6 +49,7 @@ public sealed class Runtime
         Pointer = new PointerInput(Screen);
         Keyboard = new KeyboardInput(ReportFault);
         Prefs = setup.Prefs;
+        Shell = setup.Shell;
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -91,6 +92,8 @@ public sealed class Runtime
     public Preferences Prefs { get; }
 
     public Splash Splash { get; } = new();
+
+    public ISystemShell Shell { get; }
 
     public Scene Scene { get; private set; }
 

@@ -78,6 +78,7 @@ public static class DetailsPopTemplate
         view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
+        HelpFootTemplate.Build(panel);
         return view.Node;
     }
 

@@ -29,6 +29,7 @@ public static class SettingPopTemplate
         view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -190f, "bgmInBackgroundBtn");
         view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
         RulesChoiceTemplate.Build(panel, -520f);
+        SeeingAndLimitsPageTemplate.Build(panel);
         return view.Node;
     }
 
