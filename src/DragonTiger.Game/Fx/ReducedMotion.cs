@@ -9,7 +9,9 @@ namespace DragonTiger.Game.Fx;
 /// The settings' "Reduced motion", kept under "ReducedMotion" as "True" or "False" (off unless chosen). While it
 /// is on nothing rears, shakes, bursts, sways, spins or shimmers, and what still moves moves simply: no
 /// overshoot or bounce, and a flight nothing waits for is shorter. What the round waits for keeps its time,
-/// so a round runs to the same timeline either way. Read as each motion starts, so a change applies at once.
+/// so a round runs to the same timeline either way: the chips' throws keep theirs, since the order they land
+/// in is the order they leave in at the payout, whose last arrival the round waits for. Read as each motion
+/// starts, so a change applies at once.
 /// </summary>
 public static class ReducedMotion
 {

@@ -23,7 +23,7 @@ public static class HelpFootTemplate
     {
         var button = foot.Child(name).At(Anchor.Bottom, x, Y, 230f, 96f);
         button.ButtonPicture("Textures/ui/tip_bg");
-        var text = button.Child("caption").Fill().Text(caption, 34f, Palette.Cream, bold: true);
+        var text = button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true);
         text.OutlineWidth = 0f;
         text.ShrinkToFit = true;
         return button;

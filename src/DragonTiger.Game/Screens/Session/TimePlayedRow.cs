@@ -22,7 +22,7 @@ public sealed class TimePlayedRow : Component
     {
         var caption = panel.Child(prefix + "timeRow").Centred(-100f, Y, 600f, 110f).Text(CareTexts.TimePlayed, PopFrame.BodySize, Palette.Cream);
         caption.Align = TextAlign.Left;
-        var label = panel.Child(prefix + "timeValue").Centred(265f, Y, 270f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
+        var label = panel.Child(prefix + "timeValue").Centred(305f, Y, 190f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
         label.Align = TextAlign.Right;
         label.ShrinkToFit = true;
         var row = label.Node.AddComponent<TimePlayedRow>();

@@ -5,7 +5,6 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Round;
-using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.Betting;
 
@@ -39,7 +38,7 @@ internal sealed class ChipThrower(BettingWindow window, Stakes stakes, Node chip
 
         // The areas and chipLayer share one frame, so an area's local position is a spot in chipLayer.
         var target = RandomOffsetWithin(outer, inner) + areaNode.LocalPosition;
-        var duration = ReducedMotion.Flight(Vector3.Distance(chip.LocalPosition, target) / ThrowSpeed);
+        var duration = Vector3.Distance(chip.LocalPosition, target) / ThrowSpeed;
         chip.GetComponent<ChipFly>()!.Fly(chip, target, duration, () =>
         {
             onLanded?.Invoke();
