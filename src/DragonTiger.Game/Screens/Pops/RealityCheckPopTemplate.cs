@@ -19,8 +19,8 @@ public static class RealityCheckPopTemplate
     public static Node Build()
     {
         var view = PopFrame.Build<RealityCheckPop>(Name, 900f, 760f, CareTexts.RealityCheck, out var panel);
-        view.timeText = Row(panel, "time", CareTexts.TimePlayed, 120f);
-        view.goldText = Row(panel, "gold", CareTexts.GoldThisSession, 0f);
+        view.timeText = Row(panel, "playedTime", CareTexts.TimePlayed, 120f);
+        view.goldText = Row(panel, "sessionGold", CareTexts.GoldThisSession, 0f);
         view.continueBtn = PopFrame.TextButton(panel, "continueBtn", CareTexts.Continue, 150f);
         view.homeBtn = PopFrame.TextButton(panel, "homeBtn", CareTexts.Home, 150f);
         Beside(view.homeBtn, -ButtonX);
