@@ -27,7 +27,7 @@ public sealed class ScreenLayoutTests
         game.Advance(1.1f);
         Check(game, game.Find("Canvas"));
 
-        foreach (var pop in new[] { "SettingPop", "DetailsPop", "GetGoldPop", "SettlementPop", "SessionPop", "LeavePop", "HistoryPop" })
+        foreach (var pop in new[] { "SettingPop", "DetailsPop", "GetGoldPop", "SettlementPop", "SessionPop", "LeavePop", "HistoryPop", "RealityCheckPop", "LossLimitPop" })
         {
             _ = Layer.inst!.OpenUniDialogAsync(pop, VIEWTYPE.Pop);
             game.Advance(0.4f);

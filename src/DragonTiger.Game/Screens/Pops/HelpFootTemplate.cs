@@ -5,11 +5,11 @@ using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
-/// <summary>The two help buttons of the rules pop's foot, left and right of the version line.</summary>
+/// <summary>The two help buttons of the rules pop's foot, over the version line, left and right of the Keys button.</summary>
 public static class HelpFootTemplate
 {
-    private const float X = 325f;
-    private const float Y = 92f;
+    private const float X = 315f;
+    private const float Y = 200f;
 
     public static HelpFoot Build(Node panel)
     {

@@ -31,8 +31,8 @@ public static class RealityCheckPopTemplate
 
     private static Label Row(Node panel, string name, string caption, float y)
     {
-        panel.Child(name + "Caption").Centred(-110f, y, 520f, 110f).Text(caption, PopFrame.BodySize, Palette.Cream).Align = TextAlign.Left;
-        var value = panel.Child(name + "Text").Centred(255f, y, 250f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
+        panel.Child(name + "Caption").Centred(-130f, y, 460f, 110f).Text(caption, PopFrame.BodySize, Palette.Cream).Align = TextAlign.Left;
+        var value = panel.Child(name + "Text").Centred(260f, y, 260f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
         value.Align = TextAlign.Right;
         value.ShrinkToFit = true;
         return value;

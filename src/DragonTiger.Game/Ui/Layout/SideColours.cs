@@ -10,6 +10,7 @@ namespace DragonTiger.Game.Ui.Layout;
 /// The colours that tell the sides and the player's net apart, in two palettes: the standard red, blue and
 /// green, and a colour-blind-safe set (vermillion, blue and bluish green for the sides; sky blue and orange for
 /// a gain and a loss, light enough to read on the dark table) chosen in the settings and kept under "Palette".
+/// The standard loss red is a little lighter than the sides' red, so it reads at 4.5:1 on the pops' panels.
 /// Whoever draws with them reads <see cref="Current"/> as it draws, so a change shows at once. Colour is never
 /// the only cue: the marks carry letters or shapes, and a net its sign.
 /// </summary>
@@ -19,7 +20,7 @@ public sealed record SideColours(Color Dragon, Color Tiger, Color Tie, Color Won
     public const string ColourBlindName = "colourblind";
 
     public static readonly SideColours Standard = new(
-        Color.FromHex(0xD3202E), Color.FromHex(0x158FB8), Color.FromHex(0x22A868), Color.FromHex(0x59F05F), Color.FromHex(0xFF4B3A), TintsHalo: false);
+        Color.FromHex(0xD3202E), Color.FromHex(0x158FB8), Color.FromHex(0x22A868), Color.FromHex(0x59F05F), Color.FromHex(0xFF6450), TintsHalo: false);
 
     public static readonly SideColours ColourBlind = new(
         Color.FromHex(0xD55E00), Color.FromHex(0x0072B2), Color.FromHex(0x009E73), Color.FromHex(0x56B4E9), Color.FromHex(0xE69F00), TintsHalo: true);
