@@ -181,6 +181,8 @@ public sealed class KeyRouterTests : IDisposable
         OpenPop("DetailsPop", () => Press(Key.F1));
         var pop = game.Find("DetailsPop");
         Press(Key.Tab);
+        Assert.Equal("openFolderBtn", FocusedName);
+        Press(Key.Tab);
         Assert.Equal("keysBtn", FocusedName);
         Press(Key.Enter);
         Assert.True(pop.FindDeep("keys")!.ActiveSelf);
