@@ -8,7 +8,7 @@ namespace DragonTiger.Game.Screens.Pops;
 /// <summary>The two help buttons of the rules pop's foot, over the version line, left and right of the Keys button.</summary>
 public static class HelpFootTemplate
 {
-    private const float X = 315f;
+    private const float X = 312f;
     private const float Y = 200f;
 
     public static HelpFoot Build(Node panel)
@@ -21,11 +21,10 @@ public static class HelpFootTemplate
 
     private static Node Button(Node foot, string name, string caption, float x)
     {
-        var button = foot.Child(name).At(Anchor.Bottom, x, Y, 230f, 96f);
+        var button = foot.Child(name).At(Anchor.Bottom, x, Y, 240f, 110f);
         button.ButtonPicture("Textures/ui/tip_bg");
         var text = button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true);
         text.OutlineWidth = 0f;
-        text.ShrinkToFit = true;
         return button;
     }
 }

@@ -9,7 +9,7 @@ namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>
 /// The settings pop's second page: the colour-blind palette and reduced motion switches, and the choices of
-/// the reality check and the session loss limit. Its button at the panel's foot turns to it and back; the
+/// the reality check and the session loss limit. Its button under the title turns to it and back; the
 /// first page is every other row of the panel, so rows added there follow without being listed here. Each
 /// switch shows child 0 while on and child 1 while off, read back from the stored value; a change is stored
 /// and applies at once.

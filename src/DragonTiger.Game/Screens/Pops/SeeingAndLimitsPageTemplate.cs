@@ -10,7 +10,7 @@ using DragonTiger.Game.Ui.Layout;
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>The settings pop's page of seeing and limits (<see cref="SeeingAndLimitsPage"/>), filling the
-/// panel under its title, and the button at the panel's foot that turns to it.</summary>
+/// panel under its title, and the button under the title that turns to it and back.</summary>
 public static class SeeingAndLimitsPageTemplate
 {
     private const float OptionWidth = 175f;
@@ -21,15 +21,16 @@ public static class SeeingAndLimitsPageTemplate
         var node = panel.Child("seeingAndLimits").Fill();
         var page = node.AddComponent<SeeingAndLimitsPage>();
         page.panel = panel;
-        page.pageBtn = PopFrame.TextButton(panel, "seeingAndLimitsBtn", CareTexts.SettingsPage, 50f);
-        page.pageBtn.SizeDelta = new(520f, 96f);
+        // Under the title, where the first page has room, so it never crowds the rows at the panel's foot.
+        page.pageBtn = PopFrame.TextButton(panel, "seeingAndLimitsBtn", CareTexts.SettingsPage, 0f);
+        page.pageBtn.At(Anchor.Top, 0f, -215f, 520f, 84f);
         page.pageBtn.Find("caption")!.GetComponent<Label>()!.FontSize = 44f;
-        page.paletteBtn = Switch(node, "palette", CareTexts.ColourBlindPalette, 390f);
-        page.motionBtn = Switch(node, "motion", CareTexts.ReducedMotion, 230f);
-        Choices(node, "realityCheck", CareTexts.RealityCheck, 80f, PlayLimits.RealityCheckChoices,
+        page.paletteBtn = Switch(node, "palette", CareTexts.ColourBlindPalette, 300f);
+        page.motionBtn = Switch(node, "motion", CareTexts.ReducedMotion, 150f);
+        Choices(node, "realityCheck", CareTexts.RealityCheck, -60f, PlayLimits.RealityCheckChoices,
             minutes => minutes == 0 ? CareTexts.Off : CareTexts.Minutes(minutes),
             () => PlayLimits.RealityCheckMinutes(Prefs), minutes => Prefs.SetInt(PrefKeys.RealityCheckMinutes, minutes));
-        Choices(node, "lossLimit", CareTexts.LossLimit, -250f, PlayLimits.LossLimitChoices,
+        Choices(node, "lossLimit", CareTexts.LossLimit, -390f, PlayLimits.LossLimitChoices,
             limit => limit == 0 ? CareTexts.Off : CareTexts.Gold(limit),
             () => PlayLimits.SessionLossLimit(Prefs), limit => Prefs.SetInt(PrefKeys.SessionLossLimit, limit));
         return page;
