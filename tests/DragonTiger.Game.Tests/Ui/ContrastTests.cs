@@ -1,7 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Layout;
 
@@ -85,7 +84,6 @@ public sealed class ContrastTests
             }
         }
 
-        Assert.Equal(SideColours.Standard.Won, NetResult.Won);
     }
 
     private static void Check(Node root)

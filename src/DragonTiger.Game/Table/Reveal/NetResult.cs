@@ -16,10 +16,6 @@ public sealed class NetResult : Component
 {
     public const char Minus = '\u2212';
 
-    /// <summary>The standard palette's colours of a gain and a loss.</summary>
-    public static readonly Color Won = SideColours.Standard.Won;
-    public static readonly Color Lost = SideColours.Standard.Lost;
-
     private const float CountTime = 0.6f;
     private const float HoldTime = 0.7f;
     private const float FadeTime = 0.4f;

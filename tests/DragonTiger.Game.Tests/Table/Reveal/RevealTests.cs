@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Reveal;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Tests.Table.Reveal;
 
@@ -144,7 +145,7 @@ public sealed class RevealTests : IDisposable
         // It shows at the payout: the wallet has just been credited (or, for a loss, would have been).
         Assert.Equal(shown.StartsWith('+') ? stored + 2 * stake : stored, scene.StoredGold);
         Assert.Equal(shown[0] + "0", Table.netResult.text.Text);
-        Assert.Equal(shown.StartsWith('+') ? NetResult.Won : NetResult.Lost, Table.netResult.text.Color);
+        Assert.Equal(shown.StartsWith('+') ? SideColours.Standard.Won : SideColours.Standard.Lost, Table.netResult.text.Color);
         Assert.True(Table.netResult.text.OutlineWidth > 0f);
         var marker = Table.player;
         Assert.True(NetText.Position.Y > marker.Position.Y && Math.Abs(NetText.Position.X - marker.Position.X) < 1e-4f);

@@ -45,7 +45,7 @@ public sealed class NoCelebrationTests : IDisposable
 
         scene.StepUntil("the net result", () => Table.netResult.text.Node.ActiveSelf, 20);
         scene.Advance(1f);
-        Assert.Equal(("\u221250", NetResult.Lost), (Table.netResult.text.Text, Table.netResult.text.Color));
+        Assert.Equal(("\u221250", SideColours.Standard.Lost), (Table.netResult.text.Text, Table.netResult.text.Color));
         scene.StepUntil("the next round's versus pop", () => scene.VsPopOpen, 10);
         Assert.Equal(4950, scene.StoredGold);
         Assert.Empty(scene.Played("gold"));
