@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
@@ -15,7 +16,6 @@ using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Table.Session;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Ui;
-using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table;
 

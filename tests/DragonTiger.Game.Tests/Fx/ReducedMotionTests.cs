@@ -4,8 +4,8 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Fx;
-using DragonTiger.Game.Table;
 using DragonTiger.Game.Screens.Pops;
+using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Reveal;
 

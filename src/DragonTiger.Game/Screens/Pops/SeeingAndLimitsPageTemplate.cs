@@ -1,7 +1,7 @@
 using System.Globalization;
+using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Engine;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;

@@ -3,8 +3,8 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
-using DragonTiger.Game.Ui;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
 

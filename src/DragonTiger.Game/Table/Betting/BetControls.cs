@@ -2,9 +2,9 @@ using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Ui;
-using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.Betting;
 

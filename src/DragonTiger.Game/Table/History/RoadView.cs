@@ -4,9 +4,9 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
-using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.History;
 

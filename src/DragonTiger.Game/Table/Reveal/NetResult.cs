@@ -2,8 +2,8 @@ using System.Globalization;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
-using DragonTiger.Game.Ui.Layout;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.Reveal;
 
