@@ -147,7 +147,7 @@ public sealed class GameManager : BaseBehaviour
         StartRoutine(Dealer.DealCards(CardsDealt));
     }
 
-    /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
+    /// <summary>Runs the countdown and counts the time played; the game screen calls it every frame while the game runs.</summary>
     public void Tick(float deltaTime)
     {
         SessionTime.Instance.Add(deltaTime);
