@@ -278,6 +278,8 @@ public sealed class KeyRouterTests : IDisposable
         OpenPop("SettingPop", () => game.Click("settingBtn"));
         Press(Key.Left);
         Press(Key.Tab);
+        Assert.Equal("seeingAndLimitsBtn", FocusedName);
+        Press(Key.Tab);
         Assert.Equal("bgmBtn", FocusedName);
         for (var i = 0; i < 3; i++)
             Press(Key.Left);
