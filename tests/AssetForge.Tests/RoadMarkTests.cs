@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Tests;
 
-/// <summary>Colour is never a road mark's only cue: each result's mark carries its own letter, the same in
-/// both palettes, and the colour-blind set is painted in its own hues.</summary>
+/// <summary>Colour is never a road mark's only cue: each result's mark carries its own letter and a derived
+/// road's blue mark a pip, the same in both palettes, and the colour-blind set is painted in its own hues.</summary>
 [Collection(GeneratedAssetsCollection.Name)]
 public sealed class RoadMarkTests(GeneratedAssets assets)
 {
@@ -24,7 +24,19 @@ public sealed class RoadMarkTests(GeneratedAssets assets)
         }
 
         Assert.True(Differing(LetterMask("road_ring_dragon"), LetterMask("road_ring_tiger")) > 40);
-        Assert.Equal(0, LetterMask("road_dot_red").Count(on => on));
+    }
+
+    [Theory]
+    [InlineData("dot")]
+    [InlineData("hoop")]
+    [InlineData("slash")]
+    public void Within_a_derived_road_a_blue_mark_carries_a_pip_that_a_red_one_has_not(string shape)
+    {
+        foreach (var suffix in new[] { "", "_cb" })
+        {
+            Assert.Equal(0, LetterMask($"road_{shape}_red{suffix}").Count(on => on));
+            Assert.InRange(LetterMask($"road_{shape}_blue{suffix}").Count(on => on), 40, 400);
+        }
     }
 
     [Theory]

@@ -26,7 +26,8 @@ internal static class RoadArt
     public const string ColourBlindSuffix = "_cb";
 
     // Each result's mark carries its letter (a tie its equals sign), so no mark is told by colour alone; the
-    // derived roads' marks are told apart by their shapes.
+    // derived roads differ by shape, and within a road a blue mark (the pattern broken) carries a pale pip
+    // at its middle that a red one has not.
     private static void WriteMarks(AssetWriter writer, string suffix, Sides sides)
     {
         const string folder = "Textures/table/";
@@ -37,11 +38,19 @@ internal static class RoadArt
         writer.Png(folder + "road_ring_tiger" + suffix, Size, Size, c => DrawRing(c, sides.Tiger, "T"));
         writer.Png(folder + "road_tie_stroke" + suffix, Size, Size, c => DrawTieStroke(c, sides.Tie));
         writer.Png(folder + "road_dot_red" + suffix, Size, Size, c => DrawBead(c, sides.Dragon, null));
-        writer.Png(folder + "road_dot_blue" + suffix, Size, Size, c => DrawBead(c, sides.Tiger, null));
+        writer.Png(folder + "road_dot_blue" + suffix, Size, Size, c => Pipped(c, () => DrawBead(c, sides.Tiger, null)));
         writer.Png(folder + "road_hoop_red" + suffix, Size, Size, c => DrawRing(c, sides.Dragon, null));
-        writer.Png(folder + "road_hoop_blue" + suffix, Size, Size, c => DrawRing(c, sides.Tiger, null));
+        writer.Png(folder + "road_hoop_blue" + suffix, Size, Size, c => Pipped(c, () => DrawRing(c, sides.Tiger, null)));
         writer.Png(folder + "road_slash_red" + suffix, Size, Size, c => DrawSlash(c, sides.Dragon));
-        writer.Png(folder + "road_slash_blue" + suffix, Size, Size, c => DrawSlash(c, sides.Tiger));
+        writer.Png(folder + "road_slash_blue" + suffix, Size, Size, c => Pipped(c, () => DrawSlash(c, sides.Tiger)));
+    }
+
+    private static void Pipped(SKCanvas canvas, Action drawMark)
+    {
+        drawMark();
+        using var pip = Bitmaps.Circle(Centre, Centre, 7);
+        canvas.Stroke(pip, 4, SKColors.Black.WithAlpha(170));
+        canvas.Fill(pip, SKColors.White);
     }
 
     // A pale letter with a dark edge reads on every tone of either palette, at a dozen pixels across.
