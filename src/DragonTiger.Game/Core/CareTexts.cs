@@ -26,8 +26,8 @@ public static class CareTexts
     public const string DetailsCopied = "Details copied";
     public const string NoDataFolder = "No data folder: this game plays from memory";
 
-    public static string LossLimitMessage(int limit) =>
-        string.Create(CultureInfo.InvariantCulture, $"This session has lost {limit:N0} gold, the limit you set. Betting has stopped until the game is started again.");
+    public static string LossLimitMessage(long lost, int limit) =>
+        string.Create(CultureInfo.InvariantCulture, $"This session has lost {lost:N0} gold, reaching the limit of {limit:N0} you set. Betting has stopped until the game is started again.");
 
     public static string Minutes(long minutes) => string.Create(CultureInfo.InvariantCulture, $"{minutes} min");
 

@@ -16,6 +16,6 @@ public sealed class LossLimitPop : BaseView
     protected override void OnCreate()
     {
         BindButton(homeBtn, () => GameEvents.BackHome.Send(), BtnTransition.SCALE, UIButtonEvent.CLICK);
-        messageText.Text = CareTexts.LossLimitMessage(PlayLimits.SessionLossLimit(Engine.Prefs));
+        messageText.Text = CareTexts.LossLimitMessage(-SessionStats.Instance.SessionNet, PlayLimits.SessionLossLimit(Engine.Prefs));
     }
 }
