@@ -2,7 +2,6 @@ using DragonTiger.Engine;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Data;
-using DragonTiger.Game.Table.History;
 
 namespace DragonTiger.Game.Ui.Layout;
 
@@ -39,14 +38,7 @@ public sealed record SideColours(Color Dragon, Color Tiger, Color Tie, Color Won
     /// <summary>The art of a road mark or count disc in the palette in use.</summary>
     public static string Sprite(string path) => IsColourBlind(Runtime.Current.Prefs) ? path + SpriteSuffix : path;
 
-    public Color Of(RoundResult result) => result switch
-    {
-        RoundResult.Dragon => Dragon,
-        RoundResult.Tiger => Tiger,
-        _ => Tie,
-    };
-
     /// <summary>The tint of the winner's halo: the standard palette keeps the halo's own gold; the colour-blind
     /// one lights it in the winner's colour, paled so it still glows.</summary>
-    public Color HaloOf(RoundResult winner) => !TintsHalo ? Color.White : Color.Lerp(Of(winner), Color.White, 0.35f);
+    public Color HaloOf(bool dragonWins) => !TintsHalo ? Color.White : Color.Lerp(dragonWins ? Dragon : Tiger, Color.White, 0.35f);
 }
