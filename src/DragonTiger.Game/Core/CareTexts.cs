@@ -20,6 +20,7 @@ public static class CareTexts
     public const string Home = "Home";
 
     public const string LossLimitTitle = "Loss limit reached";
+    public const string OverLossLimit = "That bet could pass your loss limit";
 
     public const string OpenDataFolder = "Open data folder";
     public const string CopyDetails = "Copy details";
@@ -27,7 +28,7 @@ public static class CareTexts
     public const string NoDataFolder = "No data folder: this game plays from memory";
 
     public static string LossLimitMessage(long lost, int limit) =>
-        string.Create(CultureInfo.InvariantCulture, $"This session has lost {lost:N0} gold, reaching the limit of {limit:N0} you set. Betting has stopped until the game is started again.");
+        string.Create(CultureInfo.InvariantCulture, $"This session has lost {lost:N0} of the {limit:N0} gold you allowed it. Betting has stopped until the game is started again.");
 
     public static string Minutes(long minutes) => string.Create(CultureInfo.InvariantCulture, $"{minutes} min");
 

@@ -35,7 +35,7 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     /// smallest chip: a refused rebet or double with gold to bet on earns none.</summary>
     public bool Pay(int amount, bool giftOnShortfall)
     {
-        if (LossLimit.Refuses())
+        if (LossLimit.Refuses(chips.Sum, amount))
             return false;
         var wallet = PlayerData.Instance;
         var balance = wallet.GetGold();

@@ -49,6 +49,28 @@ public sealed class LossLimitTests : IDisposable
         game.StepUntil("the home screen", () => game.Host.Scene.Find("Table") is null);
     }
 
+    [Theory]
+    [InlineData(-900, 100, true)]
+    [InlineData(-900, 200, false)]
+    [InlineData(-990, 20, false)]
+    [InlineData(0, 200, true)]
+    public void A_bet_that_could_carry_the_loss_past_the_limit_is_refused(int net, int chip, bool placed)
+    {
+        SessionStats.Instance.RecordRound(net);
+        game.Click("startBtn");
+        game.StepUntil("betting to open", () => game.Host.Scene.Find("Table") is not null && Table.Window.IsOpen || game.Host.Scene.Find("LossLimitPop") is not null);
+        if (!Table.Window.IsOpen)
+        {
+            // Not even the smallest chip fits: the table deals no round at all.
+            Assert.False(placed);
+            return;
+        }
+
+        game.Host.PressKey(Key.D1 + Array.IndexOf([20, 50, 100, 200], chip));
+        game.Host.PressKey(Key.Left);
+        Assert.Equal(placed ? chip : 0, Table.PlayerChips.Sum);
+    }
+
     [Fact]
     public void Without_a_limit_any_loss_lets_betting_go_on()
     {
