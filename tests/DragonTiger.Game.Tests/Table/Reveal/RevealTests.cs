@@ -73,6 +73,22 @@ public sealed class RevealTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void The_halo_keeps_its_gold_in_the_standard_palette_and_takes_the_winners_colour_in_the_colour_blind_one(bool dragonWins, bool colourBlind)
+    {
+        SideColours.Choose(scene.Host.Engine.Prefs, colourBlind);
+        PlayTo(dragonWins, stake: 0);
+        scene.StepUntil("the winner's roar", () => scene.Played(dragonWins ? "dragon_roar" : "tiger_roar").Count == 1);
+        var colours = colourBlind ? SideColours.ColourBlind : SideColours.Standard;
+        var expected = colourBlind ? Color.Lerp(dragonWins ? colours.Dragon : colours.Tiger, Color.White, 0.35f) : Color.White;
+        Assert.Equal(expected, Table.winnerGlow.cardGlow.GetComponent<Image>()!.Color);
+        Assert.Equal(expected, Table.winnerGlow.areaGlow.GetComponent<Image>()!.Color);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_winning_card_and_area_glow_and_the_losing_side_dims_until_the_chips_fly(bool dragonWins)
