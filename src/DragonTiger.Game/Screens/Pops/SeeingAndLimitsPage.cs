@@ -21,17 +21,23 @@ public sealed class SeeingAndLimitsPage : BaseBehaviour
     public Node paletteBtn = null!;
     public Node motionBtn = null!;
 
+    private readonly List<Node> firstPage = [];
+
     public bool IsShown => Node.ActiveSelf;
 
     public void TurnPage()
     {
         var show = !IsShown;
-        foreach (var row in panel.Children)
+        if (show)
         {
-            if (row != pageBtn && row.Name is not ("title" or Layer.CloseButtonName))
-                row.SetActive(row == Node ? show : !show);
+            firstPage.Clear();
+            firstPage.AddRange(panel.Children.Where(row => row.ActiveSelf && row != pageBtn && row.Name is not ("title" or Layer.CloseButtonName)));
         }
 
+        // The first page comes back as it was: a row that hid itself stays hidden.
+        foreach (var row in firstPage)
+            row.SetActive(!show);
+        Node.SetActive(show);
         pageBtn.Find("caption")!.GetComponent<Label>()!.Text = show ? CareTexts.SettingsBack : CareTexts.SettingsPage;
     }
 

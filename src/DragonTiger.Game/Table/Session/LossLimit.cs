@@ -10,9 +10,10 @@ namespace DragonTiger.Game.Table.Session;
 /// <summary>
 /// The session's loss limit ("SessionLossLimit"): once the session's net (what the rounds brought back less
 /// what was staked; a gift is no win) is at minus the limit, or so near it that not even the smallest chip
-/// fits, betting stops for the rest of the session. The table deals no more rounds and shows the limit's pop, whose one way on is Home, and any bet
-/// still tried (a tap, a key, Rebet, Double) pays for nothing. Before that, a bet that could carry the
-/// session's loss past the limit is refused, so the limit is never overshot by the round that reaches it.
+/// fits, betting stops for the rest of the session. The table deals no more rounds and shows the limit's
+/// pop, whose one way on is Home, and any bet still tried (a tap, a key, Rebet, Double) pays for nothing.
+/// Before that, a bet that could carry the session's loss past the limit is refused, so the limit is never
+/// overshot by the round that reaches it.
 /// </summary>
 public static class LossLimit
 {
