@@ -17,6 +17,7 @@ public static class SessionPopTemplate
         var view = PopFrame.Build<SessionPop>(Name, Width, Height, "My session", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rows = SessionRows.Build(panel, "");
+        TimePlayedRow.Add(panel, "");
         return view.Node;
     }
 }

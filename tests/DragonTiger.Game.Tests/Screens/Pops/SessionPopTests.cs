@@ -4,6 +4,7 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Reveal;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Tests.Screens.Pops;
 
@@ -29,8 +30,8 @@ public sealed class SessionPopTests : IDisposable
         string[] values = ["value0", "value1", "value2", "value3", "value4"];
         var labels = values.Select(name => game.Get<Label>(name)).ToArray();
         Assert.Equal(["2", "1", "+150", "\u2212850", "400"], labels.Select(label => label.Text));
-        Assert.Equal(NetResult.Won, labels[2].Color);
-        Assert.Equal(NetResult.Lost, labels[3].Color);
+        Assert.Equal(SideColours.Standard.Won, labels[2].Color);
+        Assert.Equal(SideColours.Standard.Lost, labels[3].Color);
         Assert.Contains(game.Host.Audio.Events, e => e.ClipPath == "Audios/click");
     }
 
