@@ -40,6 +40,9 @@ public static class PrefKeys
     /// <summary>string "house" or "classic": the table's rules.</summary>
     public const string TableRules = "TableRules";
 
+    /// <summary>string: the language the player chose ("en", "zh-Hans", ...); absent, the system's.</summary>
+    public const string Language = "Language";
+
     /// <summary>string: the last results, one letter a round.</summary>
     public const string RoundHistory = "RoundHistory";
 

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 
@@ -9,9 +10,6 @@ namespace DragonTiger.Game.Screens.Pops;
 /// the Keys button turns to (and back from).</summary>
 public sealed class DetailsPop : BaseView
 {
-    public const string KeysCaption = "Keys";
-    public const string RulesCaption = "Rules";
-
     public Node closeBtn = null!;
     public Label rulesText = null!;
     public Node keysPage = null!;
@@ -22,8 +20,8 @@ public sealed class DetailsPop : BaseView
         var keys = !keysPage.ActiveSelf;
         keysPage.SetActive(keys);
         rulesText.Node.SetActive(!keys);
-        keysBtn.Find("caption")!.GetComponent<Label>()!.Text = keys ? RulesCaption : KeysCaption;
-        Node.FindDeep("title")!.GetComponent<Label>()!.Text = keys ? KeysCaption : RulesCaption;
+        keysBtn.Find("caption")!.GetComponent<Label>()!.Say(keys ? Texts.Rules : Texts.Keys);
+        Node.FindDeep("title")!.GetComponent<Label>()!.Say(keys ? Texts.Keys : Texts.Rules);
     }
 
     protected override void OnCreate()
@@ -31,6 +29,6 @@ public sealed class DetailsPop : BaseView
         BindButton(closeBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(keysBtn, TurnPage, BtnTransition.SCALE, UIButtonEvent.CLICK);
         if (TableRules.IsClassic(Engine.Prefs))
-            rulesText.Text = string.Join("\n\n", DetailsPopTemplate.ClassicRules);
+            rulesText.Say(() => DetailsPopTemplate.Joined(DetailsPopTemplate.ClassicRules));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -13,50 +14,39 @@ public static class DetailsPopTemplate
     public const string Name = "DetailsPop";
     public const string Path = "Prefabs/Pops/" + Name;
 
-    public static readonly string[] Rules =
+    public static readonly TextKey[] Rules =
     [
-        "One card is dealt to the Dragon and one to the Tiger. The higher card wins.",
-        "Cards rank from 2 up to the Ace, which is the highest.",
-        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost.",
-        "A winning stake is paid twice over: bet 100, collect 200.",
-        "A stake on one side is lost when the other side wins.",
-        "Bet with the 20, 50, 100 and 200 chips while the countdown runs.",
-        "Short of gold? An emergency gift of 1,000 gold follows.",
+        Texts.RuleDeal, Texts.RuleRank, Texts.RuleSuits, Texts.RulePay, Texts.RuleLose, Texts.RuleChips, Texts.RuleGift,
     ];
 
-    public static readonly string[] ClassicRules =
+    public static readonly TextKey[] ClassicRules =
     [
-        "One card is dealt to the Dragon and one to the Tiger from a shoe of eight decks. The higher card wins.",
-        "Cards rank by value alone, from the Ace, the lowest, up to the King.",
-        "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
-        "A winning stake on Dragon or Tiger is paid twice over: bet 100, collect 200.",
-        "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
-        Rules[^2],
-        Rules[^1],
+        Texts.ClassicDeal, Texts.ClassicRank, Texts.ClassicTie, Texts.ClassicPay, Texts.ClassicShoe, Rules[^2], Rules[^1],
     ];
 
-    /// <summary>Every key of the game and what it does, in the order a player meets them.</summary>
-    public static readonly (string Key, string Action)[] Keys =
+    /// <summary>Every key of the game and what it does, in the order a player meets them. A key's name is a
+    /// text where keyboards print it in words; letters, digits and arrows are the same everywhere.</summary>
+    public static readonly (TextKey? Named, string Key, TextKey Action)[] Keys =
     [
-        ("Enter, Space", "START, or the ringed button"),
-        ("Tab, Shift+Tab", "Move the ring"),
-        ("1  2  3  4", "Choose the 20, 50, 100, 200 chip"),
-        ("← or Z", "Bet on the Dragon"),
-        ("↓ or X", "Bet on the Tie"),
-        ("→ or C", "Bet on the Tiger"),
-        ("Backspace", "Undo"),
-        ("Delete", "Clear"),
-        ("R", "Rebet"),
-        ("D", "Double"),
-        ("H", "Round history"),
-        ("Q  E", "Dragon ask, Tiger ask"),
-        ("S", "My session"),
-        ("F1", "These rules"),
-        ("M", "All sound off or on"),
-        ("← →", "Volume, on a sound's switch"),
-        ("P", "Pause or resume"),
-        ("Esc", "Close the top pop, or pause"),
-        ("F11, Alt+Enter", "Fullscreen"),
+        (Texts.KeysStart, "", Texts.DoesStart),
+        (Texts.KeysRing, "", Texts.DoesRing),
+        (null, "1  2  3  4", Texts.DoesChip),
+        (Texts.KeysDragon, "", Texts.DoesDragon),
+        (Texts.KeysTie, "", Texts.DoesTie),
+        (Texts.KeysTiger, "", Texts.DoesTiger),
+        (Texts.KeysUndo, "", Texts.DoesUndo),
+        (Texts.KeysClear, "", Texts.DoesClear),
+        (null, "R", Texts.DoesRebet),
+        (null, "D", Texts.DoesDouble),
+        (null, "H", Texts.DoesHistory),
+        (null, "Q  E", Texts.DoesAsk),
+        (null, "S", Texts.DoesSession),
+        (null, "F1", Texts.DoesRules),
+        (null, "M", Texts.DoesMute),
+        (null, "← →", Texts.DoesVolume),
+        (null, "P", Texts.DoesPause),
+        (Texts.CapEsc, "", Texts.DoesEscape),
+        (Texts.KeysFullscreen, "", Texts.DoesFullscreen),
     ];
 
     private const float Width = 960f;
@@ -67,19 +57,22 @@ public static class DetailsPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<DetailsPop>(Name, Width, Height, DetailsPop.RulesCaption, out var panel);
+        var view = PopFrame.Build<DetailsPop>(Name, Width, Height, Texts.Rules, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, BodyTop - BodyHeight / 2f, Width - 160f, BodyHeight)
-            .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
+            .Text("", 44f, Palette.Cream).Say(() => Joined(Rules));
         view.rulesText.Align = TextAlign.Left;
         view.rulesText.Anchor = TextAnchor.Top;
         view.keysPage = KeysPage(panel);
-        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
+        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", Texts.Keys, 200f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
         return view.Node;
     }
+
+    /// <summary>The rules as the page shows them, a paragraph each.</summary>
+    public static string Joined(TextKey[] rules) => string.Join("\n\n", rules.Select(Lang.Get));
 
     // One row a key: the key in gold on the left, what it does in cream on the right. Hidden until asked for.
     private static Node KeysPage(Node panel)
@@ -89,6 +82,8 @@ public static class DetailsPopTemplate
         {
             var y = BodyHeight / 2f - (i + 0.5f) * KeyRowHeight;
             var key = page.Child("key" + i).Centred(-250f, y, 300f, KeyRowHeight).Text(Keys[i].Key, 40f, Palette.Gold, bold: true);
+            if (Keys[i].Named is { } named)
+                key.Say(named);
             key.Align = TextAlign.Right;
             var action = page.Child("action" + i).Centred(170f, y, 500f, KeyRowHeight).Text(Keys[i].Action, 40f, Palette.Cream);
             action.Align = TextAlign.Left;

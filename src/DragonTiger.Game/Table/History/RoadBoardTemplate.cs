@@ -1,3 +1,4 @@
+using DragonTiger.Game.Language;
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui.Layout;
@@ -13,7 +14,7 @@ public static class RoadBoardTemplate
     private const float CaptionLeading = 1.4f;
     private const float CaptionGap = 8f;
 
-    private static readonly string[] Names = ["Big Eye Boy", "Small Road", "Cockroach Pig"];
+    private static readonly TextKey[] Names = [Texts.BigEyeBoy, Texts.SmallRoad, Texts.CockroachPig];
 
     /// <summary>The derived roads in the order of <see cref="DerivedRoads.All"/>, spread across
     /// <paramref name="width"/> about the parent's centre, their names' top at <paramref name="top"/> above it.</summary>
@@ -45,7 +46,7 @@ public static class RoadBoardTemplate
     {
         var button = parent.Child(name).Centred(centre, size);
         button.ButtonPicture("Textures/ui/btn");
-        button.Child("caption").Fill().Text(side + " ask", captionSize, Palette.Ink, bold: true).OutlineWidth = 0f;
+        button.Child("caption").Fill().Text(side == RoundResult.Dragon ? Texts.DragonAsk : Texts.TigerAsk, captionSize, Palette.Ink, bold: true).OutlineWidth = 0f;
         return button;
     }
 }

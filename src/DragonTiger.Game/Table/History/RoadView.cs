@@ -1,3 +1,4 @@
+using DragonTiger.Game.Language;
 using System.Globalization;
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
@@ -41,8 +42,16 @@ public sealed class RoadView : BaseBehaviour
 
     /// <summary>The streak as the counts show it: the latest result and its run.</summary>
     public static string StreakLine(RoadCounts counts) => counts.StreakResult is { } result
-        ? $"Streak: {result} ×{counts.Streak}"
-        : "No rounds yet";
+        ? Lang.Format(Texts.Streak, SideName(result), counts.Streak)
+        : Lang.Get(Texts.NoRoundsYet);
+
+    /// <summary>A side's name as the counts and the ask buttons say it.</summary>
+    public static string SideName(RoundResult side) => Lang.Get(side switch
+    {
+        RoundResult.Dragon => Texts.Dragon,
+        RoundResult.Tiger => Texts.Tiger,
+        _ => Texts.Tie,
+    });
 
     protected override void OnCreate()
     {
@@ -67,7 +76,7 @@ public sealed class RoadView : BaseBehaviour
         dragonText.Text = counts.Dragon.ToString(CultureInfo.InvariantCulture);
         tigerText.Text = counts.Tiger.ToString(CultureInfo.InvariantCulture);
         tieText.Text = counts.Tie.ToString(CultureInfo.InvariantCulture);
-        streakText.Text = StreakLine(counts);
+        streakText.Say(() => StreakLine(counts));
     }
 
     // The disc swells and settles while the glow behind it fades in and out.

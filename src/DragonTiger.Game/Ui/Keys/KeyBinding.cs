@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Ui.Keys;
 
@@ -10,9 +11,10 @@ public readonly record struct KeyCapPlace(Node On, Vector2 Anchor, Vector2 Offse
 
 /// <summary>
 /// Keys that press a control as a tap would, and the caption of the cap that shows them beside it. A
-/// screen's bindings are one list, from which both its key handling and its caps come.
+/// screen's bindings are one list, from which both its key handling and its caps come. A key whose name
+/// keyboards print in words (Backspace, Delete) has it as a <see cref="Named"/> text.
 /// </summary>
-public sealed record KeyBinding(Key[] Keys, string Caption, Node Control, KeyCapPlace Cap)
+public sealed record KeyBinding(Key[] Keys, string Caption, Node Control, KeyCapPlace Cap, TextKey? Named = null)
 {
     /// <summary>Presses the control bound to <paramref name="key"/>; false when no binding has the key.</summary>
     public static bool Press(IReadOnlyList<KeyBinding> bindings, Key key)
@@ -32,6 +34,11 @@ public sealed record KeyBinding(Key[] Keys, string Caption, Node Control, KeyCap
     public static void AddCaps(IReadOnlyList<KeyBinding> bindings)
     {
         foreach (var binding in bindings)
-            KeyHint.Add(binding.Cap.On, binding.Caption, binding.Cap.Anchor, binding.Cap.Offset);
+        {
+            if (binding.Named is { } named)
+                KeyHint.Add(binding.Cap.On, named, binding.Cap.Anchor, binding.Cap.Offset);
+            else
+                KeyHint.Add(binding.Cap.On, binding.Caption, binding.Cap.Anchor, binding.Cap.Offset);
+        }
     }
 }
