@@ -55,6 +55,9 @@ public sealed class Lang
     /// <summary>The font family the language's script needs, or null for the shipped default.</summary>
     public string? Font => current?.Font;
 
+    /// <summary>The characters the language's texts hold beyond English's, for the font to draw.</summary>
+    public string Characters => current?.Characters ?? "";
+
     /// <summary>Every language of the game, English first, each by its code and its name in itself.</summary>
     public IReadOnlyList<(string Code, string Name)> Languages =>
         [(English, EnglishName), .. files.Select(f => (f.Code, f.Name))];

@@ -34,6 +34,9 @@ public sealed class LanguageFile
     /// <summary>Every text by key; a counted text's forms under "Key.one", "Key.other".</summary>
     public IReadOnlyDictionary<string, string> Texts { get; }
 
+    /// <summary>Every character the texts and the name hold, once each, in the order they first come.</summary>
+    public string Characters => string.Concat(Texts.Values.Prepend(Name).SelectMany(t => t.EnumerateRunes()).Distinct());
+
     /// <summary>Lines that could not be read, each as "line N: what is wrong".</summary>
     public IReadOnlyList<string> Problems { get; }
 

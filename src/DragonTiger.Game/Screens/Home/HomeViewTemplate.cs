@@ -1,7 +1,7 @@
-using DragonTiger.Game.Language;
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 

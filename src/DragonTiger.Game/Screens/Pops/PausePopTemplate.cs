@@ -1,6 +1,6 @@
-using DragonTiger.Game.Language;
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 

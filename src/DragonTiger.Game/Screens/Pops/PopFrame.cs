@@ -1,8 +1,8 @@
-using DragonTiger.Game.Language;
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;

@@ -1,8 +1,8 @@
-using DragonTiger.Game.Language;
 using System.Globalization;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Ui.Layout;

@@ -1,7 +1,7 @@
-using DragonTiger.Game.Language;
 using System.Globalization;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Table.Fairness;
 

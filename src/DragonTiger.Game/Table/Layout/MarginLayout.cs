@@ -1,7 +1,7 @@
-using DragonTiger.Game.Language;
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Screens.Session;
 using DragonTiger.Game.Table.History;
