@@ -32,7 +32,7 @@ internal sealed class BenchWindow : IDisposable
             Timers = queue => new ThreadTimers(queue),
             Prefs = new Preferences(dataDirectory, Console.Error),
         });
-        Fonts = FontFiles.Find(null);
+        Fonts = FontFiles.Find(null, null, "");
         Renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, Fonts);
     }
 

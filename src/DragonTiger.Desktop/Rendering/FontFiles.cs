@@ -19,8 +19,6 @@ public sealed record FontFiles(string Regular, string? Bold, string Characters =
 
     private static ReadOnlySpan<byte> TrueTypeTag => [0x00, 0x01, 0x00, 0x00];
 
-    public static FontFiles Find(string? chosen) => Find(chosen, null, "");
-
     /// <summary>The files for a language whose script needs <paramref name="family"/> (null: the default), and
     /// whose texts hold <paramref name="characters"/>.</summary>
     public static FontFiles Find(string? chosen, string? family, string characters)

@@ -92,6 +92,7 @@ public sealed class Lang
         if (!Directory.Exists(folder))
             return [];
         var files = new List<LanguageFile>();
+        var known = KnownKeys();
         foreach (var path in Directory.GetFiles(folder, "*" + LanguageFile.Extension).Order(StringComparer.Ordinal))
         {
             try
@@ -99,6 +100,8 @@ public sealed class Lang
                 var file = LanguageFile.Parse(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path));
                 foreach (var problem in file.Problems)
                     engine.Log.Warning($"{path}, {problem}");
+                foreach (var key in file.Texts.Keys.Where(key => !known.Contains(key)))
+                    engine.Log.Warning($"{path}: the game has no text \"{key}\"");
                 files.Add(file);
             }
             catch (IOException e)
@@ -109,6 +112,11 @@ public sealed class Lang
 
         return files;
     }
+
+    // Every key a file may hold: the texts' and, for counted ones, their forms.
+    private static HashSet<string> KnownKeys() => Texts.All
+        .SelectMany(key => key.IsCounted ? [LanguageFile.FormKey(key.Key, PluralRule.One), LanguageFile.FormKey(key.Key, PluralRule.Other)] : new[] { key.Key })
+        .ToHashSet(StringComparer.Ordinal);
 
     private string Text(TextKey key, int count, bool counted)
     {

@@ -17,16 +17,25 @@ public sealed class LocalPicture : Component
     public const string Folder = "Textures/lang/";
     private const string Textures = "Textures/";
 
-    /// <summary>The pictures with words in them, by their English paths: the art generator draws each in
-    /// every language, and the layout kit shows them through this component.</summary>
-    public static readonly HashSet<string> Worded =
-    [
-        "Textures/home/title", "Textures/home/start",
-        "Textures/table/area_dragon_title", "Textures/table/area_tie_title", "Textures/table/area_tiger_title",
-        "Textures/table/win_dragon", "Textures/table/win_tiger", "Textures/table/win_tie",
-        "Textures/table/btn_undo", "Textures/table/btn_clear", "Textures/table/btn_rebet", "Textures/table/btn_double",
-        "Textures/ui/switch_on", "Textures/ui/switch_off",
-    ];
+    /// <summary>The pictures with words in them, by their English paths, and the words each holds: the art
+    /// generator draws each in every language, and the layout kit shows them through this component.</summary>
+    public static readonly Dictionary<string, TextKey[]> Worded = new()
+    {
+        ["Textures/home/title"] = [Texts.ArtTitleDragon, Texts.ArtTitleTiger],
+        ["Textures/home/start"] = [Texts.ArtStart],
+        ["Textures/table/area_dragon_title"] = [Texts.ArtAreaDragon],
+        ["Textures/table/area_tie_title"] = [Texts.ArtAreaTie],
+        ["Textures/table/area_tiger_title"] = [Texts.ArtAreaTiger],
+        ["Textures/table/win_dragon"] = [Texts.ArtDragonWins],
+        ["Textures/table/win_tiger"] = [Texts.ArtTigerWins],
+        ["Textures/table/win_tie"] = [Texts.ArtTie],
+        ["Textures/table/btn_undo"] = [Texts.ArtUndo],
+        ["Textures/table/btn_clear"] = [Texts.ArtClear],
+        ["Textures/table/btn_rebet"] = [Texts.ArtRebet],
+        ["Textures/table/btn_double"] = [Texts.ArtDouble],
+        ["Textures/ui/switch_on"] = [Texts.ArtOn],
+        ["Textures/ui/switch_off"] = [Texts.ArtOff],
+    };
 
     private Image? image;
     private string english = "";

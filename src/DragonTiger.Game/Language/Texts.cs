@@ -159,6 +159,9 @@ public static class Texts
 
     private static TextKey T(string key, string english) => Add(new TextKey(key, english, null));
 
+    /// <summary>A text that says a count, its {0}: the English for one and for any other count.</summary>
+    internal static TextKey Counted(string key, string one, string other) => Add(new TextKey(key, other, one));
+
     private static TextKey Add(TextKey text)
     {
         all.Add(text);

@@ -18,7 +18,6 @@ namespace DragonTiger.Game.Screens.Pops;
 /// </summary>
 public sealed class ClientSeedField : BaseBehaviour
 {
-    public static string AppliesNote => Lang.Get(Texts.SeedApplies);
 
     public BaseView pop = null!;
     public Label valueText = null!;

@@ -13,7 +13,6 @@ namespace DragonTiger.Game.Screens.Pops;
 /// </summary>
 public sealed class LeavePop : BaseView
 {
-    public static string Question => Lang.Get(Texts.LeaveQuestion);
 
     public Node leaveBtn = null!;
     public Node stayBtn = null!;

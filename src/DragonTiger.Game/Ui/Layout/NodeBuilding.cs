@@ -42,7 +42,7 @@ public static class NodeBuilding
     /// <summary>A picture from the resource store; decorative, so it never takes a tap.</summary>
     public static Image Picture(this Node node, string path)
     {
-        if (LocalPicture.Worded.Contains(path))
+        if (LocalPicture.Worded.ContainsKey(path))
             return LocalPicture.Add(node, path);
         var image = node.AddComponent<Image>();
         _ = SpriteLoader.LoadInto(image, path);
