@@ -31,7 +31,7 @@ public static class LanguageChoiceTemplate
         }
 
         var block = panel.Child("languageChoice").At(Anchor.Bottom, 0f, Height / 2f + 30f, 820f, Height);
-        var caption = block.Child("languageLabel").At(Anchor.Top, 0f, -40f, 800f, 80f).Text(Texts.LanguageCaption, PopFrame.BodySize, Palette.Cream);
+        var caption = block.Child("languageLabel").At(Anchor.Top, 0f, -40f, 640f, 80f).Text(Texts.LanguageCaption, PopFrame.BodySize, Palette.Cream);
         caption.Align = TextAlign.Left;
         var choice = block.AddComponent<LanguageChoice>();
         var languages = Lang.Current.Languages;
