@@ -149,11 +149,14 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
         if (FontFiles.IsFont(file))
         {
-            var font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
+            var font = Raylib.LoadFontEx(file, (int)MathF.Round(size * files.SizeFactor), codepoints, codepoints.Length);
 
             // A file raylib cannot read comes back as its built-in font, which must not be unloaded.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
+                // Drawn as if rasterised at the size asked for, so a face with a taller line shows its
+                // letters as large as the default face's (see FontFiles.SizeFactor).
+                font.BaseSize = size;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 GlyphBitmaps.Free(font);
                 return font;

@@ -8,7 +8,7 @@ namespace DragonTiger.Desktop.Rendering;
 /// "FAMILY-Regular.otf" and "FAMILY-Bold.otf"). <see cref="Characters"/> are the language's own, drawn
 /// beside the common ones. A shipped file that is missing or damaged is said once when text first needs it,
 /// and text falls back to raylib's built-in font (see FontCache).</summary>
-public sealed record FontFiles(string Regular, string? Bold, string Characters = "")
+public sealed record FontFiles(string Regular, string? Bold, string Characters = "", float SizeFactor = 1f)
 {
     private const string Folder = "Fonts";
     private const string RegularName = "DejaVuSans.ttf";
@@ -26,10 +26,15 @@ public sealed record FontFiles(string Regular, string? Bold, string Characters =
         if (chosen is not null)
             return new FontFiles(chosen, null, characters);
         var folder = Path.Combine(EngineSetup.DefaultResourceRoot, Folder);
-        return family is null
-            ? new FontFiles(Path.Combine(folder, RegularName), Path.Combine(folder, BoldName), characters)
-            : new FontFiles(Path.Combine(folder, family + "-Regular.otf"), Path.Combine(folder, family + "-Bold.otf"), characters);
+        if (family is null)
+            return new FontFiles(Path.Combine(folder, RegularName), Path.Combine(folder, BoldName), characters);
+        var regular = Path.Combine(folder, family + "-Regular.otf");
+        return new FontFiles(regular, Path.Combine(folder, family + "-Bold.otf"), characters, FontLine.Em(regular) is { } em ? em / DefaultLineEm : 1f);
     }
+
+    // DejaVu Sans's line (ascender to descender) in ems: raylib sizes a face by its line, so a face whose
+    // line is taller (the CJK faces' is 1.448 em) is rasterised larger by as much to show letters as large.
+    private const float DefaultLineEm = (1901f + 483f) / 2048f;
 
     /// <summary>Whether <paramref name="file"/> is a regular file that starts as a TrueType or OpenType
     /// font does. Raylib's font reader trusts the offsets in whatever it is given, and a small file that is
