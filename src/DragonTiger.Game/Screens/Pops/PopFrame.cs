@@ -65,7 +65,10 @@ public static class PopFrame
     {
         var button = parent.Child(name).At(Anchor.Bottom, 0f, y, 440f, 130f);
         button.ButtonPicture("Textures/ui/btn");
-        button.Child("caption").Fill().Text(caption, 54f, Palette.Ink, bold: true).OutlineWidth = 0f;
+        var label = button.Child("caption").Fill().Text(caption, 54f, Palette.Ink, bold: true);
+        label.OutlineWidth = 0f;
+        label.ShrinkToFit = true;
+        label.Node.SizeDelta = new Vector2(-60f, 0f);
         return button;
     }
 }

@@ -52,7 +52,9 @@ public static class RoundCheckTemplate
     {
         var button = row.Child(name).At(anchor, x, 0f, width, 90f);
         button.ButtonPicture("Textures/ui/btn");
-        button.Child("caption").Fill().Text(caption, 40f, Palette.Ink, bold: true).OutlineWidth = 0f;
+        var label = button.Child("caption").Fill().Text(caption, 40f, Palette.Ink, bold: true);
+        label.OutlineWidth = 0f;
+        label.ShrinkToFit = true;
         return button;
     }
 }

@@ -28,7 +28,9 @@ public static class RulesChoiceTemplate
         button.HitArea();
         button.Child(RulesChoice.LitName).Fill().Picture("Textures/ui/btn");
         button.Child(RulesChoice.UnlitName).Fill().Picture("Textures/ui/tip_bg");
-        button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true).OutlineWidth = 0f;
+        var label = button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true);
+        label.OutlineWidth = 0f;
+        label.ShrinkToFit = true;
         return button;
     }
 }
