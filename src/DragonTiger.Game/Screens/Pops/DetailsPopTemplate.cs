@@ -85,6 +85,7 @@ public static class DetailsPopTemplate
             if (Keys[i].Named is { } named)
                 key.Say(named);
             key.Align = TextAlign.Right;
+            key.ShrinkToFit = true;
             var action = page.Child("action" + i).Centred(170f, y, 500f, KeyRowHeight).Text(Keys[i].Action, 40f, Palette.Cream);
             action.Align = TextAlign.Left;
             action.ShrinkToFit = true;
