@@ -60,7 +60,8 @@ require_files() {
 # Every archive carries the same resources the game loads: spot-check a picture, a sound, a shader and the
 # font with its licence.
 resources=(Resources/Textures/app/icon.png Resources/Audios/bgm.wav Resources/Shaders/Grey.fs
-  Resources/Fonts/DejaVuSans.ttf Resources/Fonts/DejaVuSans-Bold.ttf Resources/Fonts/LICENSE-DejaVu.txt)
+  Resources/Fonts/DejaVuSans.ttf Resources/Fonts/DejaVuSans-Bold.ttf Resources/Fonts/LICENSE-DejaVu.txt
+  Resources/Fonts/NotoSansSC-Regular.otf Resources/Fonts/LICENSE-NotoCJK.txt Resources/Texts/zh-Hans.txt)
 notices=(LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt)
 
 # The licence and notices are there, and the notices name everything that ships with the game.
@@ -68,7 +69,7 @@ check_notices() {
   local folder="$1" name="$2"
   require_files "$folder" "${notices[@]}"
   grep -q "MIT License" "$folder/LICENSE.txt" || fail "$name: LICENSE.txt is not the game's MIT licence"
-  for shipped in "raylib (" "Raylib-cs (" "The .NET runtime (" "DejaVu fonts ("; do
+  for shipped in "raylib (" "Raylib-cs (" "The .NET runtime (" "DejaVu fonts (" "Noto Sans CJK fonts ("; do
     grep -qF "$shipped" "$folder/THIRD-PARTY-NOTICES.txt" || fail "$name: THIRD-PARTY-NOTICES.txt has no notice for '$shipped'"
   done
   grep -q "^License notice for" "$folder/dotnet-THIRD-PARTY-NOTICES.txt" || fail "$name: dotnet-THIRD-PARTY-NOTICES.txt is not the runtime's notices"

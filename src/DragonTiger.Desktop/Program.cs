@@ -2,6 +2,7 @@ using DragonTiger.Desktop.CommandLine;
 using DragonTiger.Desktop.Demo;
 using DragonTiger.Desktop.Hosting;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Sdk;
 
 if (!DesktopOptions.TryParse(args, out var options, out var error))
@@ -27,6 +28,9 @@ if (options.VerifyRound is { } round)
 
 if (options.VerifyLog is { } roundLog)
     return RoundVerification.CheckLog(roundLog, Console.Out, Console.Error);
+
+if (OperatingSystem.IsMacOS())
+    SystemLanguage.ApplePreferred = ApplePreferredLanguage.First;
 
 using var display = Display.Open(Environment.GetEnvironmentVariable, Environment.ProcessPath, out var problem);
 if (problem is not null)

@@ -32,6 +32,18 @@ public static class ExpectedAssets
         "Textures/ui/pad_button", "Textures/ui/pad_bumper",
         "Textures/app/icon",
         "Textures/fx/shimmer", "Textures/fx/noise0", "Textures/fx/noise1", "Textures/fx/noise2", "Textures/fx/noise3", "Textures/fx/glow",
+        .. from code in Languages.Prepend("en") select "Textures/ui/lang_" + code,
+        .. from code in Languages from path in Worded select $"Textures/lang/{code}/{path}",
+    ];
+
+    /// <summary>The languages besides English, whose worded pictures are drawn again under Textures/lang/CODE/.</summary>
+    private static string[] Languages => ["es", "ja", "ko", "vi", "zh-Hans", "zh-Hant"];
+
+    private static string[] Worded =>
+    [
+        "home/title", "home/start", "table/area_dragon_title", "table/area_tie_title", "table/area_tiger_title",
+        "table/win_dragon", "table/win_tiger", "table/win_tie", "table/btn_undo", "table/btn_clear", "table/btn_rebet", "table/btn_double",
+        "ui/switch_on", "ui/switch_off",
     ];
 
     /// <summary>Pictures the game stretches over panels of any size.</summary>

@@ -45,6 +45,7 @@ public static class Forge
             FxArt.Write,
             RevealArt.Write,
             RoadArt.Write,
+            .. LanguageArt.Jobs,
             .. Sounds.Jobs,
         ];
         var results = new IReadOnlyList<string>[families.Length];

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Hosting;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Game.Language;
 using Raylib_cs;
 
 namespace DragonTiger.Bench.Window;
@@ -32,7 +33,7 @@ internal sealed class BenchWindow : IDisposable
             Timers = queue => new ThreadTimers(queue),
             Prefs = new Preferences(dataDirectory, Console.Error),
         });
-        Fonts = FontFiles.Find(null);
+        Fonts = FontFiles.Find(null, Lang.Current.Font, Lang.Current.Characters);
         Renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, Fonts);
     }
 

@@ -114,7 +114,8 @@ public static class DesktopHost
             KeepLogOnWhenAsked(engine);
             logFile?.Follow(engine.Log);
             RaylibLog.Attach(engine.Log, engine.MainThread);
-            using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile), early);
+            using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, LanguageFonts.For(options.FontFile), early);
+            LanguageFonts.Follow(renderer, options.FontFile);
             var scenes = registerScenes(engine);
             engine.LoadScene(scenes.FirstScene);
             var exitCode = Loop(engine, renderer, options, scenes, window, closeSignals);

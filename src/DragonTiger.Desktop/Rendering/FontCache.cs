@@ -26,8 +26,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
     private const float Step = 1.04f;
     private const float BuiltInSpacing = 0.1f;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
-
+    private readonly int[] codepoints = BuildCodepoints(files.Characters);
     private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
     private readonly HashSet<string> unusable = [];
     private readonly List<Texture2D> retired = [];
@@ -150,11 +149,14 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
         if (FontFiles.IsFont(file))
         {
-            var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
+            var font = Raylib.LoadFontEx(file, (int)MathF.Round(size * files.SizeFactor), codepoints, codepoints.Length);
 
             // A file raylib cannot read comes back as its built-in font, which must not be unloaded.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
+                // Drawn as if rasterised at the size asked for, so a face with a taller line shows its
+                // letters as large as the default face's (see FontFiles.SizeFactor).
+                font.BaseSize = size;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 GlyphBitmaps.Free(font);
                 return font;
@@ -175,8 +177,8 @@ public sealed class FontCache(FontFiles files) : IDisposable
     }
 
     // Printable ASCII and Latin-1 (¥, ×, accents) plus the symbols the game's texts use (the true minus of
-    // every signed amount among them); no CJK is shown.
-    private static int[] BuildCodepoints()
+    // every signed amount among them), and the characters of the language in force.
+    private static int[] BuildCodepoints(string characters)
     {
         const string symbols = "•…–—‘’“”−€™←↑→↓★☆✓✔✕✖♠♡♢♣♤♥♦♧";
 
@@ -186,6 +188,8 @@ public sealed class FontCache(FontFiles files) : IDisposable
             .Concat(Enumerable.Range(160, 96))
             .Concat(symbols.Select(c => (int)c))
             .Concat(padSymbols.Select(c => (int)c))
+            .Concat(characters.EnumerateRunes().Select(r => r.Value))
+            .Distinct()
             .ToArray();
     }
 }

@@ -4,9 +4,11 @@ using DragonTiger.Engine.Platform;
 namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>The TrueType files text is drawn with: a file the player chose, else DejaVu Sans as shipped in
-/// the resource folder. A shipped file that is missing or damaged is said once when text first needs it,
+/// the resource folder, or the family a language's script needs (the CJK languages' Noto Sans subsets,
+/// "FAMILY-Regular.otf" and "FAMILY-Bold.otf"). <see cref="Characters"/> are the language's own, drawn
+/// beside the common ones. A shipped file that is missing or damaged is said once when text first needs it,
 /// and text falls back to raylib's built-in font (see FontCache).</summary>
-public sealed record FontFiles(string Regular, string? Bold)
+public sealed record FontFiles(string Regular, string? Bold, string Characters = "", float SizeFactor = 1f)
 {
     private const string Folder = "Fonts";
     private const string RegularName = "DejaVuSans.ttf";
@@ -17,13 +19,22 @@ public sealed record FontFiles(string Regular, string? Bold)
 
     private static ReadOnlySpan<byte> TrueTypeTag => [0x00, 0x01, 0x00, 0x00];
 
-    public static FontFiles Find(string? chosen)
+    /// <summary>The files for a language whose script needs <paramref name="family"/> (null: the default), and
+    /// whose texts hold <paramref name="characters"/>.</summary>
+    public static FontFiles Find(string? chosen, string? family, string characters)
     {
         if (chosen is not null)
-            return new FontFiles(chosen, null);
+            return new FontFiles(chosen, null, characters);
         var folder = Path.Combine(EngineSetup.DefaultResourceRoot, Folder);
-        return new FontFiles(Path.Combine(folder, RegularName), Path.Combine(folder, BoldName));
+        if (family is null)
+            return new FontFiles(Path.Combine(folder, RegularName), Path.Combine(folder, BoldName), characters);
+        var regular = Path.Combine(folder, family + "-Regular.otf");
+        return new FontFiles(regular, Path.Combine(folder, family + "-Bold.otf"), characters, FontLine.Em(regular) is { } em ? em / DefaultLineEm : 1f);
     }
+
+    // DejaVu Sans's line (ascender to descender) in ems: raylib sizes a face by its line, so a face whose
+    // line is taller (the CJK faces' is 1.448 em) is rasterised larger by as much to show letters as large.
+    private const float DefaultLineEm = (1901f + 483f) / 2048f;
 
     /// <summary>Whether <paramref name="file"/> is a regular file that starts as a TrueType or OpenType
     /// font does. Raylib's font reader trusts the offsets in whatever it is given, and a small file that is

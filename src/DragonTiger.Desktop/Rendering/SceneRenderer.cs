@@ -29,8 +29,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureAtlas atlas;
     private readonly RenderBatch* batch;
     private readonly MaterialShaders shaders;
-    private readonly FontCache fonts;
-    private readonly LabelDrawer labels;
+    private FontCache fonts;
+    private LabelDrawer labels;
     private readonly SlicePiece[] pieces = new SlicePiece[NineSlice.MaxPieces];
     private Vector2[] linePoints = new Vector2[64];
     private Vector2[] lineLeft = new Vector2[64];
@@ -47,6 +47,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         labels = new LabelDrawer(fonts);
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+    }
+
+    /// <summary>Draws text from <paramref name="fontFiles"/> from the next frame on (a change of language);
+    /// the sizes rasterised from the old files go at once.</summary>
+    public void UseFonts(FontFiles fontFiles)
+    {
+        fonts.Dispose();
+        fonts = new FontCache(fontFiles);
+        labels = new LabelDrawer(fonts);
     }
 
     /// <summary>Images and labels the last <see cref="Draw"/> drew; benchmarks draw as many in a bare loop.</summary>

@@ -6,8 +6,6 @@ namespace DragonTiger.Game.Core;
 /// one place.</summary>
 public static class CareTexts
 {
-    public const string SettingsPage = "Seeing and limits";
-    public const string SettingsBack = "Back";
     public const string ColourBlindPalette = "Colour-blind palette";
     public const string ReducedMotion = "Reduced motion";
     public const string RealityCheck = "Reality check";
@@ -16,10 +14,7 @@ public static class CareTexts
 
     public const string TimePlayed = "Time played";
     public const string GoldThisSession = "Gold this session";
-    public const string Continue = "Continue";
-    public const string Home = "Home";
 
-    public const string LossLimitTitle = "Loss limit reached";
     public const string OverLossLimit = "That bet could pass your loss limit";
 
     public const string OpenDataFolder = "Open data folder";

@@ -45,6 +45,8 @@ public static class PrefKeys
 
     /// <summary>string "True"/"False": under the classic rules the player peels the Tiger's card open.</summary>
     public const string Squeeze = "Squeeze";
+    /// <summary>string: the language the player chose ("en", "zh-Hans", ...); absent, the system's.</summary>
+    public const string Language = "Language";
 
     /// <summary>string: the last results, one letter a round.</summary>
     public const string RoundHistory = "RoundHistory";

@@ -14,6 +14,10 @@ public sealed class TextLayoutTests
     [InlineData("unbreakable", 40f, new[] { "unbr", "eaka", "ble" })]
     [InlineData("ab  cd", 40f, new[] { "ab ", "cd" })]
     [InlineData("fits exactly", 120f, new[] { "fits exactly" })]
+    [InlineData("ab 点数大者胜", 60f, new[] { "ab 点数大", "者胜" })]
+    [InlineData("点数大者胜。", 50f, new[] { "点数大者", "胜。" })]
+    [InlineData("「龍」と虎", 20f, new[] { "「龍", "」と", "虎" })]
+    [InlineData("카드를 한 장씩", 40f, new[] { "카드를", "한 장씩" })]
     public void Lines_break_at_newlines_and_where_they_outgrow_the_width(string text, float width, string[] expected)
     {
         Assert.Equal(expected, Break(text, width).Select(line => text.Substring(line.Start, line.Length)));

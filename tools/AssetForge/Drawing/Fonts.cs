@@ -22,10 +22,22 @@ internal static class Fonts
         _ = SerifBold;
     }
 
-    private static SKTypeface Load(string file)
-    {
-        var path = Path.Combine(Forge.DefaultResourcesDir(), "Fonts", file);
-        return (File.Exists(path) ? SKTypeface.FromFile(path) : null)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, SKTypeface> others = new();
+
+    /// <summary>A font the game ships for a language's script ("NotoSansSC-Bold.otf").</summary>
+    public static SKTypeface Shipped(string file) => others.GetOrAdd(file, Load);
+
+    /// <summary>The title's serif bold for a language's font family ("NotoSansSC": the region SC's),
+    /// kept beside the generator: only the art's words are in it, so it does not ship.</summary>
+    public static SKTypeface Art(string family) =>
+        others.GetOrAdd("art:" + family, _ => Open(Path.Combine(ArtFontsDir(), family.Replace("NotoSans", "NotoSerif") + "-Bold.otf")));
+
+    private static SKTypeface Load(string file) => Open(Path.Combine(Forge.DefaultResourcesDir(), "Fonts", file));
+
+    private static SKTypeface Open(string path) =>
+        (File.Exists(path) ? SKTypeface.FromFile(path) : null)
             ?? throw new AssetForgeException($"Font {path} is missing or unreadable: restore it from the repository.");
-    }
+
+    private static string ArtFontsDir() =>
+        Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Forge.DefaultResourcesDir()))!, "tools", "AssetForge", "Fonts");
 }

@@ -1,5 +1,6 @@
 using DragonTiger.AssetForge.Drawing;
 using DragonTiger.AssetForge.Output;
+using DragonTiger.Game.Language;
 using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
@@ -13,13 +14,19 @@ internal static class Banners
 
     public static void Write(AssetWriter writer)
     {
-        writer.Png("Textures/table/win_dragon", BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Dragon, "DRAGON WINS"));
-        writer.Png("Textures/table/win_tiger", BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Tiger, "TIGER WINS"));
-        writer.Png("Textures/table/win_tie", BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Tie, "TIE"));
+        WriteWords(writer, ArtLanguage.English);
         writer.Png("Textures/table/vs", BadgeSize, BadgeSize, DrawVersus);
     }
 
-    private static void DrawBanner(SKCanvas canvas, Tone tone, string text)
+    /// <summary>The winners' ribbons, in <paramref name="language"/>.</summary>
+    public static void WriteWords(AssetWriter writer, ArtLanguage language)
+    {
+        writer.Png(language.PathOf("Textures/table/win_dragon"), BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Dragon, language.Word(Texts.ArtDragonWins), language.Bold));
+        writer.Png(language.PathOf("Textures/table/win_tiger"), BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Tiger, language.Word(Texts.ArtTigerWins), language.Bold));
+        writer.Png(language.PathOf("Textures/table/win_tie"), BannerWidth, BannerHeight, c => DrawBanner(c, Tone.Tie, language.Word(Texts.ArtTie), language.Bold));
+    }
+
+    private static void DrawBanner(SKCanvas canvas, Tone tone, string text, SKTypeface typeface)
     {
         const float left = 92, right = BannerWidth - 92, top = 96, bottom = 206, arch = 18;
         canvas.Save();
@@ -53,7 +60,7 @@ internal static class Banners
         canvas.Stroke(band, 1.5f, Palette.GoldShadow);
         canvas.Gloss(band, 0.3f, 0.45f);
 
-        using var words = TextShapes.Fitted(text, Fonts.SansBold, 68, BannerWidth / 2f, (top + bottom) / 2f + 2, right - left - 70, 1.5f);
+        using var words = TextShapes.Fitted(text, typeface, 68, BannerWidth / 2f, (top + bottom) / 2f + 2, right - left - 70, 1.5f);
         GoldLettering.Draw(canvas, words, 3.2f, depth: 3f);
 
         foreach (var (x, y, r) in new[] { (BannerWidth / 2f, 46f, 30f), (BannerWidth / 2f - 62, 62f, 18f), (BannerWidth / 2f + 62, 62f, 18f) })

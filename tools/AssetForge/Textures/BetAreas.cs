@@ -1,5 +1,6 @@
 using DragonTiger.AssetForge.Drawing;
 using DragonTiger.AssetForge.Output;
+using DragonTiger.Game.Language;
 using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
@@ -21,9 +22,10 @@ internal static class BetAreas
 
     public static void Write(AssetWriter writer)
     {
-        Write(writer, "area_dragon", SideWidth, Tone.Dragon, "DRAGON", "1:1");
-        Write(writer, "area_tie", TieWidth, Tone.Tie, "TIE", null);
-        Write(writer, "area_tiger", SideWidth, Tone.Tiger, "TIGER", "1:1");
+        writer.Png("Textures/table/area_dragon", SideWidth, Height, c => Board(c, SideWidth, Tone.Dragon));
+        writer.Png("Textures/table/area_tie", TieWidth, Height, c => Board(c, TieWidth, Tone.Tie));
+        writer.Png("Textures/table/area_tiger", SideWidth, Height, c => Board(c, SideWidth, Tone.Tiger));
+        WriteWords(writer, ArtLanguage.English);
         writer.NineSlice("Textures/table/side_panel", 240, 240, NineSliceBorder.Uniform(72), SidePanel);
         SideArea(writer, "side_area_dragon", Tone.Dragon);
         SideArea(writer, "side_area_tie", Tone.Tie);
@@ -50,11 +52,16 @@ internal static class BetAreas
             Panels.Inlay(canvas, SKRect.Inflate(rect, -12, -12), 14, 1.5f, 0.55f);
         });
 
-    private static void Write(AssetWriter writer, string name, int width, Tone tone, string title, string? payout)
+    /// <summary>The boards' names and payouts, in <paramref name="language"/>.</summary>
+    public static void WriteWords(AssetWriter writer, ArtLanguage language)
     {
-        writer.Png($"Textures/table/{name}", width, Height, c => Board(c, width, tone));
-        writer.Png($"Textures/table/{name}_title", width, TitleHeight, c => Title(c, width, title, payout));
+        Title(writer, language, "area_dragon", SideWidth, Texts.ArtAreaDragon, "1:1");
+        Title(writer, language, "area_tie", TieWidth, Texts.ArtAreaTie, null);
+        Title(writer, language, "area_tiger", SideWidth, Texts.ArtAreaTiger, "1:1");
     }
+
+    private static void Title(AssetWriter writer, ArtLanguage language, string name, int width, TextKey title, string? payout) =>
+        writer.Png(language.PathOf($"Textures/table/{name}_title"), width, TitleHeight, c => Title(c, width, language.Word(title), language.Bold, payout));
 
     private static SKRect Frame(int width) => new(8, 6, width - 8, Height - 14);
 
@@ -71,10 +78,10 @@ internal static class BetAreas
     }
 
     // In the board's own coordinates: the band is the board's top, so the two line up drawn at one place.
-    private static void Title(SKCanvas canvas, int width, string name, string? payout)
+    private static void Title(SKCanvas canvas, int width, string name, SKTypeface typeface, string? payout)
     {
         var rect = Frame(width);
-        using var title = TextShapes.Fitted(name, Fonts.SansBold, 62, rect.MidX, rect.Top + 78, rect.Width - 60, 2f);
+        using var title = TextShapes.Fitted(name, typeface, 62, rect.MidX, rect.Top + 78, rect.Width - 60, 2f);
         GoldLettering.Draw(canvas, title, 3f, depth: 3f);
         Divider(canvas, rect.MidX, rect.Top + 128, Math.Min(rect.Width - 80, 220));
         if (payout != null)

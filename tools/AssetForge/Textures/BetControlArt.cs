@@ -1,5 +1,6 @@
 using DragonTiger.AssetForge.Drawing;
 using DragonTiger.AssetForge.Output;
+using DragonTiger.Game.Language;
 using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
@@ -15,18 +16,24 @@ internal static class BetControlArt
 
     public static void Write(AssetWriter writer)
     {
-        writer.Png("Textures/table/btn_undo", Width, Height, c => DrawPill(c, UndoArrow(), "Undo"));
-        writer.Png("Textures/table/btn_clear", Width, Height, c => DrawPill(c, Icons.Cross(GlyphX, GlyphY, 24, 8), "Clear"));
-        writer.Png("Textures/table/btn_rebet", Width, Height, c => DrawPill(c, RoundArrow(), "Rebet"));
-        writer.Png("Textures/table/btn_double", Width, Height, c => DrawPill(c, TextShapes.Fitted("×2", Fonts.SansBold, 30, GlyphX - 2, GlyphY, 36), "Double"));
+        WriteWords(writer, ArtLanguage.English);
     }
 
-    private static void DrawPill(SKCanvas canvas, SKPath glyph, string word)
+    /// <summary>The four pills, their words in <paramref name="language"/>.</summary>
+    public static void WriteWords(AssetWriter writer, ArtLanguage language)
+    {
+        writer.Png(language.PathOf("Textures/table/btn_undo"), Width, Height, c => DrawPill(c, UndoArrow(), language.Word(Texts.ArtUndo), language.Bold));
+        writer.Png(language.PathOf("Textures/table/btn_clear"), Width, Height, c => DrawPill(c, Icons.Cross(GlyphX, GlyphY, 24, 8), language.Word(Texts.ArtClear), language.Bold));
+        writer.Png(language.PathOf("Textures/table/btn_rebet"), Width, Height, c => DrawPill(c, RoundArrow(), language.Word(Texts.ArtRebet), language.Bold));
+        writer.Png(language.PathOf("Textures/table/btn_double"), Width, Height, c => DrawPill(c, TextShapes.Fitted("×2", Fonts.SansBold, 30, GlyphX - 2, GlyphY, 36), language.Word(Texts.ArtDouble), language.Bold));
+    }
+
+    private static void DrawPill(SKCanvas canvas, SKPath glyph, string word, SKTypeface typeface)
     {
         var rect = new SKRect(3, 3, Width - 3, Height - 6);
         using var body = Gradients.Vertical(rect.Top, rect.Bottom, [Palette.Burgundy, Palette.BurgundyDark, Palette.Ink], [0f, 0.55f, 1f]);
         Panels.GoldFramed(canvas, rect, rect.Height / 2f, body, 4, 6, 0.18f);
-        foreach (var shape in new[] { glyph, TextShapes.Fitted(word, Fonts.SansBold, 27, 110, GlyphY, 88) })
+        foreach (var shape in new[] { glyph, TextShapes.Fitted(word, typeface, 27, 110, GlyphY, 88) })
         {
             using (shape)
                 GoldLettering.Draw(canvas, shape, 1.6f);

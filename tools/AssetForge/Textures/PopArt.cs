@@ -1,5 +1,6 @@
 using DragonTiger.AssetForge.Drawing;
 using DragonTiger.AssetForge.Output;
+using DragonTiger.Game.Language;
 using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
@@ -12,8 +13,7 @@ internal static class PopArt
         writer.NineSlice("Textures/ui/pop_panel", 360, 360, NineSliceBorder.Uniform(110), DrawPanel);
         writer.NineSlice("Textures/ui/btn", 260, 110, new NineSliceBorder(52, 52, 52, 52), DrawGoldButton);
         writer.Png("Textures/ui/btn_close", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Dragon, Icons.Cross(48, 46, 30, 9), 96));
-        writer.Png("Textures/ui/switch_on", 170, 84, c => DrawSwitch(c, on: true));
-        writer.Png("Textures/ui/switch_off", 170, 84, c => DrawSwitch(c, on: false));
+        WriteWords(writer, ArtLanguage.English);
         writer.Png("Textures/ui/slider_knob", 72, 72, c => DrawKnob(c, 36, 35));
         writer.Png("Textures/ui/music_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Note(new SKRect(27, 24, 69, 68)), 96));
         writer.Png("Textures/ui/sfx_icon", 96, 96, c => MenuArt.DrawIconButton(c, Tone.Onyx, Icons.Speaker(new SKRect(24, 22, 72, 70)), 96));
@@ -57,16 +57,23 @@ internal static class PopArt
         canvas.Stroke(outer, 1.5f, Palette.GoldShadow);
     }
 
-    private static void DrawSwitch(SKCanvas canvas, bool on)
+    /// <summary>The switches, their word in <paramref name="language"/>.</summary>
+    public static void WriteWords(AssetWriter writer, ArtLanguage language)
+    {
+        writer.Png(language.PathOf("Textures/ui/switch_on"), 170, 84, c => DrawSwitch(c, on: true, language));
+        writer.Png(language.PathOf("Textures/ui/switch_off"), 170, 84, c => DrawSwitch(c, on: false, language));
+    }
+
+    private static void DrawSwitch(SKCanvas canvas, bool on, ArtLanguage language)
     {
         var track = new SKRect(6, 8, 164, 76);
         var tone = on ? Tone.Tie : Tone.Onyx;
         using var body = Gradients.Vertical(track.Top, track.Bottom, [tone.Dark, tone.Deep, tone.Base], [0f, 0.5f, 1f]);
         Panels.GoldFramed(canvas, track, 34, body, 4, 6, 0f);
 
-        var label = on ? "ON" : "OFF";
+        var label = language.Word(on ? Texts.ArtOn : Texts.ArtOff);
         var labelX = on ? track.Left + 50 : track.Right - 50;
-        using var text = TextShapes.Centered(label, Fonts.SansBold, 26, labelX, track.MidY);
+        using var text = TextShapes.Fitted(label, language.Bold, 26, labelX, track.MidY, 64);
         canvas.Shadow(text, 0, 1.5f, 1, SKColors.Black.WithAlpha(170));
         canvas.Fill(text, on ? SKColors.White : new SKColor(0xA8, 0xA8, 0xB0));
 

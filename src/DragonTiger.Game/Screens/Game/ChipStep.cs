@@ -33,7 +33,7 @@ public static class ChipStep
         var chips = table.chips;
         if (chips.ChildCount == 0)
             return;
-        KeyHint.Add(chips.GetChild(0), null, Anchor.Left, new Vector2(-44f, 0f), pad: PadButton.LeftBumper);
-        KeyHint.Add(chips.GetChild(chips.ChildCount - 1), null, Anchor.Right, new Vector2(44f, 0f), pad: PadButton.RightBumper);
+        KeyHint.Add(chips.GetChild(0), (string?)null, Anchor.Left, new Vector2(-44f, 0f), pad: PadButton.LeftBumper);
+        KeyHint.Add(chips.GetChild(chips.ChildCount - 1), (string?)null, Anchor.Right, new Vector2(44f, 0f), pad: PadButton.RightBumper);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
@@ -37,8 +38,8 @@ public static class TableKeys
             Area(table, [Key.Left, Key.Z], "← Z", table.dragonBet),
             Area(table, [Key.Down, Key.X], "↓ X", table.tieBet),
             Area(table, [Key.Right, Key.C], "→ C", table.tigerBet),
-            Control([Key.Backspace], "Bksp", controls.Undo) with { Pad = PadButton.X },
-            Control([Key.Delete], "Del", controls.Clear),
+            Control([Key.Backspace], Texts.CapBackspace, controls.Undo) with { Pad = PadButton.X },
+            Control([Key.Delete], Texts.CapDelete, controls.Clear),
             Control([Key.R], "R", controls.Rebet) with { Pad = PadButton.Y },
             Control([Key.D], "D", controls.Double),
             new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f)), PadButton.Back),
@@ -55,6 +56,9 @@ public static class TableKeys
 
     private static KeyBinding Control(Key[] keys, string caption, Node button) =>
         new(keys, caption, button, new(button, Anchor.Top, new Vector2(0f, 4f)));
+
+    private static KeyBinding Control(Key[] keys, TextKey caption, Node button) =>
+        new(keys, caption.English, button, new(button, Anchor.Top, new Vector2(0f, 4f)), Named: caption);
 
     // Low in the area, among the totals and stakes, which draw over the chips on the areas.
     private static KeyBinding Area(GameManager table, Key[] keys, string caption, Node area)

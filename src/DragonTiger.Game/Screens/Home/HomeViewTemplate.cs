@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
@@ -22,7 +23,7 @@ public static class HomeViewTemplate
         var view = root.AddComponent<HomeView>();
         CanvasBackground.Add(root, "bg", "Textures/home/bg", "Textures/home/bg_wide");
         root.Child("title").At(Anchor.Top, 0f, -580f, 920f, 460f).Picture("Textures/home/title").Shimmer(period: 3.5f, sweepShare: 0.35f);
-        root.Child("tagline").Centred(0f, 240f, 1000f, 80f).Text("The higher card wins", 56f, Palette.Cream);
+        root.Child("tagline").Centred(0f, 240f, 1000f, 80f).Text(Texts.Tagline, 56f, Palette.Cream);
 
         var light = root.Child("light").Centred(0f, ButtonY, 720f, 720f);
         light.Picture("Textures/home/light");
@@ -31,7 +32,7 @@ public static class HomeViewTemplate
         var startBtn = root.Child("startBtn").Centred(0f, ButtonY, 540f, 210f);
         startBtn.HitArea();
         startBtn.Child("picture").Fill().Picture("Textures/home/start");
-        KeyHint.Add(startBtn, "Enter", Anchor.Bottom, new Vector2(0f, 10f), whileFocused: startBtn, pad: PadButton.A);
+        KeyHint.Add(startBtn, Texts.CapEnter, Anchor.Bottom, new Vector2(0f, 10f), whileFocused: startBtn, pad: PadButton.A);
         view.startBtn = startBtn;
         view.keyDefault = startBtn;
         return root;

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
@@ -18,8 +19,6 @@ namespace DragonTiger.Game.Screens.Pops;
 /// </summary>
 public sealed class ClientSeedField : BaseBehaviour
 {
-    public const string AppliesNote = "A new client seed applies from the next round (the next shoe under the classic rules).";
-    public const string RuleNote = "Type 1 to 32 visible ASCII characters (no spaces), then Enter or Save; saved empty, the seed stays.";
 
     public BaseView pop = null!;
     public Label valueText = null!;
@@ -43,7 +42,7 @@ public sealed class ClientSeedField : BaseBehaviour
             editing = "";
             startedAt = Engine.Time.FrameCount;
             KeyRouter.inst?.Hold(this);
-            noteText.Text = RuleNote;
+            noteText.Say(Texts.SeedRule);
             Show();
             if (InputPrompts.Of(Engine).Style == PromptStyle.Pad)
                 _ = OpenKeyboard();
@@ -85,7 +84,7 @@ public sealed class ClientSeedField : BaseBehaviour
     protected override void OnCreate()
     {
         BindButton(editBtn, Toggle, BtnTransition.SCALE, UIButtonEvent.CLICK);
-        noteText.Text = AppliesNote;
+        noteText.Say(Texts.SeedApplies);
         Show();
     }
 
@@ -131,14 +130,15 @@ public sealed class ClientSeedField : BaseBehaviour
     {
         editing = null;
         KeyRouter.inst?.Release(this);
-        noteText.Text = AppliesNote;
+        noteText.Say(Texts.SeedApplies);
         Show();
         Layer.inst?.FindOpenPop(OnScreenKeyboardTemplate.Path)?.PlayClose();
     }
 
     private void Show()
     {
-        valueText.Text = "Client seed: " + (editing is null ? ClientSeed.Get(Engine.Prefs) : editing + "_");
-        editCaption.Text = editing is null ? "Change" : "Save";
+        var shown = editing is null ? ClientSeed.Get(Engine.Prefs) : editing + "_";
+        valueText.Say(() => Lang.Format(Texts.ClientSeed, shown));
+        editCaption.Say(editing is null ? Texts.Change : Texts.Save);
     }
 }

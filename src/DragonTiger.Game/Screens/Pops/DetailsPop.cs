@@ -1,17 +1,16 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>The rules of the game in force, both texts part of its template, and a page of every key that
-/// the Keys button turns to (and back from); under the classic rules the chips' row names the six chips.</summary>
+/// the Keys button turns to (and back from); under the classic rules the chips' row names the six chips,
+/// and a page of every bet's payout sits beside it.</summary>
 public sealed class DetailsPop : BaseView
 {
-    public const string KeysCaption = "Keys";
-    public const string RulesCaption = "Rules";
-
     public Node closeBtn = null!;
     public Label rulesText = null!;
     public Node keysPage = null!;
@@ -31,9 +30,9 @@ public sealed class DetailsPop : BaseView
         keysPage.SetActive(page == keysPage);
         payoutsPage.SetActive(page == payoutsPage);
         rulesText.Node.SetActive(page is null);
-        keysBtn.Find("caption")!.GetComponent<Label>()!.Text = page == keysPage ? RulesCaption : KeysCaption;
-        payoutsBtn.Find("caption")!.GetComponent<Label>()!.Text = page == payoutsPage ? RulesCaption : SideBetTexts.PayoutsCaption;
-        Node.FindDeep("title")!.GetComponent<Label>()!.Text = page == keysPage ? KeysCaption : page == payoutsPage ? SideBetTexts.PayoutsCaption : RulesCaption;
+        keysBtn.Find("caption")!.GetComponent<Label>()!.Say(page == keysPage ? Texts.Rules : Texts.Keys);
+        payoutsBtn.Find("caption")!.GetComponent<Label>()!.Say(page == payoutsPage ? Texts.Rules : Texts.Payouts);
+        Node.FindDeep("title")!.GetComponent<Label>()!.Say(page == keysPage ? Texts.Keys : page == payoutsPage ? Texts.Payouts : Texts.Rules);
     }
 
     // Under the classic rules the two buttons share the row, Payouts on the left.
@@ -51,8 +50,8 @@ public sealed class DetailsPop : BaseView
     private void ShowClassicChipKeys()
     {
         var row = Array.FindIndex(DetailsPopTemplate.Keys, k => k.Key == DetailsPopTemplate.ChipKeys);
-        keysPage.Find("key" + row)!.GetComponent<Label>()!.Text = TableLimitTexts.ClassicChipKeys.Key;
-        keysPage.Find("action" + row)!.GetComponent<Label>()!.Text = TableLimitTexts.ClassicChipKeys.Action;
+        keysPage.Find("key" + row)!.GetComponent<Label>()!.Text = TableLimitTexts.ClassicChipKeys;
+        keysPage.Find("action" + row)!.GetComponent<Label>()!.Say(Texts.DoesChipClassic);
     }
 
     protected override void OnCreate()
@@ -63,7 +62,7 @@ public sealed class DetailsPop : BaseView
         var classic = TableRules.IsClassic(Engine.Prefs);
         if (classic)
         {
-            rulesText.Text = string.Join("\n\n", DetailsPopTemplate.ClassicRules);
+            rulesText.Say(() => DetailsPopTemplate.Joined(DetailsPopTemplate.ClassicRules));
             ShowClassicChipKeys();
         }
 

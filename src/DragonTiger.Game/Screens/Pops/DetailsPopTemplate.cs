@@ -2,67 +2,59 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
-using DragonTiger.Game.Table;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/DetailsPop": the rules as this table plays them, house or classic, whichever is
-/// in force when the pop opens; its Keys button turns to the page of every key and back.</summary>
+/// in force when the pop opens; its Keys button turns to the page of every key and back, and under the
+/// classic rules its Payouts button to the page of every bet's payout. The help buttons share the foot
+/// with the version.</summary>
 public static class DetailsPopTemplate
 {
     public const string Name = "DetailsPop";
     public const string Path = "Prefabs/Pops/" + Name;
 
-    public static readonly string[] Rules =
+    public static readonly TextKey[] Rules =
     [
-        "One card is dealt to the Dragon and one to the Tiger. The higher card wins.",
-        "Cards rank from 2 up to the Ace, which is the highest.",
-        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost: that is why its area says \"never wins\".",
-        "A winning stake is paid twice over: bet 100, collect 200.",
-        "A stake on one side is lost when the other side wins.",
-        "Bet with the 20, 50, 100 and 200 chips while the countdown runs.",
-        "Short of gold? An emergency gift of 1,000 gold follows.",
+        Texts.RuleDeal, Texts.RuleRank, Texts.RuleSuits, Texts.RulePay, Texts.RuleLose, Texts.RuleChips, Texts.RuleGift,
     ];
 
-    public static readonly string[] ClassicRules =
+    public static readonly TextKey[] ClassicRules =
     [
-        "One card is dealt to the Dragon and one to the Tiger from a shoe of eight decks. The higher card wins, and a stake on it is paid twice over: bet 100, collect 200.",
-        "Cards rank by value alone, from the Ace, the lowest, up to the King.",
-        "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
-        "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
-        TableLimitTexts.ClassicChipsAndLimits(),
-        Rules[^1],
+        Texts.ClassicDeal, Texts.ClassicRank, Texts.ClassicTie, Texts.ClassicShoe, Texts.ClassicLimits, Rules[^1],
     ];
 
     /// <summary>The keys row of the house table's four chips.</summary>
     public const string ChipKeys = "1  2  3  4";
 
-    /// <summary>Every key of the game and what it does, in the order a player meets them.</summary>
-    public static readonly (string Key, string Action)[] Keys =
+    /// <summary>Every key of the game and what it does, in the order a player meets them. A key's name is a
+    /// text where keyboards print it in words; letters, digits and arrows are the same everywhere.</summary>
+    public static readonly (TextKey? Named, string Key, TextKey Action)[] Keys =
     [
-        ("Enter, Space", "START, or the ringed button"),
-        ("Tab, Shift+Tab", "Move the ring"),
-        (ChipKeys, "Choose the 20, 50, 100, 200 chip"),
-        ("← or Z", "Bet on the Dragon"),
-        ("↓ or X", "Bet on the Tie"),
-        ("→ or C", "Bet on the Tiger"),
-        ("Backspace", "Undo"),
-        ("Delete", "Clear"),
-        ("R", "Rebet"),
-        ("D", "Double"),
-        ("H", "Round history"),
-        ("Q  E", "Dragon ask, Tiger ask"),
-        (PaceTexts.SqueezeKey, PaceTexts.SqueezeKeyAction),
-        ("S", "My session"),
-        ("B", "Side bets (classic rules)"),
-        ("F1", "These rules"),
-        ("M", "All sound off or on"),
-        ("← →", "Volume, on a sound's switch"),
-        ("P", "Pause or resume"),
-        ("Esc", "Close the top pop, or pause"),
-        ("F11, Alt+Enter", "Fullscreen"),
+        (Texts.KeysStart, "", Texts.DoesStart),
+        (Texts.KeysRing, "", Texts.DoesRing),
+        (null, ChipKeys, Texts.DoesChip),
+        (Texts.KeysDragon, "", Texts.DoesDragon),
+        (Texts.KeysTie, "", Texts.DoesTie),
+        (Texts.KeysTiger, "", Texts.DoesTiger),
+        (Texts.KeysUndo, "", Texts.DoesUndo),
+        (Texts.KeysClear, "", Texts.DoesClear),
+        (null, "R", Texts.DoesRebet),
+        (null, "D", Texts.DoesDouble),
+        (null, "H", Texts.DoesHistory),
+        (null, "Q  E", Texts.DoesAsk),
+        (null, "↑", Texts.DoesSqueeze),
+        (null, "S", Texts.DoesSession),
+        (null, "B", Texts.DoesSideBets),
+        (null, "F1", Texts.DoesRules),
+        (null, "M", Texts.DoesMute),
+        (null, "← →", Texts.DoesVolume),
+        (null, "P", Texts.DoesPause),
+        (Texts.CapEsc, "", Texts.DoesEscape),
+        (Texts.KeysFullscreen, "", Texts.DoesFullscreen),
     ];
 
     private const float Width = 960f;
@@ -75,24 +67,27 @@ public static class DetailsPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<DetailsPop>(Name, Width, Height, DetailsPop.RulesCaption, out var panel);
+        var view = PopFrame.Build<DetailsPop>(Name, Width, Height, Texts.Rules, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rulesText = panel.Child("rules").At(Anchor.Top, 0f, BodyTop - BodyHeight / 2f, Width - 160f, BodyHeight)
-            .Text(string.Join("\n\n", Rules), 44f, Palette.Cream);
+            .Text("", 44f, Palette.Cream).Say(() => Joined(Rules));
         view.rulesText.Align = TextAlign.Left;
         view.rulesText.Anchor = TextAnchor.Top;
         view.keysPage = KeysPage(panel);
         view.payoutsPage = PayoutsPage.Build(panel, BodyTop, Width - 160f, BodyHeight);
-        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", SideBetTexts.PayoutsCaption, 215f);
+        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", Texts.Payouts, 215f);
         view.payoutsBtn.SizeDelta = new Vector2(360f, 110f);
-        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 215f);
+        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", Texts.Keys, 215f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);
         // Between the help buttons, in two lines where one is too long for the room.
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, 340f, 116f).Text(GameVersion.Line, 40f, Palette.Gold);
         HelpFootTemplate.Build(panel);
         return view.Node;
     }
+
+    /// <summary>The rules as the page shows them, a paragraph each.</summary>
+    public static string Joined(TextKey[] rules) => string.Join("\n\n", rules.Select(Lang.Get));
 
     // One row a key: the key in gold on the left, what it does in cream on the right. Hidden until asked for.
     private static Node KeysPage(Node panel)
@@ -102,7 +97,10 @@ public static class DetailsPopTemplate
         {
             var y = BodyHeight / 2f - (i + 0.5f) * KeyRowHeight;
             var key = page.Child("key" + i).Centred(-250f, y, 300f, KeyRowHeight).Text(Keys[i].Key, 40f, Palette.Gold, bold: true);
+            if (Keys[i].Named is { } named)
+                key.Say(named);
             key.Align = TextAlign.Right;
+            key.ShrinkToFit = true;
             var action = page.Child("action" + i).Centred(170f, y, 500f, KeyRowHeight).Text(Keys[i].Action, 40f, Palette.Cream);
             action.Align = TextAlign.Left;
             action.ShrinkToFit = true;

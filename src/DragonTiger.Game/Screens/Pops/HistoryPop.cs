@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
@@ -39,16 +40,16 @@ public sealed class HistoryPop : BaseView, IKeyMap
             RoundResult.Tiger => counts.Tiger,
             _ => counts.Tie,
         };
-        return $"{side}: {wins} ({counts.Percent(side)}%)";
+        return Lang.Format(Texts.CountLine, RoadView.SideName(side), wins, counts.Percent(side));
     }
 
     /// <summary>Each side's line of the counts, and the streak.</summary>
     public static void ShowCounts(RoadCounts counts, Label dragon, Label tiger, Label tie, Label streak)
     {
-        dragon.Text = CountLine(counts, RoundResult.Dragon);
-        tiger.Text = CountLine(counts, RoundResult.Tiger);
-        tie.Text = CountLine(counts, RoundResult.Tie);
-        streak.Text = RoadView.StreakLine(counts);
+        dragon.Say(() => CountLine(counts, RoundResult.Dragon));
+        tiger.Say(() => CountLine(counts, RoundResult.Tiger));
+        tie.Say(() => CountLine(counts, RoundResult.Tie));
+        streak.Say(() => RoadView.StreakLine(counts));
     }
 
     protected override void OnCreate()
@@ -72,6 +73,7 @@ public sealed class HistoryPop : BaseView, IKeyMap
         shown = RoundHistory.Instance.Results;
         roads.Show(shown);
         ShowCounts(RoadCounts.Of(shown), dragonText, tigerText, tieText, streakText);
-        shoeText.Text = ShoeRounds.Instance.Rounds.Count > 0 ? "Last round: " + ShoeRounds.Instance.Rounds[^1].Describe() : "";
+        var rounds = ShoeRounds.Instance.Rounds;
+        shoeText.Say(() => rounds.Count > 0 ? rounds[^1].Describe() : "");
     }
 }

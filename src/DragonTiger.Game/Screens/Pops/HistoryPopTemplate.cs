@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
@@ -31,7 +32,7 @@ public static class HistoryPopTemplate
     private const float LineHeight = 60f;
     private const float LinesWidth = 500f;
     private const float BottomPadding = 40f;
-    private static readonly Vector2 AskSize = new(300f, 84f);
+    private static readonly Vector2 AskSize = new(330f, 84f);
 
     private static float Height =>
         -RoadTop + 2 * (CaptionHeight + BeadRoad.Rows * Cell + Gap) + RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + DerivedGap
@@ -39,13 +40,13 @@ public static class HistoryPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<HistoryPop>(Name, Width, Height, "Round History", out var panel);
+        var view = PopFrame.Build<HistoryPop>(Name, Width, Height, Texts.RoundHistory, out var panel);
         panel.AnchoredPosition = new Vector2(0f, PanelY);
         view.closeBtn = PopFrame.CloseButton(panel);
         var roads = view.roads = panel.AddComponent<RoadBoard>();
         var y = RoadTop;
-        roads.beadRoad = Road(panel, "beadRoad", "Bead Road", ref y, RoadMarks.Beads);
-        roads.bigRoad = Road(panel, "bigRoad", "Big Road", ref y, RoadMarks.BigRoad);
+        roads.beadRoad = Road(panel, "beadRoad", Texts.BeadRoad, ref y, RoadMarks.Beads);
+        roads.bigRoad = Road(panel, "bigRoad", Texts.BigRoad, ref y, RoadMarks.BigRoad);
         // The shared pieces are placed from the panel's centre; y counts from its top.
         roads.derivedRoads = RoadBoardTemplate.DerivedRow(panel, "", y + Height / 2f, DerivedWidth, DerivedCell, DerivedCaptionSize);
         y -= RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + DerivedGap;
@@ -74,7 +75,7 @@ public static class HistoryPopTemplate
         new([key], key.ToString(), button, new(button, Anchor.Left, new Vector2(-34f, 0f)));
 
     // A caption and its road under it; y is the top of the caption and moves below the road.
-    private static RoadGrid Road(Node panel, string name, string caption, ref float y, RoadMarks marks)
+    private static RoadGrid Road(Node panel, string name, TextKey caption, ref float y, RoadMarks marks)
     {
         var label = panel.Child(name + "Caption").At(Anchor.Top, 0f, y - CaptionHeight / 2f, RoadWidth, CaptionHeight)
             .Text(caption, 44f, Palette.Gold, bold: true);

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui;
 
@@ -12,7 +13,6 @@ namespace DragonTiger.Game.Screens.Pops;
 /// </summary>
 public sealed class LeavePop : BaseView
 {
-    public const string Question = "Leave the table? Your bets on this round will be lost.";
 
     public Node leaveBtn = null!;
     public Node stayBtn = null!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -15,11 +16,11 @@ public static class LeavePopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<LeavePop>(Name, 960f, 760f, "Going home", out var panel);
+        var view = PopFrame.Build<LeavePop>(Name, 960f, 760f, Texts.GoingHome, out var panel);
         PopFrame.ShownWhilePaused(view);
-        panel.Child("question").Centred(0f, 60f, 780f, 200f).Text(LeavePop.Question, PopFrame.BodySize, Palette.Cream);
-        view.leaveBtn = PopFrame.TextButton(panel, "leaveBtn", "Leave", 150f);
-        view.stayBtn = PopFrame.TextButton(panel, "stayBtn", "Stay", 150f);
+        panel.Child("question").Centred(0f, 60f, 780f, 200f).Text(Texts.LeaveQuestion, PopFrame.BodySize, Palette.Cream);
+        view.leaveBtn = PopFrame.TextButton(panel, "leaveBtn", Texts.Leave, 150f);
+        view.stayBtn = PopFrame.TextButton(panel, "stayBtn", Texts.Stay, 150f);
         Beside(view.leaveBtn, -ButtonX);
         Beside(view.stayBtn, ButtonX);
         PopFrame.Default(view, view.stayBtn);

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -12,9 +13,9 @@ public static class LossLimitPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<LossLimitPop>(Name, 900f, 760f, CareTexts.LossLimitTitle, out var panel);
+        var view = PopFrame.Build<LossLimitPop>(Name, 900f, 760f, Texts.LossLimitReached, out var panel);
         view.messageText = panel.Child("message").Centred(0f, 60f, 760f, 260f).Text("", PopFrame.BodySize, Palette.Cream);
-        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", CareTexts.Home, 150f);
+        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", Texts.Home, 150f);
         PopFrame.Default(view, view.homeBtn);
         return view.Node;
     }

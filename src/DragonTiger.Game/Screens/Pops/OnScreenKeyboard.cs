@@ -16,9 +16,6 @@ namespace DragonTiger.Game.Screens.Pops;
 public sealed class OnScreenKeyboard : BaseView, IPadMap
 {
     public const string Rows = "1234567890abcdefghijklmnopqrstuvwxyz";
-    public const string Title = "Client seed";
-    public const string CancelCaption = "Cancel";
-    public const string DoneCaption = "Done";
 
     public Node closeBtn = null!;
     public Node[] letterBtns = [];

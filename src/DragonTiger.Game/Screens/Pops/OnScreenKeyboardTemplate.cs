@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
@@ -27,7 +28,7 @@ public static class OnScreenKeyboardTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<OnScreenKeyboard>(Name, Width, Height, OnScreenKeyboard.Title, out var panel);
+        var view = PopFrame.Build<OnScreenKeyboard>(Name, Width, Height, Texts.ClientSeedTitle, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.preview = panel.Child("preview").At(Anchor.Top, 0f, -230f, Width - 200f, 90f).Text("_", 56f, Palette.Cream, bold: true);
@@ -46,12 +47,12 @@ public static class OnScreenKeyboardTemplate
         view.shiftBtn = KeyButton(panel, "shiftBtn", "⇧", shiftX + (Key + Gap) / 2f, rowY, 2 * Key + Gap, out _);
         var (backX, _) = Place(Columns - 2, lastRow);
         view.backspaceBtn = KeyButton(panel, "backspaceBtn", "⌫", backX + (Key + Gap) / 2f, rowY, 2 * Key + Gap, out _);
-        KeyHint.Add(view.shiftBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.Y);
-        KeyHint.Add(view.backspaceBtn, null, Anchor.Bottom, BadgeBelow, pad: PadButton.X);
+        KeyHint.Add(view.shiftBtn, (string?)null, Anchor.Bottom, BadgeBelow, pad: PadButton.Y);
+        KeyHint.Add(view.backspaceBtn, (string?)null, Anchor.Bottom, BadgeBelow, pad: PadButton.X);
 
-        view.cancelBtn = FootButton(panel, "cancelBtn", OnScreenKeyboard.CancelCaption, -200f);
-        view.doneBtn = FootButton(panel, "doneBtn", OnScreenKeyboard.DoneCaption, 200f);
-        KeyHint.Add(view.doneBtn, null, Anchor.Right, new Vector2(20f, 0f), pad: PadButton.Start);
+        view.cancelBtn = FootButton(panel, "cancelBtn", Texts.KeyboardCancel, -200f);
+        view.doneBtn = FootButton(panel, "doneBtn", Texts.KeyboardDone, 200f);
+        KeyHint.Add(view.doneBtn, (string?)null, Anchor.Right, new Vector2(20f, 0f), pad: PadButton.Start);
         view.keyDefault = view.letterBtns[0];
         return view.Node;
     }
@@ -69,7 +70,7 @@ public static class OnScreenKeyboardTemplate
         return button;
     }
 
-    private static Node FootButton(Node panel, string name, string caption, float x)
+    private static Node FootButton(Node panel, string name, TextKey caption, float x)
     {
         var button = PopFrame.TextButton(panel, name, caption, 130f);
         button.SizeDelta = new Vector2(340f, 130f);

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui.Layout;
 
@@ -16,8 +17,8 @@ public static class PaceSettingsTemplate
         label.Align = TextAlign.Left;
         label.ShrinkToFit = true;
         var settings = row.AddComponent<PaceSettings>();
-        settings.normalBtn = RulesChoiceTemplate.Option(row, "normalBtn", PaceTexts.Normal, 20f);
-        settings.fastBtn = RulesChoiceTemplate.Option(row, "fastBtn", PaceTexts.Fast, 225f);
+        settings.normalBtn = RulesChoiceTemplate.Option(row, "normalBtn", Texts.SpeedNormal, 20f);
+        settings.fastBtn = RulesChoiceTemplate.Option(row, "fastBtn", Texts.SpeedFast, 225f);
         return settings;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
 
@@ -19,13 +20,13 @@ public static class PausePopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<PausePop>(Name, Width, Height, "Paused", out var panel);
+        var view = PopFrame.Build<PausePop>(Name, Width, Height, Texts.Paused, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.resumeBtn = PopFrame.TextButton(panel, "resumeBtn", "Resume", FirstButtonY);
-        view.rulesBtn = PopFrame.TextButton(panel, "rulesBtn", "Rules", FirstButtonY - ButtonStep);
-        view.settingBtn = PopFrame.TextButton(panel, "settingsBtn", "Settings", FirstButtonY - 2 * ButtonStep);
-        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", "Home", FirstButtonY - 3 * ButtonStep);
+        view.resumeBtn = PopFrame.TextButton(panel, "resumeBtn", Texts.Resume, FirstButtonY);
+        view.rulesBtn = PopFrame.TextButton(panel, "rulesBtn", Texts.Rules, FirstButtonY - ButtonStep);
+        view.settingBtn = PopFrame.TextButton(panel, "settingsBtn", Texts.Settings, FirstButtonY - 2 * ButtonStep);
+        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", Texts.Home, FirstButtonY - 3 * ButtonStep);
         PopFrame.Default(view, view.resumeBtn);
         KeyHint.Add(view.resumeBtn, "P", Anchor.Right, new Vector2(-60f, 0f), pad: PadButton.Start);
         return view.Node;

@@ -3,6 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
@@ -19,7 +20,7 @@ public static class PopFrame
     public const float TitleSize = 64f;
     public const float BodySize = 48f;
 
-    public static T Build<T>(string name, float width, float height, string title, out Node panel)
+    public static T Build<T>(string name, float width, float height, TextKey title, out Node panel)
         where T : BaseView, new()
     {
         var root = new Node(name).Fill();
@@ -41,14 +42,14 @@ public static class PopFrame
     public static void ShownWhilePaused(BaseView view) => view.Clock = Clock.Unscaled;
 
     /// <summary>The panel's title along its top, clear of the corner where the close button sits.</summary>
-    public static void Title(Node panel, float width, string title) =>
+    public static void Title(Node panel, float width, TextKey title) =>
         panel.Child("title").At(Anchor.Top, 0f, -110f, width - 260f, 100f).Text(title, TitleSize, Palette.Gold, bold: true);
 
     public static Node CloseButton(Node panel)
     {
         var button = panel.Child(Layer.CloseButtonName).At(Anchor.TopRight, -70f, -70f, 96f, 96f);
         button.ButtonPicture("Textures/ui/btn_close");
-        KeyHint.Add(button, "Esc", Anchor.Bottom, new Vector2(0f, -20f), pad: PadButton.B);
+        KeyHint.Add(button, Texts.CapEsc, Anchor.Bottom, new Vector2(0f, -20f), pad: PadButton.B);
         return button;
     }
 
@@ -57,15 +58,18 @@ public static class PopFrame
     public static void Default(BaseView view, Node button)
     {
         view.keyDefault = button;
-        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero, whileFocused: button, pad: PadButton.A);
+        KeyHint.Add(button, Texts.CapEnter, Anchor.Bottom, Vector2.Zero, whileFocused: button, pad: PadButton.A);
     }
 
     /// <summary>A framed golden button with its caption.</summary>
-    public static Node TextButton(Node parent, string name, string caption, float y)
+    public static Node TextButton(Node parent, string name, TextKey caption, float y)
     {
         var button = parent.Child(name).At(Anchor.Bottom, 0f, y, 440f, 130f);
         button.ButtonPicture("Textures/ui/btn");
-        button.Child("caption").Fill().Text(caption, 54f, Palette.Ink, bold: true).OutlineWidth = 0f;
+        var label = button.Child("caption").Fill().Text(caption, 54f, Palette.Ink, bold: true);
+        label.OutlineWidth = 0f;
+        label.ShrinkToFit = true;
+        label.Node.SizeDelta = new Vector2(-60f, 0f);
         return button;
     }
 }

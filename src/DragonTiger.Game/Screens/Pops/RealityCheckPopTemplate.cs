@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -18,11 +19,11 @@ public static class RealityCheckPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<RealityCheckPop>(Name, 900f, 760f, CareTexts.RealityCheck, out var panel);
+        var view = PopFrame.Build<RealityCheckPop>(Name, 900f, 760f, Texts.RealityCheckTitle, out var panel);
         view.timeText = Row(panel, "playedTime", CareTexts.TimePlayed, 120f);
         view.goldText = Row(panel, "sessionGold", CareTexts.GoldThisSession, 0f);
-        view.continueBtn = PopFrame.TextButton(panel, "continueBtn", CareTexts.Continue, 150f);
-        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", CareTexts.Home, 150f);
+        view.continueBtn = PopFrame.TextButton(panel, "continueBtn", Texts.Continue, 150f);
+        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", Texts.Home, 150f);
         Beside(view.homeBtn, -ButtonX);
         Beside(view.continueBtn, ButtonX);
         PopFrame.Default(view, view.continueBtn);

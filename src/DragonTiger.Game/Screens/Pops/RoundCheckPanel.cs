@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
 
@@ -53,7 +54,8 @@ public sealed class RoundCheckPanel : BaseBehaviour
         if (shown.Item1 >= 0 && now.Version != shown.Item1 && fromNewest > 0)
             fromNewest = Math.Min(fromNewest + now.Version - shown.Item1, ledger.Recent.Count - 1);
         shown = now;
-        commitmentText.Text = ledger.Seeds is { } seeds ? TwoLines(seeds.Commitment) : "No round dealt yet";
+        var seeds = ledger.Seeds;
+        commitmentText.Say(() => seeds is { } dealt ? TwoLines(dealt.Commitment) : Lang.Get(Texts.NoRoundDealt));
         ShowRound();
     }
 
@@ -62,13 +64,15 @@ public sealed class RoundCheckPanel : BaseBehaviour
         var recent = RoundLedger.Instance.Recent;
         if (recent.Count == 0)
         {
-            (roundText.Text, verdictText.Text) = ("No round to check yet", "");
+            roundText.Say(Texts.NoRoundToCheck);
+            verdictText.Say(() => "");
             return;
         }
 
         var check = RecentRoundCheck.Of(recent, RoundLedger.Instance.RecentShoeEnds, recent.Count - 1 - fromNewest);
-        roundText.Text = check.Round;
-        verdictText.Text = check.Verdict;
+        var index = recent.Count - 1 - fromNewest;
+        roundText.Say(() => RecentRoundCheck.Of(recent, RoundLedger.Instance.RecentShoeEnds, index).Round);
+        verdictText.Say(() => RecentRoundCheck.Of(recent, RoundLedger.Instance.RecentShoeEnds, index).Verdict);
         verdictText.Color = check.Passed switch
         {
             true => Ui.Layout.Palette.Gold,

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -17,7 +18,7 @@ public static class RoundCheckTemplate
     public static void Build(Node panel, HistoryPop view, float top)
     {
         var y = top;
-        Text(panel, "fairnessCaption", "This round's commitment", ref y, 70f, 44f, Palette.Gold, bold: true);
+        Text(panel, "fairnessCaption", "", ref y, 70f, 44f, Palette.Gold, bold: true).Say(Texts.CommitmentCaption);
         var check = panel.AddComponent<RoundCheckPanel>();
         check.commitmentText = Text(panel, "commitmentText", "", ref y, 100f, Small, Palette.Cream);
 
@@ -33,7 +34,7 @@ public static class RoundCheckTemplate
         var seedRow = panel.Child("seedRow").At(Anchor.Top, 0f, y - 55f, Width, 100f);
         field.valueText = seedRow.Child("valueText").At(Anchor.Left, (Width - 250f) / 2f, 0f, Width - 250f, 100f).Text("", Small, Palette.Cream);
         field.valueText.Align = TextAlign.Left;
-        field.editBtn = Button(seedRow, "editBtn", "Change", Anchor.Right, -110f, 220f);
+        field.editBtn = Button(seedRow, "editBtn", Lang.Get(Texts.Change), Anchor.Right, -110f, 220f);
         field.editCaption = field.editBtn.GetChild(0).GetComponent<Label>()!;
         y -= 120f;
         field.noteText = Text(panel, "noteText", "", ref y, 160f, Small, Palette.Cream);
@@ -51,7 +52,9 @@ public static class RoundCheckTemplate
     {
         var button = row.Child(name).At(anchor, x, 0f, width, 90f);
         button.ButtonPicture("Textures/ui/btn");
-        button.Child("caption").Fill().Text(caption, 40f, Palette.Ink, bold: true).OutlineWidth = 0f;
+        var label = button.Child("caption").Fill().Text(caption, 40f, Palette.Ink, bold: true);
+        label.OutlineWidth = 0f;
+        label.ShrinkToFit = true;
         return button;
     }
 }

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -11,23 +12,25 @@ public static class RulesChoiceTemplate
     public static RulesChoice Build(Node panel, float y)
     {
         var row = panel.Child("rulesChoice").Centred(0f, y, 640f, 96f);
-        var label = row.Child("rulesLabel").Centred(-220f, 0f, 200f, 80f).Text("Rules", PopFrame.BodySize, Palette.Cream);
+        var label = row.Child("rulesLabel").Centred(-220f, 0f, 200f, 80f).Text(Texts.Rules, PopFrame.BodySize, Palette.Cream);
         label.Align = TextAlign.Left;
         var choice = row.AddComponent<RulesChoice>();
-        choice.houseBtn = Option(row, "houseBtn", "House", 20f);
-        choice.classicBtn = Option(row, "classicBtn", "Classic", 225f);
+        choice.houseBtn = Option(row, "houseBtn", Texts.House, 20f);
+        choice.classicBtn = Option(row, "classicBtn", Texts.Classic, 225f);
         return choice;
     }
 
     // The chosen option shows the pops' gold button, the other the tips' dark framed plate; the caption
     // sits over both.
-    public static Node Option(Node row, string name, string caption, float x)
+    public static Node Option(Node row, string name, TextKey caption, float x)
     {
         var button = row.Child(name).Centred(x, 0f, 185f, 84f);
         button.HitArea();
         button.Child(RulesChoice.LitName).Fill().Picture("Textures/ui/btn");
         button.Child(RulesChoice.UnlitName).Fill().Picture("Textures/ui/tip_bg");
-        button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true).OutlineWidth = 0f;
+        var label = button.Child("caption").Fill().Text(caption, 40f, Palette.Cream, bold: true);
+        label.OutlineWidth = 0f;
+        label.ShrinkToFit = true;
         return button;
     }
 }

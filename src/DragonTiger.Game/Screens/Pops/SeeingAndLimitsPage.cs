@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Layout;
 
@@ -38,7 +39,7 @@ public sealed class SeeingAndLimitsPage : BaseBehaviour
         foreach (var row in firstPage)
             row.SetActive(!show);
         Node.SetActive(show);
-        pageBtn.Find("caption")!.GetComponent<Label>()!.Text = show ? CareTexts.SettingsBack : CareTexts.SettingsPage;
+        pageBtn.Find("caption")!.GetComponent<Label>()!.Say(show ? Texts.SettingsBack : Texts.SeeingAndLimits);
     }
 
     public void TogglePalette()

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -22,7 +23,7 @@ public static class SeeingAndLimitsPageTemplate
         var page = node.AddComponent<SeeingAndLimitsPage>();
         page.panel = panel;
         // Under the title, where the first page has room, so it never crowds the rows at the panel's foot.
-        page.pageBtn = PopFrame.TextButton(panel, "seeingAndLimitsBtn", CareTexts.SettingsPage, 0f);
+        page.pageBtn = PopFrame.TextButton(panel, "seeingAndLimitsBtn", Texts.SeeingAndLimits, 0f);
         page.pageBtn.At(Anchor.Top, 0f, -215f, 520f, 84f);
         page.pageBtn.Find("caption")!.GetComponent<Label>()!.FontSize = 44f;
         page.paletteBtn = Switch(node, "palette", CareTexts.ColourBlindPalette, 300f);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Session;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -14,7 +15,7 @@ public static class SessionPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SessionPop>(Name, Width, Height, "My session", out var panel);
+        var view = PopFrame.Build<SessionPop>(Name, Width, Height, Texts.MySession, out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.rows = SessionRows.Build(panel, "");
         TimePlayedRow.Add(panel, "");

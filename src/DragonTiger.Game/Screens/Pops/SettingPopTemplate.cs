@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
@@ -18,21 +19,22 @@ public static class SettingPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>(Name, 900f, 1800f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>(Name, 900f, 1800f, Texts.Settings, out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         var pace = PaceSettingsTemplate.Speed(panel, 545f);
-        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 335f, "bgmBtn");
+        view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", Texts.Music, 335f, "bgmBtn");
         view.bgmSlider = Slider(panel, "bgmSlider", 220f);
         VolumeKeys(view.bgmSlider, view.bgmBtn);
-        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", "Sound effects", 75f, "sfxBtn");
+        view.sfxBtn = Row(panel, "sfx", "Textures/ui/sfx_icon", Texts.SoundEffects, 75f, "sfxBtn");
         view.sfxSlider = Slider(panel, "sfxSlider", -40f);
         VolumeKeys(view.sfxSlider, view.sfxBtn);
-        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -190f, "bgmInBackgroundBtn");
-        view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
+        view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", Texts.MusicInBackground, -190f, "bgmInBackgroundBtn");
+        view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", Texts.PauseInBackground, -345f, "pauseInBackgroundBtn");
         RulesChoiceTemplate.Build(panel, -520f);
         PaceSettingsTemplate.Squeeze(pace, panel, -705f);
         SeeingAndLimitsPageTemplate.Build(panel);
+        LanguageChoiceTemplate.Build(panel);
         return view.Node;
     }
 
@@ -60,7 +62,7 @@ public static class SettingPopTemplate
     private static void VolumeKeys(UISlider slider, Node rowSwitch) =>
         KeyHint.Add(slider.Node, "← →", Anchor.Right, new Vector2(-45f, 50f), whileFocused: rowSwitch);
 
-    private static Node Row(Node panel, string name, string icon, string caption, float y, string switchName)
+    private static Node Row(Node panel, string name, string icon, TextKey caption, float y, string switchName)
     {
         panel.Child(name + "Icon").Centred(-300f, y, 96f, 96f).Picture(icon);
         var label = panel.Child(name + "Label").Centred(-20f, y, 380f, 120f).Text(caption, PopFrame.BodySize, Palette.Cream);

@@ -2,6 +2,7 @@ using System.Globalization;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Ui.Layout;
@@ -21,7 +22,7 @@ public sealed record SessionRows(Label Played, Label Won, Label SessionNet, Labe
     /// "value0" and so on.</summary>
     public static SessionRows Build(Node panel, string prefix)
     {
-        Label Row(int index, string name)
+        Label Row(int index, TextKey name)
         {
             var y = FirstRowY - index * RowStep;
             var caption = panel.Child(prefix + "row" + index).Centred(-100f, y, 600f, 110f).Text(name, PopFrame.BodySize, Palette.Cream);
@@ -33,11 +34,11 @@ public sealed record SessionRows(Label Played, Label Won, Label SessionNet, Labe
         }
 
         return new SessionRows(
-            Row(0, "Rounds played"),
-            Row(1, "Rounds won"),
-            Row(2, "Gold this session"),
-            Row(3, "Gold since first start"),
-            Row(4, "Biggest win ever"));
+            Row(0, Texts.RoundsPlayed),
+            Row(1, Texts.RoundsWon),
+            Row(2, Texts.GoldThisSession),
+            Row(3, Texts.GoldSinceFirstStart),
+            Row(4, Texts.BiggestWinEver));
     }
 
     public void Show(SessionStats stats)

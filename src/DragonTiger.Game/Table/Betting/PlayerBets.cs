@@ -1,5 +1,6 @@
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
@@ -44,7 +45,7 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Side
         {
             // Quiet by design, yet it must be heard over chips or the gift's coins landing at that moment.
             _ = table.PlaySfx(DenySound, false, overOthers: true);
-            GameEvents.LabelTip.Send("Insufficient coins");
+            GameEvents.LabelTip.Send(Lang.Get(Texts.InsufficientCoins));
             var canStillBet = balance >= ChipBar.Values.Min();
             if (wallet.giftPending || (canStillBet && !giftOnShortfall))
                 return false;
@@ -82,7 +83,7 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Side
     private void GrantEmergencyGold()
     {
         giftScheduled = false;
-        GameEvents.LabelTip.Send("Emergency Gold Gift: +1,000 Coins!");
+        GameEvents.LabelTip.Send(Lang.Get(Texts.EmergencyGift));
         GameEvents.PlayCoinAnim.Send(table.Node, CreditGift);
     }
 

@@ -1,3 +1,5 @@
+using DragonTiger.Game.Language;
+
 namespace DragonTiger.Game.Table.Fairness;
 
 /// <summary>What the history pop says of one of the kept rounds once it has worked the round out again from
@@ -8,16 +10,16 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
     {
         var record = recent[index];
         var round = record.IsClassic
-            ? $"Shoe {record.Shoe}, cards {record.Position}–{record.Position + 1}: Dragon {CardCode.Named(record.Dragon)}, Tiger {CardCode.Named(record.Tiger)}"
-            : $"Round {record.Round}: Dragon {CardCode.Named(record.Dragon)}, Tiger {CardCode.Named(record.Tiger)}";
+            ? Lang.Format(Texts.CheckShoeRound, record.Shoe!.Value, record.Position!.Value, record.Position.Value + 1, CardCode.Named(record.Dragon), CardCode.Named(record.Tiger))
+            : Lang.Format(Texts.CheckRound, record.Round, CardCode.Named(record.Dragon), CardCode.Named(record.Tiger));
         if (record.Abandoned)
-            round += " (left)";
+            round += Lang.Get(Texts.CheckLeft);
         if (SeedOf(recent, shoeEnds, index) is not { } seed)
-            return new(round, null, "Its seed is revealed when its shoe ends");
+            return new(round, null, Lang.Get(Texts.CheckLater));
         var fault = RoundLogCheck.CardsFault(record, seed);
         return fault is null
-            ? new(round, true, "✓ The seed gives its commitment and its cards")
-            : new(round, false, "✕ Fails: " + fault);
+            ? new(round, true, Lang.Get(Texts.CheckPassed))
+            : new(round, false, Lang.Format(Texts.CheckFailed, fault));
     }
 
     // A classic round's seed is on its shoe's last line, or its end line, which come later.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -21,12 +22,11 @@ public sealed class SeedLine : Component
     /// <summary>What the line says for the round on the table.</summary>
     public static string Describe(RoundSeeds seeds, bool classic, bool revealed, string? revealedSeed)
     {
-        var round = string.Create(CultureInfo.InvariantCulture, $"{(classic ? "Shoe" : "Round")} {seeds.Nonce}");
-        var seed = revealedSeed is not null ? "seed " + revealedSeed[..Shown] + "…"
-            : revealed && classic ? "seed revealed when the shoe ends"
-            : null;
-        var line = $"{round} · commitment {seeds.Commitment[..Shown]}…";
-        return seed is null ? line : line + " · " + seed;
+        var line = Lang.Format(classic ? Texts.SeedLineShoe : Texts.SeedLineRound, seeds.Nonce, seeds.Commitment[..Shown]);
+        var seed = revealedSeed is not null ? Lang.Format(Texts.SeedLineSeed, revealedSeed[..Shown])
+            : revealed && classic ? Lang.Get(Texts.SeedLineLater)
+            : "";
+        return line + seed;
     }
 
     // Rewritten only when the round or its reveal changes, so a frame makes no text.
@@ -37,6 +37,7 @@ public sealed class SeedLine : Component
         if (now == shown)
             return;
         shown = now;
-        text.Text = ledger.Seeds is { } seeds ? Describe(seeds, ledger.IsClassic, ledger.IsRevealed, ledger.RevealedSeed) : "";
+        var (seeds, classic, revealed, revealedSeed) = (ledger.Seeds, ledger.IsClassic, ledger.IsRevealed, ledger.RevealedSeed);
+        text.Say(() => seeds is { } dealt ? Describe(dealt, classic, revealed, revealedSeed) : "");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.History;
@@ -13,7 +14,10 @@ public static class RoadBoardTemplate
     private const float CaptionLeading = 1.4f;
     private const float CaptionGap = 8f;
 
-    private static readonly string[] Names = ["Big Eye Boy", "Small Road", "Cockroach Pig"];
+    // An ask button's caption shrinks to fit clear of the button's rounded ends.
+    private const float CaptionInset = 36f;
+
+    private static readonly TextKey[] Names = [Texts.BigEyeBoy, Texts.SmallRoad, Texts.CockroachPig];
 
     /// <summary>The derived roads in the order of <see cref="DerivedRoads.All"/>, spread across
     /// <paramref name="width"/> about the parent's centre, their names' top at <paramref name="top"/> above it.</summary>
@@ -46,7 +50,10 @@ public static class RoadBoardTemplate
     {
         var button = parent.Child(name).Centred(centre, size);
         button.ButtonPicture("Textures/ui/btn");
-        button.Child("caption").Fill().Text(side + " ask", captionSize, Palette.Ink, bold: true).OutlineWidth = 0f;
+        var caption = button.Child("caption").Fill().Text(side == RoundResult.Dragon ? Texts.DragonAsk : Texts.TigerAsk, captionSize, Palette.Ink, bold: true);
+        caption.OutlineWidth = 0f;
+        caption.ShrinkToFit = true;
+        caption.Node.SizeDelta = new Vector2(-CaptionInset, 0f);
         return button;
     }
 }

@@ -5,6 +5,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Fx;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 
@@ -42,8 +43,16 @@ public sealed class RoadView : BaseBehaviour
 
     /// <summary>The streak as the counts show it: the latest result and its run.</summary>
     public static string StreakLine(RoadCounts counts) => counts.StreakResult is { } result
-        ? $"Streak: {result} ×{counts.Streak}"
-        : "No rounds yet";
+        ? Lang.Format(Texts.Streak, SideName(result), counts.Streak)
+        : Lang.Get(Texts.NoRoundsYet);
+
+    /// <summary>A side's name as the counts and the ask buttons say it.</summary>
+    public static string SideName(RoundResult side) => Lang.Get(side switch
+    {
+        RoundResult.Dragon => Texts.Dragon,
+        RoundResult.Tiger => Texts.Tiger,
+        _ => Texts.Tie,
+    });
 
     protected override void OnCreate()
     {
@@ -68,7 +77,7 @@ public sealed class RoadView : BaseBehaviour
         dragonText.Text = counts.Dragon.ToString(CultureInfo.InvariantCulture);
         tigerText.Text = counts.Tiger.ToString(CultureInfo.InvariantCulture);
         tieText.Text = counts.Tie.ToString(CultureInfo.InvariantCulture);
-        streakText.Text = StreakLine(counts);
+        streakText.Say(() => StreakLine(counts));
     }
 
     // The disc swells and settles while the glow behind it fades in and out.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Screens.Session;
 using DragonTiger.Game.Table.History;
@@ -10,7 +11,7 @@ namespace DragonTiger.Game.Table.Layout;
 
 /// <summary>
 /// The two panels that fill the table's margins on a wide window, framed like the pops: the roads, the
-/// counts and the ask on the left, "My session" on the right. Both are <see cref="Size"/> wide, the roads'
+/// counts and the ask on the left, Texts.MySession on the right. Both are <see cref="Size"/> wide, the roads'
 /// panel taller than the session's square; <see cref="MarginFit"/> shows, places and scales them for the
 /// window's shape.
 /// </summary>
@@ -38,7 +39,7 @@ public static class MarginLayout
     public static MarginRoad Build(Node table)
     {
         var fit = table.AddComponent<MarginFit>();
-        fit.roadPanel = Panel(table, "marginRoad", Anchor.Left, "Big Road", RoadPanelHeight);
+        fit.roadPanel = Panel(table, "marginRoad", Anchor.Left, Texts.BigRoad, RoadPanelHeight);
         var road = fit.roadPanel.AddComponent<MarginRoad>();
         road.board = fit.roadPanel.AddComponent<RoadBoard>();
         road.board.bigRoad = RoadGrid.Build(fit.roadPanel, "marginBigRoad", Columns, BigRoad.Rows, Cell, new Vector2(0f, RoadY), RoadMarks.BigRoad);
@@ -50,7 +51,7 @@ public static class MarginLayout
         road.tieText = Line(fit.roadPanel, "marginTieText", 2, Palette.Cream);
         road.streakText = Line(fit.roadPanel, "marginStreakText", 3, Palette.Gold);
 
-        fit.sessionPanel = Panel(table, "marginSession", Anchor.Right, "My session", Size);
+        fit.sessionPanel = Panel(table, "marginSession", Anchor.Right, Texts.MySession, Size);
         fit.sessionPanel.AddComponent<MarginSession>().rows = SessionRows.Build(fit.sessionPanel, "margin");
         TimePlayedRow.Add(fit.sessionPanel, "margin");
         return road;
@@ -58,7 +59,7 @@ public static class MarginLayout
 
     // Decorative: the panel takes no taps, so the felt around the board stays as inert as before; only the
     // ask buttons on it do.
-    private static Node Panel(Node table, string name, Vector2 edge, string title, float height)
+    private static Node Panel(Node table, string name, Vector2 edge, TextKey title, float height)
     {
         var panel = table.Child(name).At(edge, 0f, 0f, Size, height);
         panel.Picture("Textures/ui/pop_panel");

@@ -1,4 +1,5 @@
 using DragonTiger.Engine;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.History;
 
@@ -8,8 +9,8 @@ namespace DragonTiger.Game.Table.Rules;
 /// cards as value and suit letter, and the result.</summary>
 public readonly record struct ShoeRound(int FirstCard, (int Value, char Suit) Dragon, (int Value, char Suit) Tiger, RoundResult Result)
 {
-    /// <summary>Short enough for one line of the history pop: "cards 37–38, A♠ v 7♦", the Dragon's first.</summary>
-    public string Describe() => $"cards {FirstCard}–{FirstCard + 1}, {CardName.Of(Dragon.Value, Dragon.Suit)} v {CardName.Of(Tiger.Value, Tiger.Suit)}";
+    /// <summary>Short enough for one line of the history pop: "Last round: cards 37–38, A♠ v 7♦", the Dragon's first.</summary>
+    public string Describe() => Lang.Format(Texts.LastRound, FirstCard, FirstCard + 1, CardName.Of(Dragon.Value, Dragon.Suit), CardName.Of(Tiger.Value, Tiger.Suit));
 }
 
 /// <summary>

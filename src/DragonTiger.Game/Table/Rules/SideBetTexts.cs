@@ -48,8 +48,6 @@ public static class SideBetTexts
         + "On each side's card, Big is 8 to K and Small A to 6, Odd is A, 3, 5, 9, J, K and Even 2, 4, 6, 8, 10, Q, Red is hearts and diamonds and Black spades and clubs; "
         + "each loses on a 7. A losing side bet gives nothing back, on a tie too. Side bets close after round 50 of a shoe.";
 
-    /// <summary>The rules pop's page of payouts, and its button.</summary>
-    public const string PayoutsCaption = "Payouts";
 
     public const string PayoutsHeading = "Payouts, and what each bet returns to the player under an eight-deck shoe:";
 

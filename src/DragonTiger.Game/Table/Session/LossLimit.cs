@@ -1,6 +1,7 @@
 using DragonTiger.Engine;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Ui;
@@ -35,7 +36,7 @@ public static class LossLimit
         var limit = PlayLimits.SessionLossLimit(Runtime.Current.Prefs);
         if (limit == 0 || SessionStats.Instance.SessionNet - staked - amount >= -limit)
             return false;
-        GameEvents.LabelTip.Send(IsReached ? CareTexts.LossLimitTitle : CareTexts.OverLossLimit);
+        GameEvents.LabelTip.Send(IsReached ? Lang.Get(Texts.LossLimitReached) : CareTexts.OverLossLimit);
         return true;
     }
 

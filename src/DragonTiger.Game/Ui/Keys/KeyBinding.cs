@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Ui.Keys;
 
@@ -11,9 +12,10 @@ public readonly record struct KeyCapPlace(Node On, Vector2 Anchor, Vector2 Offse
 /// <summary>
 /// Keys that press a control as a tap would, the caption of the cap that shows them beside it, and the pad
 /// button that presses it too (its badge shows on the cap while a pad is in use), if any. A screen's
-/// bindings are one list, from which its key handling, its pad buttons and its caps all come.
+/// bindings are one list, from which its key handling, its pad buttons and its caps all come. A key whose
+/// name keyboards print in words (Backspace, Delete) has it as a <see cref="Named"/> text.
 /// </summary>
-public sealed record KeyBinding(Key[] Keys, string Caption, Node Control, KeyCapPlace Cap, PadButton? Pad = null)
+public sealed record KeyBinding(Key[] Keys, string Caption, Node Control, KeyCapPlace Cap, PadButton? Pad = null, TextKey? Named = null)
 {
     /// <summary>Presses the control bound to <paramref name="key"/>; false when no binding has the key.</summary>
     public static bool Press(IReadOnlyList<KeyBinding> bindings, Key key)
@@ -47,6 +49,11 @@ public sealed record KeyBinding(Key[] Keys, string Caption, Node Control, KeyCap
     public static void AddCaps(IReadOnlyList<KeyBinding> bindings)
     {
         foreach (var binding in bindings)
-            KeyHint.Add(binding.Cap.On, binding.Caption, binding.Cap.Anchor, binding.Cap.Offset, pad: binding.Pad);
+        {
+            if (binding.Named is { } named)
+                KeyHint.Add(binding.Cap.On, named, binding.Cap.Anchor, binding.Cap.Offset, pad: binding.Pad);
+            else
+                KeyHint.Add(binding.Cap.On, binding.Caption, binding.Cap.Anchor, binding.Cap.Offset, pad: binding.Pad);
+        }
     }
 }

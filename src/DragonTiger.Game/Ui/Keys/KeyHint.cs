@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Ui.Keys;
@@ -53,6 +54,21 @@ public sealed class KeyHint : Component
         if (whileFocused is not null)
             hint.AddComponent<FocusedKeyHint>().control = whileFocused;
         key.Refresh();
+        return key;
+    }
+
+    /// <summary>A cap reading a key's name as keyboards in the language in force print it ("Intro" on a
+    /// Spanish one), its width following the name.</summary>
+    public static KeyHint Add(Node control, TextKey caption, Vector2 anchor, Vector2 offset, Node? whileFocused = null, PadButton? pad = null)
+    {
+        var key = Add(control, Lang.Get(caption), anchor, offset, whileFocused, pad);
+        var hint = key.Node;
+        hint.Find("cap/caption")!.GetComponent<Label>()!.Say(() =>
+        {
+            var name = Lang.Get(caption);
+            hint.SizeDelta = new Vector2(Padding + LetterWidth * name.Length, Height);
+            return name;
+        });
         return key;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Ui.Layout;
 
@@ -41,6 +42,8 @@ public static class NodeBuilding
     /// <summary>A picture from the resource store; decorative, so it never takes a tap.</summary>
     public static Image Picture(this Node node, string path)
     {
+        if (LocalPicture.Worded.ContainsKey(path))
+            return LocalPicture.Add(node, path);
         var image = node.AddComponent<Image>();
         _ = SpriteLoader.LoadInto(image, path);
         return image;

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Input;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
@@ -100,7 +101,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
 
         var typed = "myseed~" + new string('x', ClientSeed.MaxLength - 7);
         Assert.Equal(typed, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));
-        Assert.Equal(("Client seed: " + typed, "Change", ClientSeedField.AppliesNote), (field.valueText.Text, field.editCaption.Text, field.noteText.Text));
+        Assert.Equal(("Client seed: " + typed, "Change", Texts.SeedApplies.English), (field.valueText.Text, field.editCaption.Text, field.noteText.Text));
 
         // Saved empty, nothing changes.
         game.Click("editBtn");
@@ -157,7 +158,7 @@ public sealed class HistoryPopRoundCheckTests : IDisposable
         Assert.False(Editing);
         Assert.False(KeyRouter.inst!.IsHeld);
         Assert.Equal("Client seed: " + stored, Field.valueText.Text);
-        Assert.Equal(ClientSeedField.AppliesNote, Field.noteText.Text);
+        Assert.Equal(Texts.SeedApplies.English, Field.noteText.Text);
         game.Advance(0.5f);
         Assert.Same(pop, Layer.inst!.TopOpenPop());
         Assert.Equal(stored, game.Host.Engine.Prefs.GetString(PrefKeys.ClientSeed));

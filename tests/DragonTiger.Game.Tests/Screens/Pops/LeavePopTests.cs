@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Betting;
@@ -37,7 +38,7 @@ public sealed class LeavePopTests : IDisposable
         game.Click("goHomeBtn");
         game.StepUntil("the question to open", () => Asked);
         Assert.False(Home);
-        Assert.Equal(LeavePop.Question, game.Find("LeavePop").Find("panel/question")!.GetComponent<Label>()!.Text);
+        Assert.Equal(Texts.LeaveQuestion.English, game.Find("LeavePop").Find("panel/question")!.GetComponent<Label>()!.Text);
 
         game.Advance(0.4f);
         game.Click("leaveBtn");

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Tests.Screens.Pops;
@@ -25,7 +26,7 @@ public sealed class PayoutsPageTests : IDisposable
         game.Click("payoutsBtn");
         Assert.True(game.Find("payouts").ActiveSelf);
         Assert.False(game.Find("rules").ActiveSelf);
-        Assert.Equal(SideBetTexts.PayoutsCaption, game.Find("DetailsPop").FindDeep("title")!.GetComponent<Label>()!.Text);
+        Assert.Equal(Texts.Payouts.English, game.Find("DetailsPop").FindDeep("title")!.GetComponent<Label>()!.Text);
         Assert.Equal(SideBetTexts.Rules, game.Get<Label>("sideBets").Text);
         for (var i = 0; i < SideBetTexts.Payouts.Length; i++)
             Assert.Equal(SideBetTexts.Payouts[i], (game.Get<Label>("bet" + i).Text, game.Get<Label>("payout" + i).Text, game.Get<Label>("return" + i).Text));

@@ -82,6 +82,6 @@ public sealed class ShoeTests : IDisposable
         Assert.Equal(
             [new ShoeRound(1, (14, 'S'), (7, 'D'), RoundResult.Tiger), new ShoeRound(3, (12, 'H'), (12, 'C'), RoundResult.Tie)],
             ShoeRounds.Instance.Rounds);
-        Assert.Equal("cards 3–4, Q♥ v Q♣", ShoeRounds.Instance.Rounds[^1].Describe());
+        Assert.Equal("Last round: cards 3–4, Q♥ v Q♣", ShoeRounds.Instance.Rounds[^1].Describe());
     }
 }

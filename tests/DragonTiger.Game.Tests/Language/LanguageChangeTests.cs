@@ -1,0 +1,74 @@
+using DragonTiger.Engine.Assets;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
+using DragonTiger.Game.Ui;
+
+namespace DragonTiger.Game.Tests.Language;
+
+/// <summary>A language chosen in the settings applies at once to everything open: the table under the pause
+/// menu, the menu itself, the settings pop it opened, their key caps and their worded pictures.</summary>
+public sealed class LanguageChangeTests : IDisposable
+{
+    private readonly StartedGame game = new();
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_applies_at_once_to_every_open_screen_and_pop_and_back()
+    {
+        game.Click("startBtn");
+        game.StepUntil("betting to open", () => Layer.inst!.GetTopView()?.Node.Name == "GameView");
+        game.Host.PressKey(Key.P);
+        game.StepUntil("the pause menu to open", () => Open("PausePop"));
+        game.Click("settingsBtn");
+        game.StepUntil("the settings to open over the menu", () => Open("SettingPop"));
+
+        game.Click("lang_ja");
+        game.Host.Step();
+
+        Assert.Equal("ja", game.Host.Engine.Prefs.GetString(PrefKeys.Language));
+        Assert.Equal(("設定", "再開", "言語"), (Text("SettingPop", "title"), Text("PausePop", "resumeBtn/caption"), Text("SettingPop", "languageLabel")));
+        Assert.Equal("まだラウンドがありません", Text("Table", "streakText"));
+        Assert.Equal("Textures/lang/ja/table/area_dragon_title", Picture("dragonBetTitle"));
+        Assert.Equal("Textures/lang/ja/ui/switch_on", Picture("bgmBtn/on"));
+
+        game.Click("lang_en");
+        game.Host.Step();
+
+        Assert.Equal(("Settings", "Resume", "No rounds yet"), (Text("SettingPop", "title"), Text("PausePop", "resumeBtn/caption"), Text("Table", "streakText")));
+        Assert.Equal("Textures/table/area_dragon_title", Picture("dragonBetTitle"));
+    }
+
+    [Fact]
+    public void A_key_cap_reads_as_keyboards_of_the_language_print_it_and_is_as_wide_as_its_name()
+    {
+        Lang.Current.Choose("es");
+        Assert.Equal("Intro", Cap(game.Find("startBtn")));
+        Lang.Current.Choose("en");
+        game.Click("startBtn");
+        game.StepUntil("betting to open", () => Layer.inst!.GetTopView()?.Node.Name == "GameView");
+        var undo = game.Find("undoBtn").Find("keyHint")!;
+        var englishWidth = undo.SizeDelta.X;
+
+        Lang.Current.Choose("es");
+
+        Assert.Equal("Retr.", Cap(game.Find("undoBtn")));
+        Assert.True(undo.SizeDelta.X > englishWidth);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private string Text(string root, string path) =>
+        game.Find(root).FindDeep(path.Split('/')[0]) is { } node && (path.Contains('/') ? node.Find(path[(path.IndexOf('/') + 1)..]) : node) is { } found
+            ? found.GetComponent<Label>()!.Text
+            : throw new InvalidOperationException($"No {path} under {root}");
+
+    private string? Picture(string path) =>
+        game.Host.Scene.Find(path.Split('/')[0]) is { } node && (path.Contains('/') ? node.Find(path[(path.IndexOf('/') + 1)..]) : node) is { } found
+            ? found.GetComponent<Image>()!.Sprite?.Texture.Path
+            : throw new InvalidOperationException($"No {path}");
+
+    private static string Cap(Engine.Nodes.Node control) => control.Find("keyHint/cap/caption")!.GetComponent<Label>()!.Text;
+
+    private bool Open(string pop) => game.Host.Scene.Find(pop) is { LocalScale.X: 1f };
+}
