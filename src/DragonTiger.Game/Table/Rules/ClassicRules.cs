@@ -2,6 +2,7 @@ using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Table.Odds;
 
 namespace DragonTiger.Game.Table.Rules;
 
@@ -23,6 +24,7 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
         {
             shoe.Open(RoundLedger.Instance.NewShoeSeeds());
             ShoeRounds.Instance.Clear();
+            ShoeOdds.Instance.NewShoe();
             newShoe();
         }
 
@@ -37,8 +39,11 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
     }
 
     /// <summary>Keeps where in the shoe the round's two cards came from, the last two dealt.</summary>
-    public void Record(CardView dragon, CardView tiger, RoundResult result) =>
+    public void Record(CardView dragon, CardView tiger, RoundResult result)
+    {
         ShoeRounds.Instance.Record(new ShoeRound(shoe.Dealt - 1, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result));
+        ShoeOdds.Instance.Seen((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), shoe.CutCardOut);
+    }
 
     public int Returned(BetArea area, RoundResult result, int stake) => ReturnedFor(area, result, stake);
 
