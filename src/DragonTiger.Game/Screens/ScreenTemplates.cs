@@ -24,6 +24,7 @@ public static class ScreenTemplates
         store.RegisterTemplate(SessionPopTemplate.Path, SessionPopTemplate.Build);
         store.RegisterTemplate(LeavePopTemplate.Path, LeavePopTemplate.Build);
         store.RegisterTemplate(HistoryPopTemplate.Path, HistoryPopTemplate.Build);
+        store.RegisterTemplate(OddsPopTemplate.Path, OddsPopTemplate.Build);
         store.RegisterTemplate(PausePopTemplate.Path, PausePopTemplate.Build);
         store.RegisterTemplate(GoldTipTemplate.Path, GoldTipTemplate.Build);
         store.RegisterTemplate(TextTipTemplate.Path, TextTipTemplate.Build);

@@ -65,6 +65,7 @@ public static class TableLayout
         manager.player = Target(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
         manager.chips = BuildChipBar(board, ChipBar.Values);
         manager.betControls = BetControlsLayout.Build(board);
+        manager.oddsBtn = OddsButtonLayout.Build(board);
 
         // Shares the areas' frame: an area's local position is a spot in this layer.
         manager.chipLayer = board.Child("chipLayer").Fill();

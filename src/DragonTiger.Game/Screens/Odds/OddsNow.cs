@@ -1,0 +1,32 @@
+using System.Globalization;
+using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Table.Odds;
+using DragonTiger.Game.Table.Rules;
+
+namespace DragonTiger.Game.Screens.Odds;
+
+/// <summary>
+/// The odds the table offers for the round it deals next, or deals now while its cards lie face down: under
+/// the rules of the round on the table until its reveal, then under the rules chosen for the next one.
+/// </summary>
+public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds> Bets, IReadOnlyList<Fraction> TieReturns)
+{
+    public const string Explanation = "Back per 100: what 100 gold on the bet brings back on average, your stake included. ★ above 100: the bet is in your favour.";
+
+    public static bool ClassicInForce(Preferences prefs)
+    {
+        var ledger = RoundLedger.Instance;
+        return ledger.Seeds is not null && !ledger.IsRevealed ? ledger.IsClassic : TableRules.IsClassic(prefs);
+    }
+
+    public static OddsNow Of(bool classic)
+    {
+        if (!classic)
+            return new(false, "House rules: one fresh deck each round", TableOdds.House(), []);
+        var shoe = ShoeOdds.Instance;
+        var left = shoe.NextRound;
+        var heading = string.Create(CultureInfo.InvariantCulture, $"Classic rules: {left.Total} of {Shoe.Size} cards left to come");
+        return new(true, heading, TableOdds.Classic(left), shoe.TieReturns);
+    }
+}
