@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Screens.Session;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
 
@@ -11,12 +12,16 @@ public static class SessionPopTemplate
 
     private const float Width = 900f;
     private const float Height = 1000f;
+    private const float ChartTop = -830f;
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SessionPop>(Name, Width, Height, "My session", out var panel);
+        var view = PopFrame.Build<SessionPop>(Name, Width, Height + BalanceChartTemplate.Height, "My session", out var panel);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.rows = SessionRows.Build(panel, "");
+        // The figures keep the top of the panel as they had it, the chart under them.
+        var figures = panel.Child("figures").At(Anchor.Top, 0f, -Height / 2f, Width, Height);
+        view.rows = SessionRows.Build(figures, "");
+        BalanceChartTemplate.Build(panel, ChartTop);
         return view.Node;
     }
 }
