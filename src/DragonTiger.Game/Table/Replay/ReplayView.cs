@@ -4,7 +4,9 @@ using DragonTiger.Engine.Assets;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
+using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
@@ -20,6 +22,8 @@ namespace DragonTiger.Game.Table.Replay;
 /// they were, the two cards fly from the deck and turn, the result's banner plays with the winner's roar, the
 /// chips are shared out (lost ones to the house, winnings from it, what comes back to the player's marker) and
 /// the net result counts out. It is a picture of the round only: no chip is taken and the gold is not touched.
+/// The live table holds still meanwhile (game time is paused, as the table's pause does, and the replay runs
+/// on unscaled time), so no round goes on under it and no versus show covers it; betting time is not lost.
 /// Skip (or Esc) ends it at any moment; at its end the button closes it.
 /// </summary>
 public sealed class ReplayView : BaseView
@@ -53,6 +57,7 @@ public sealed class ReplayView : BaseView
 
     private readonly List<Node>[] chipsOn = [[], [], []];
     private ReplayRound? replay;
+    private bool pausedTable;
 
     /// <summary>The round on show; null until the view has opened.</summary>
     public ReplayRound? Round => replay;
@@ -85,10 +90,19 @@ public sealed class ReplayView : BaseView
 
     protected override void OnCreate() => BindButton(skipBtn, PlayClose, BtnTransition.SCALE, UIButtonEvent.CLICK);
 
+    // The table's own pause, begun while the replay played, is the player's: it stays.
+    protected override void OnDestroy()
+    {
+        if (pausedTable && TablePause.Current is not { IsPaused: true })
+            Engine.Time.Paused = false;
+    }
+
     protected override void OnOpen(object?[] args)
     {
         base.OnOpen(args);
         replay = args is [ReplayRound round, ..] ? round : throw new ArgumentException("A replay opens with the round it replays.", nameof(args));
+        pausedTable = !Engine.Time.Paused;
+        Engine.Time.Paused = true;
         titleText.Text = replay.Title;
         subtitleText.Text = replay.Subtitle;
         LayStakes(replay.Stakes);
@@ -126,26 +140,33 @@ public sealed class ReplayView : BaseView
             node.AddComponent<CanvasGroup>().Alpha = 0f;
             Cards[i] = node.AddComponent<CardView>();
             Cards[i].SetCard(dealt[i].Value, dealt[i].Suit);
-            Cards[i].MoveTo(slots.GetChild(i));
+            node.Move(slots.GetChild(i).Position, CardFlight).SetClock(Clock);
+            node.GetComponent<CanvasGroup>()!.Fade(1f, CardFlight).SetClock(Clock);
             yield return Wait.ForSeconds(DealInterval);
         }
 
         yield return Wait.ForSeconds(CardFlight);
-        Cards[0].Squash();
-        yield return Wait.ForSeconds(CardView.HalfTurn);
-        Cards[0].OpenFaceUp();
-        _ = PlaySfx(CardDealer.FlipSounds[0], false);
-        Cards[1].Turn(CardDealer.FaceInterval - CardView.HalfTurn, () => _ = PlaySfx(CardDealer.FlipSounds[1], false));
-        yield return Wait.ForSeconds(RevealToBanner);
 
+        // Each card turns as the table turns them: edge-on, face up, the Tiger's a moment after the Dragon's.
+        for (var i = 0; i < Cards.Length; i++)
+        {
+            Cards[i].Squash().SetClock(Clock);
+            yield return Wait.ForSeconds(CardView.HalfTurn);
+            Cards[i].OpenFaceUp().SetClock(Clock);
+            _ = PlaySfx(CardDealer.FlipSounds[i], false);
+            yield return Wait.ForSeconds(CardDealer.FaceInterval);
+        }
+
+        yield return Wait.ForSeconds(RevealToBanner);
         var bannerDone = false;
-        new WinnerBanner(banners[0], banners[1], banners[2], sound => _ = PlaySfx(sound, false)).Play(round.Result, () => bannerDone = true);
+        new WinnerBanner(banners[0], banners[1], banners[2], sound => _ = PlaySfx(sound, false))
+            .Play(round.Result, () => bannerDone = true).SetClock(Clock);
         while (!bannerDone)
             yield return null;
 
         foreach (var leg in ShareOut(round))
             yield return leg;
-        netResult.Show((int)Math.Clamp(round.Net, int.MinValue, int.MaxValue));
+        netResult.Show((int)Math.Clamp(round.Net, int.MinValue, int.MaxValue)).SetClock(Clock);
         resultText.Text = ResultLine(round);
         resultText.Color = NetResult.ColourOf(round.Net);
         skipCaption.Text = "Close";
@@ -184,7 +205,9 @@ public sealed class ReplayView : BaseView
                 var chip = NewChip(value, cardLayer.WorldToLocal(deck.Position));
                 chip.LocalScale = new Vector3(0.2f, 0.2f, 1f);
                 var spot = Spot((BetArea)area, chipsOn[area].Count);
-                chip.GetComponent<ChipFly>()!.Fly(chip, spot, LegTime, null);
+                var fly = chip.GetComponent<ChipFly>()!;
+                fly.Fly(chip, spot, LegTime, null);
+                fly.sequence!.SetClock(Clock);
                 chipsOn[area].Add(chip);
                 moved = true;
             }
@@ -235,7 +258,12 @@ public sealed class ReplayView : BaseView
     }
 
     // Off the table: the chip shrinks away into the deck or the player's marker.
-    private void Fly(Node chip, Node to) => chip.GetComponent<ChipFly>()!.Recall(chip, chipLayer.WorldToLocal(to.Position), LegTime);
+    private void Fly(Node chip, Node to)
+    {
+        var fly = chip.GetComponent<ChipFly>()!;
+        fly.Recall(chip, chipLayer.WorldToLocal(to.Position), LegTime);
+        fly.sequence!.SetClock(Clock);
+    }
 
     // A neat pile in the lower part of the area, three chips a row, a little apart, so that the stakes read
     // as chips without hiding the area's name.

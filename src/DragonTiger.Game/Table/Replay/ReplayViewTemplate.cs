@@ -34,6 +34,7 @@ public static class ReplayViewTemplate
         var view = root.AddComponent<ReplayView>();
         // It covers the whole window, so it opens at once rather than growing in.
         (view.viewType, view.isAnim, view.isBlocker, view.isAutoAlign) = (VIEWTYPE.Pop, false, true, true);
+        PopFrame.ShownWhilePaused(view);
         root.HitArea();
 
         var background = Picture(root, "bg", "Textures/table/bg", TableFit.Board, Vector2.Zero);

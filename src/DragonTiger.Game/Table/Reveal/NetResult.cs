@@ -31,7 +31,8 @@ public sealed class NetResult : Component
 
     public static Color ColourOf(long net) => net > 0 ? Won : net < 0 ? Lost : Palette.PaleGold;
 
-    public void Show(int net)
+    /// <summary>Counts the result out; the sequence is returned so that a caller may run it on a clock of its own.</summary>
+    public Sequence Show(int net)
     {
         Hide();
         var group = Group;
@@ -40,7 +41,7 @@ public sealed class NetResult : Component
         text.Text = Format(net, 0);
         TextNode.SetActive(true);
         var shown = 0;
-        Tweener.Sequence()
+        return Tweener.Sequence()
             .Append(Tweener.To(() => shown, value =>
             {
                 shown = value;
