@@ -12,7 +12,7 @@ namespace DragonTiger.Game.Screens.Odds;
 /// </summary>
 public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds> Bets, IReadOnlyList<Fraction> TieReturns)
 {
-    public const string Explanation = "Back per 100: what 100 gold on the bet brings back on average, your stake included. ★ above 100: the bet is in your favour.";
+    public const string Explanation = "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.";
 
     public static bool ClassicInForce(Preferences prefs)
     {

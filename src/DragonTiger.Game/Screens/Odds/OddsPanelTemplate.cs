@@ -16,10 +16,13 @@ public static class OddsPanelTemplate
 
     private const float Width = 900f;
     private const float TextSize = 42f;
-    private static readonly float[] ColumnX = [-450f, 40f, 210f, 450f];
+    private const float NoteHeight = 150f;
+    // Each column's outer edge (the name's left, the figures' right) and its width.
+    private static readonly float[] ColumnX = [-450f, 0f, 140f, 450f];
+    private static readonly float[] ColumnWidth = [230f, 210f, 130f, 300f];
 
     /// <summary>How tall the section is, with or without its chart.</summary>
-    public static float Height(bool withChart) => 90f + (Rows + 1) * RowStep + 130f + (withChart ? 70f + ChartHeight : 0f);
+    public static float Height(bool withChart) => 90f + (Rows + 1) * RowStep + NoteHeight + (withChart ? 70f + ChartHeight : 0f);
 
     public static OddsPanel Build(Node panel, string prefix, float top, bool withChart)
     {
@@ -29,28 +32,28 @@ public static class OddsPanelTemplate
         y -= 90f;
         string[] headers = ["Bet", "Chance", "Pays", "Back per 100"];
         for (var c = 0; c < headers.Length; c++)
-            Cell(panel, prefix + "oddsHeader" + c, headers[c], ColumnX[c], y - RowStep / 2f, 280f, c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true);
+            Cell(panel, prefix + "oddsHeader" + c, headers[c], ColumnX[c], y - RowStep / 2f, ColumnWidth[c], c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true);
         y -= RowStep;
         (odds.names, odds.chances, odds.payouts, odds.returns) = (new Label[Rows], new Label[Rows], new Label[Rows], new Label[Rows]);
         for (var r = 0; r < Rows; r++)
         {
             var rowY = y - RowStep / 2f;
-            odds.names[r] = Cell(panel, prefix + "oddsName" + r, "", ColumnX[0], rowY, 280f, TextAlign.Left, Palette.Cream);
-            odds.chances[r] = Cell(panel, prefix + "oddsChance" + r, "", ColumnX[1], rowY, 280f, TextAlign.Right, Palette.Gold, bold: true);
-            odds.payouts[r] = Cell(panel, prefix + "oddsPays" + r, "", ColumnX[2], rowY, 160f, TextAlign.Right, Palette.Cream);
-            odds.returns[r] = Cell(panel, prefix + "oddsReturn" + r, "", ColumnX[3], rowY, 280f, TextAlign.Right, Palette.Gold, bold: true);
+            odds.names[r] = Cell(panel, prefix + "oddsName" + r, "", ColumnX[0], rowY, ColumnWidth[0], TextAlign.Left, Palette.Cream);
+            odds.chances[r] = Cell(panel, prefix + "oddsChance" + r, "", ColumnX[1], rowY, ColumnWidth[1], TextAlign.Right, Palette.Gold, bold: true);
+            odds.payouts[r] = Cell(panel, prefix + "oddsPays" + r, "", ColumnX[2], rowY, ColumnWidth[2], TextAlign.Right, Palette.Cream);
+            odds.returns[r] = Cell(panel, prefix + "oddsReturn" + r, "", ColumnX[3], rowY, ColumnWidth[3], TextAlign.Right, Palette.Gold, bold: true);
             y -= RowStep;
         }
 
-        var note = Cell(panel, prefix + "oddsNote", OddsNow.Explanation, -450f, y - 65f, Width, TextAlign.Left, Palette.Cream);
-        note.FontSize = 34f;
-        note.Node.SizeDelta = new Vector2(Width, 130f);
-        y -= 130f;
+        var note = Cell(panel, prefix + "oddsNote", OddsNow.Explanation, -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream);
+        note.FontSize = 40f;
+        note.Node.SizeDelta = new Vector2(Width, NoteHeight);
+        y -= NoteHeight;
         if (!withChart)
             return odds;
 
         var frame = odds.chartFrame = panel.Child(prefix + "tieChartFrame").At(Anchor.Top, 0f, y - (70f + ChartHeight) / 2f, Width, 70f + ChartHeight);
-        odds.chartCaption = frame.Child("caption").At(Anchor.Top, 0f, -35f, Width, 70f).Text("", 36f, Palette.PaleGold, bold: true);
+        odds.chartCaption = frame.Child("caption").At(Anchor.Top, 0f, -35f, Width, 70f).Text("", 40f, Palette.PaleGold, bold: true);
         odds.chartCaption.Align = TextAlign.Left;
         var plot = frame.Child("plot").At(Anchor.Bottom, 0f, ChartHeight / 2f, Width, ChartHeight);
         plot.Plain(ChartPlot.Ground);

@@ -90,7 +90,7 @@ public sealed class BalanceChart : BaseBehaviour
         var ledger = RoundLedger.Instance;
         shown = (ledger.Version, fromLog);
         var rounds = fromLog ? ledger.Recent : ledger.ThisRun;
-        captionText.Text = fromLog ? "Balance over the last rounds of the log" : "Balance this session, round by round";
+        captionText.Text = fromLog ? "Balance over the log's last rounds" : "Balance this session";
         toggleCaption.Text = fromLog ? "This session" : "Last 100";
         ChartPlot.Clear(plot);
         var points = BalancePoints.Of(rounds);
@@ -112,7 +112,7 @@ public sealed class BalanceChart : BaseBehaviour
         {
             ChartPlot.Dot(plot, placed[best], 18f, NetResult.Won).Name = "biggestWin";
             var above = placed[best].Y < 0.8f ? 30f : -30f;
-            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), "Biggest win " + NetResult.Format(points[best].Net, points[best].Net), 32f, NetResult.Won)
+            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), "Biggest win " + NetResult.Format(points[best].Net, points[best].Net), 40f, NetResult.Won)
                 .Node.Name = "biggestWinNote";
         }
     }

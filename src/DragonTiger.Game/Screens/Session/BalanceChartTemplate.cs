@@ -38,7 +38,7 @@ public static class BalanceChartTemplate
     // A faint figure inside the plot's left edge, at its top or bottom.
     private static Label Edge(Node frame, string name, Vector2 corner, float y)
     {
-        var label = frame.Child(name).At(corner, 160f, y, 300f, 44f).Text("", 32f, Palette.Cream);
+        var label = frame.Child(name).At(corner, 240f, y, 440f, 50f).Text("", 40f, Palette.Cream);
         label.Align = TextAlign.Left;
         return label;
     }
