@@ -1,4 +1,3 @@
-using System.Globalization;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Odds;
@@ -12,8 +11,6 @@ namespace DragonTiger.Game.Screens.Odds;
 /// </summary>
 public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds> Bets, IReadOnlyList<Fraction> TieReturns)
 {
-    public const string Explanation = "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.";
-
     public static bool ClassicInForce(Preferences prefs)
     {
         var ledger = RoundLedger.Instance;
@@ -23,10 +20,10 @@ public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds
     public static OddsNow Of(bool classic)
     {
         if (!classic)
-            return new(false, "House rules: one fresh deck each round", TableOdds.House(), []);
+            return new(false, InsightTexts.HouseOddsHeading, TableOdds.House(), []);
         var shoe = ShoeOdds.Instance;
         var left = shoe.NextRound;
-        var heading = string.Create(CultureInfo.InvariantCulture, $"Classic rules: {left.Total} of {Shoe.Size} cards left to come");
+        var heading = InsightTexts.ClassicOddsHeading(left.Total, Shoe.Size);
         return new(true, heading, TableOdds.Classic(left), shoe.TieReturns);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Odds;
 using DragonTiger.Game.Table.Reveal;
@@ -60,7 +61,7 @@ public sealed class OddsPanel : Component
             names[i].Text = bet?.Bet.Name ?? "";
             chances[i].Text = bet?.Chance.ToPercent() ?? "";
             payouts[i].Text = bet?.Bet.Payout ?? "";
-            returns[i].Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? " ★" : "") : "";
+            returns[i].Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";
             returns[i].Color = bet is { Favourable: true } ? NetResult.Won : Palette.Gold;
         }
 
@@ -68,7 +69,7 @@ public sealed class OddsPanel : Component
             return;
         ChartPlot.Clear(tieChart);
         chartFrame!.SetActive(odds.Classic);
-        chartCaption!.Text = odds.Classic ? "The Tie's return through this shoe, per 100 gold" : "";
+        chartCaption!.Text = odds.Classic ? InsightTexts.TieChartCaption : "";
         if (!odds.Classic)
             return;
         // 100 is the line between the house's edge and the player's.

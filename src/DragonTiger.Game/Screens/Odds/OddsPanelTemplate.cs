@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Ui.Layout;
 
@@ -30,7 +31,7 @@ public static class OddsPanelTemplate
         var y = top;
         odds.headingText = Cell(panel, prefix + "oddsHeading", "", -450f, y - 45f, Width, TextAlign.Left, Palette.Gold, bold: true);
         y -= 90f;
-        string[] headers = ["Bet", "Chance", "Pays", "Back per 100"];
+        var headers = InsightTexts.OddsHeaders;
         for (var c = 0; c < headers.Length; c++)
             Cell(panel, prefix + "oddsHeader" + c, headers[c], ColumnX[c], y - RowStep / 2f, ColumnWidth[c], c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true);
         y -= RowStep;
@@ -45,7 +46,7 @@ public static class OddsPanelTemplate
             y -= RowStep;
         }
 
-        var note = Cell(panel, prefix + "oddsNote", OddsNow.Explanation, -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream);
+        var note = Cell(panel, prefix + "oddsNote", InsightTexts.OddsExplanation, -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream);
         note.FontSize = 40f;
         note.Node.SizeDelta = new Vector2(Width, NoteHeight);
         y -= NoteHeight;

@@ -51,7 +51,7 @@ public static class DetailsPopTemplate
         ("H", "Round history"),
         ("Q  E", "Dragon ask, Tiger ask"),
         ("S", "My session"),
-        ("O", "Odds"),
+        ("O", InsightTexts.Odds),
         ("F1", "These rules"),
         ("M", "All sound off or on"),
         ("← →", "Volume, on a sound's switch"),

@@ -17,7 +17,7 @@ public static class OddsPopTemplate
     public static Node Build()
     {
         var height = -Top + OddsPanelTemplate.Height(withChart: true) + BottomPadding;
-        var view = PopFrame.Build<OddsPop>(Name, Width, height, "Odds", out var panel);
+        var view = PopFrame.Build<OddsPop>(Name, Width, height, InsightTexts.Odds, out var panel);
         panel.AnchoredPosition = new Vector2(0f, -60f);
         view.closeBtn = PopFrame.CloseButton(panel);
         view.odds = OddsPanelTemplate.Build(panel, "", Top, withChart: true);

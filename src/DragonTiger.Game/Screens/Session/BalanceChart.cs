@@ -3,6 +3,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Reveal;
@@ -55,7 +56,7 @@ public sealed class BalanceChart : BaseBehaviour
         var ledger = RoundLedger.Instance;
         if (ledger.LogPath is not { } log)
         {
-            Layer.inst?.ShowTextTip("Playing from memory: there is no round log to export");
+            Layer.inst?.ShowTextTip(InsightTexts.NoLogToExport);
             return;
         }
 
@@ -63,12 +64,12 @@ public sealed class BalanceChart : BaseBehaviour
         try
         {
             RoundLogCsv.Export(log, csv, Engine.Log.Warning);
-            Layer.inst?.ShowTextTip("Rounds saved to " + csv);
+            Layer.inst?.ShowTextTip(InsightTexts.RoundsSaved(csv));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Engine.Log.Warning($"The rounds could not be exported to {csv} ({e.Message}).");
-            Layer.inst?.ShowTextTip("The rounds could not be saved: " + e.Message);
+            Layer.inst?.ShowTextTip(InsightTexts.RoundsNotSaved(e.Message));
         }
     }
 
@@ -90,12 +91,12 @@ public sealed class BalanceChart : BaseBehaviour
         var ledger = RoundLedger.Instance;
         shown = (ledger.Version, fromLog);
         var rounds = fromLog ? ledger.Recent : ledger.ThisRun;
-        captionText.Text = fromLog ? "Balance over the log's last rounds" : "Balance this session";
-        toggleCaption.Text = fromLog ? "This session" : "Last 100";
+        captionText.Text = fromLog ? InsightTexts.LogBalance : InsightTexts.SessionBalance;
+        toggleCaption.Text = fromLog ? InsightTexts.ShowSession : InsightTexts.ShowLog;
         ChartPlot.Clear(plot);
         var points = BalancePoints.Of(rounds);
         (highText.Text, lowText.Text) = points.Count == 0
-            ? ("No round played yet", "")
+            ? (InsightTexts.NoRoundPlayed, "")
             : (Gold(points.Max(p => p.Gold)), Gold(points.Min(p => p.Gold)));
         if (points.Count == 0)
             return;
@@ -112,7 +113,7 @@ public sealed class BalanceChart : BaseBehaviour
         {
             ChartPlot.Dot(plot, placed[best], 18f, NetResult.Won).Name = "biggestWin";
             var above = placed[best].Y < 0.8f ? 30f : -30f;
-            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), "Biggest win " + NetResult.Format(points[best].Net, points[best].Net), 40f, NetResult.Won)
+            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), InsightTexts.BiggestWin(NetResult.Format(points[best].Net, points[best].Net)), 40f, NetResult.Won)
                 .Node.Name = "biggestWinNote";
         }
     }

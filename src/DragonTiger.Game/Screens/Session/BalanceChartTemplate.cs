@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui.Layout;
@@ -31,7 +32,7 @@ public static class BalanceChartTemplate
         var row = top - 90f - PlotHeight - 100f;
         chart.toggleBtn = Button(panel, "balanceToggleBtn", -200f, row, out chart.toggleCaption);
         chart.exportBtn = Button(panel, "exportBtn", 200f, row, out var exportCaption);
-        exportCaption.Text = "Export";
+        exportCaption.Text = InsightTexts.Export;
         return chart;
     }
 

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Odds;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui.Layout;
@@ -18,7 +19,7 @@ public static class MarginOddsLayout
     {
         var panel = table.Child("marginOdds").At(Anchor.Right, 0f, 0f, MarginLayout.Size, Height);
         panel.Picture("Textures/ui/pop_panel");
-        PopFrame.Title(panel, MarginLayout.Size, "Odds");
+        PopFrame.Title(panel, MarginLayout.Size, InsightTexts.Odds);
         OddsPanelTemplate.Build(panel, "margin", Top, withChart: false);
         panel.SetActive(false);
         return panel;

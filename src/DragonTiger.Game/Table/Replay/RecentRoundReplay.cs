@@ -1,4 +1,5 @@
 using System.Text;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Ui;
 
@@ -21,7 +22,7 @@ public static class RecentRoundReplay
     {
         if (RoundLedger.Instance.Recent.Count == 0)
         {
-            Layer.inst?.ShowTextTip("No round to replay yet");
+            Layer.inst?.ShowTextTip(InsightTexts.NoRoundToReplay);
             return;
         }
 

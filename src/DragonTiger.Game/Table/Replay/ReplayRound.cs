@@ -1,4 +1,4 @@
-using System.Globalization;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
@@ -21,26 +21,24 @@ public sealed record ReplayRound(RoundRecord Record, (int Value, char Suit) Drag
     /// <summary>The round's number as the player counts it: a house round's own, a classic round's within its shoe.</summary>
     public int Number => Record.IsClassic ? ((Record.Position ?? 1) + 1) / 2 : Record.Round;
 
-    public string Title => string.Create(CultureInfo.InvariantCulture, $"Replay of round {Number}");
+    public string Title => InsightTexts.ReplayTitle(Number);
 
-    public string Subtitle => Record.IsClassic
-        ? string.Create(CultureInfo.InvariantCulture, $"Classic rules · shoe {Record.Round}, cards {Record.Position}–{Record.Position + 1}")
-        : "House rules · one fresh deck";
+    public string Subtitle => Record.IsClassic ? InsightTexts.ClassicReplaySubtitle(Record.Round, Record.Position) : InsightTexts.HouseReplaySubtitle;
 
     /// <summary>The round of <paramref name="line"/>, a line of the round log, or why it cannot be replayed.
     /// <paramref name="shoeSeed"/> is the seed a later line revealed for a classic round's shoe, if any.</summary>
     public static ReplayRound? From(string line, string? shoeSeed, out string why)
     {
         if (!RoundLogFormat.TryRead(line, out var record, out _, out var error))
-            return Refused($"Its line in the round log is damaged ({error}), so it cannot be replayed.", out why);
+            return Refused(InsightTexts.DamagedLine(error), out why);
         if (record is null)
-            return Refused("That line ends a shoe: it is no round to replay.", out why);
+            return Refused(InsightTexts.NotARound, out why);
         if (record.Abandoned)
-            return Refused("You left the table before its cards were shown: there is nothing to replay.", out why);
+            return Refused(InsightTexts.LeftBeforeReveal, out why);
         if ((record.ServerSeed ?? shoeSeed) is not { } seed)
-            return Refused("Its seed stays secret until its shoe ends; it can be replayed then.", out why);
+            return Refused(InsightTexts.SeedStillSecret, out why);
         if ((RoundLogCheck.CardsFault(record, seed) ?? RoundLogCheck.PayoutFault(record)) is { } fault)
-            return Refused($"Its line in the round log does not hold together ({fault}), so it cannot be replayed.", out why);
+            return Refused(InsightTexts.InconsistentLine(fault), out why);
 
         var seeds = new RoundSeeds(seed, record.ClientSeed, record.Round);
         var deck = record.IsClassic ? Shoe.Shuffle(seeds).Cards : SeedScheme.Deal(seeds);

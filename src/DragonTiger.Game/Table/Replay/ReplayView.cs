@@ -6,6 +6,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Game;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
@@ -169,7 +170,7 @@ public sealed class ReplayView : BaseView
         netResult.Show((int)Math.Clamp(round.Net, int.MinValue, int.MaxValue)).SetClock(Clock);
         resultText.Text = ResultLine(round);
         resultText.Color = NetResult.ColourOf(round.Net);
-        skipCaption.Text = "Close";
+        skipCaption.Text = InsightTexts.Close;
         Finished = true;
     }
 
@@ -238,13 +239,8 @@ public sealed class ReplayView : BaseView
         return Wait.ForSeconds(LegTime);
     }
 
-    private static string ResultLine(ReplayRound round)
-    {
-        var staked = round.Stakes.Sum;
-        if (staked == 0)
-            return $"{round.Result}: you had no stake on this round";
-        return string.Create(CultureInfo.InvariantCulture, $"{round.Result}: staked {staked}, back {round.Record.Paid}, net {NetResult.Format(round.Net, round.Net)}");
-    }
+    private static string ResultLine(ReplayRound round) =>
+        InsightTexts.ReplayResult(round.Result.ToString(), round.Stakes.Sum, round.Record.Paid, NetResult.Format(round.Net, round.Net));
 
     private Node NewChip(int value, Vector3 at)
     {

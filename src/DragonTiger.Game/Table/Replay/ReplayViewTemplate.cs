@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Layout;
 using DragonTiger.Game.Table.Reveal;
@@ -80,8 +81,8 @@ public static class ReplayViewTemplate
         view.banners = [Banner(board, "replayDragonWins", "Textures/table/win_dragon"), Banner(board, "replayTigerWins", "Textures/table/win_tiger"), Banner(board, "replayTie", "Textures/table/win_tie")];
 
         // Named as every pop's close button is, so that Esc skips the replay as a tap on it does.
-        view.skipBtn = PopFrame.TextButton(board, Layer.CloseButtonName, "Skip", 0f);
-        view.skipBtn.At(Anchor.Centre, -40f, -1000f, 440f, 130f);
+        view.skipBtn = PopFrame.TextButton(board, Layer.CloseButtonName, InsightTexts.Skip, 0f);
+        view.skipBtn.At(Anchor.Centre, 0f, -1000f, 440f, 130f);
         view.skipCaption = view.skipBtn.GetChild(0).GetComponent<Label>()!;
         return root;
     }
