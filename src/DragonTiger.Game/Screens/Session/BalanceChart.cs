@@ -33,13 +33,14 @@ public sealed class BalanceChart : BaseBehaviour
     private (int Version, bool FromLog)? shown;
 
     /// <summary>Where each point falls on the plot: rounds evenly across, the gold between the lowest and the
-    /// highest balance shown, with a margin so the line never runs along the frame.</summary>
+    /// highest balance shown, with a margin above and below that keeps the line off the frame and clear of
+    /// the highest and lowest figures written in its corners.</summary>
     public static List<Vector2> Placed(IReadOnlyList<BalancePoint> points)
     {
         if (points.Count == 0)
             return [];
         var (low, high) = (points.Min(p => p.Gold), points.Max(p => p.Gold));
-        var margin = Math.Max(1, (high - low) / 10.0);
+        var margin = Math.Max(1, (high - low) / 5.0);
         return [.. points.Select((p, i) => new Vector2(
             points.Count == 1 ? 0.5f : (float)i / (points.Count - 1),
             ChartPlot.Scale(p.Gold, low - margin, high + margin)))];

@@ -12,10 +12,14 @@ namespace DragonTiger.Game.Screens.Session;
 /// its left, and under it the toggle between this session and the log's last rounds, and Export.</summary>
 public static class BalanceChartTemplate
 {
-    public const float Height = 720f;
-
     private const float Width = 780f;
-    private const float PlotHeight = 400f;
+    private const float PlotHeight = 460f;
+    private const float CaptionHeight = 90f;
+    private const float RowHeight = 110f;
+    private const float BottomPadding = 110f;
+
+    /// <summary>How much of the panel the chart takes, from its caption to the foot of the panel.</summary>
+    public const float Height = CaptionHeight + PlotHeight + 45f + RowHeight + BottomPadding;
 
     /// <summary>Builds the chart on <paramref name="panel"/> with its top <paramref name="top"/> below the panel's top edge.</summary>
     public static BalanceChart Build(Node panel, float top)
@@ -23,13 +27,13 @@ public static class BalanceChartTemplate
         var chart = panel.AddComponent<BalanceChart>();
         chart.captionText = panel.Child("balanceCaption").At(Anchor.Top, 0f, top - 40f, Width, 80f).Text("", 40f, Palette.Gold, bold: true);
         chart.captionText.Align = TextAlign.Left;
-        var frame = panel.Child("balancePlot").At(Anchor.Top, 0f, top - 90f - PlotHeight / 2f, Width, PlotHeight);
+        var frame = panel.Child("balancePlot").At(Anchor.Top, 0f, top - CaptionHeight - PlotHeight / 2f, Width, PlotHeight);
         frame.Plain(ChartPlot.Ground);
         chart.highText = Edge(frame, "balanceHigh", Anchor.TopLeft, -22f);
         chart.lowText = Edge(frame, "balanceLow", Vector2.Zero, 22f);
         chart.plot = frame.Child("balanceLine").Fill();
 
-        var row = top - 90f - PlotHeight - 100f;
+        var row = top - CaptionHeight - PlotHeight - 45f - RowHeight / 2f;
         chart.toggleBtn = Button(panel, "balanceToggleBtn", -200f, row, out chart.toggleCaption);
         chart.exportBtn = Button(panel, "exportBtn", 200f, row, out var exportCaption);
         exportCaption.Text = InsightTexts.Export;
@@ -46,7 +50,7 @@ public static class BalanceChartTemplate
 
     private static Node Button(Node panel, string name, float x, float y, out Label caption)
     {
-        var button = panel.Child(name).At(Anchor.Top, x, y, 340f, 110f);
+        var button = panel.Child(name).At(Anchor.Top, x, y, 340f, RowHeight);
         button.ButtonPicture("Textures/ui/btn");
         caption = button.Child("caption").Fill().Text("", 44f, Palette.Ink, bold: true);
         caption.OutlineWidth = 0f;

@@ -11,7 +11,7 @@ namespace DragonTiger.Game.Table.Layout;
 public static class MarginOddsLayout
 {
     private const float Top = -170f;
-    private const float BottomPadding = 30f;
+    private const float BottomPadding = 60f;
 
     public static float Height => -Top + OddsPanelTemplate.Height(withChart: false) + BottomPadding;
 

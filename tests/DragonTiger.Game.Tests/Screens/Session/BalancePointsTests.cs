@@ -29,7 +29,7 @@ public sealed class BalancePointsTests
 
         var placed = BalanceChart.Placed(points);
         Assert.Equal([0f, 1f / 3f, 2f / 3f, 1f], placed.Select(p => p.X));
-        Assert.All(placed, p => Assert.InRange(p.Y, 0.05f, 0.95f));
+        Assert.All(placed, p => Assert.InRange(p.Y, 0.14f, 0.86f));
         var highest = points.FindIndex(p => p.Gold == points.Max(q => q.Gold));
         Assert.Equal(placed.Max(p => p.Y), placed[highest].Y);
     }
