@@ -5,6 +5,7 @@ using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Odds;
 using DragonTiger.Game.Table.Reveal;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Odds;
@@ -76,7 +77,7 @@ public sealed class OddsPanel : Component
         var even = ChartPlot.Scale(100, ChartLow, ChartHigh);
         ChartPlot.Level(tieChart, even, ChartPlot.GridLine);
         ChartPlot.Note(tieChart, new Vector2(0f, even), new Vector2(10f, 22f), "100", 40f, Palette.Cream);
-        var points = ChartPoints(odds.TieReturns, Math.Max(odds.TieReturns.Count, Table.Rules.Shoe.LatestCut / 2));
+        var points = ChartPoints(odds.TieReturns, Math.Max(odds.TieReturns.Count, Shoe.LatestCut / 2));
         ChartPlot.Line(tieChart, points, 5f, Palette.Gold);
         ChartPlot.Dot(tieChart, points[^1], 14f, odds.Bets[2].Favourable ? NetResult.Won : Palette.Gold);
     }

@@ -20,7 +20,7 @@ public static class OddsPopTemplate
         var view = PopFrame.Build<OddsPop>(Name, Width, height, InsightTexts.Odds, out var panel);
         panel.AnchoredPosition = new Vector2(0f, -60f);
         view.closeBtn = PopFrame.CloseButton(panel);
-        view.odds = OddsPanelTemplate.Build(panel, "", Top, withChart: true);
+        OddsPanelTemplate.Build(panel, "", Top, withChart: true);
         return view.Node;
     }
 }

@@ -31,7 +31,7 @@ public static class RoundLogCsv
     public static int Export(string logPath, string csvPath, Action<string> report)
     {
         var rounds = new List<RoundRecord>();
-        foreach (var file in new[] { logPath + ".1", logPath })
+        foreach (var file in new[] { new RoundLogFile(logPath, report).PreviousPath, logPath })
         {
             if (!File.Exists(file))
                 continue;

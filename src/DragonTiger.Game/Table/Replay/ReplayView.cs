@@ -60,9 +60,6 @@ public sealed class ReplayView : BaseView
     private ReplayRound? replay;
     private bool pausedTable;
 
-    /// <summary>The round on show; null until the view has opened.</summary>
-    public ReplayRound? Round => replay;
-
     /// <summary>The two cards once dealt, the Dragon's first.</summary>
     public CardView[] Cards { get; private set; } = [];
 
@@ -74,7 +71,7 @@ public sealed class ReplayView : BaseView
 
     /// <summary>The chips that make up <paramref name="stake"/>, the largest first, as the chip bar could have
     /// thrown them; at most <paramref name="most"/>, so that a large stake stays a readable pile.</summary>
-    public static List<int> ChipsOf(long stake, int most)
+    private static List<int> ChipsOf(long stake, int most)
     {
         var chips = new List<int>();
         foreach (var value in ChipValues)
@@ -203,7 +200,7 @@ public sealed class ReplayView : BaseView
         {
             foreach (var value in ChipsOf(back[area] - stakes[area], MaxChipsOnArea))
             {
-                var chip = NewChip(value, cardLayer.WorldToLocal(deck.Position));
+                var chip = NewChip(value, chipLayer.WorldToLocal(deck.Position));
                 chip.LocalScale = new Vector3(0.2f, 0.2f, 1f);
                 var spot = Spot((BetArea)area, chipsOn[area].Count);
                 var fly = chip.GetComponent<ChipFly>()!;
