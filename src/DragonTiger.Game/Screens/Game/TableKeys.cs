@@ -11,7 +11,7 @@ namespace DragonTiger.Game.Screens.Game;
 /// <summary>
 /// The table's keys, each the control a tap would press, with the cap each control shows once keys are
 /// used: 1 to 4 the chips, Left or Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo,
-/// Delete Clear, R Rebet, D Double, H the road (the round history), S the player's marker (My session), O the odds, Q
+/// Delete Clear, R Rebet, D Double, H the road (the round history), S the player's marker (My session), Q
 /// and E the Dragon and Tiger ask in a wide window's margin (a hidden button ignores its key).
 /// </summary>
 public static class TableKeys
@@ -40,6 +40,7 @@ public static class TableKeys
             Control([Key.D], "D", controls.Double),
             new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f))),
             new([Key.S], "S", table.player, new(table.player, Anchor.Top, new Vector2(0f, 10f))),
+            // O the odds, by the road.
             new([Key.O], "O", table.oddsBtn, new(table.oddsBtn, Anchor.Top, new Vector2(0f, 4f))),
             Ask(Key.Q, table.marginRoad.dragonAskBtn),
             Ask(Key.E, table.marginRoad.tigerAskBtn),
