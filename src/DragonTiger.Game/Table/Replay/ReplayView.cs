@@ -57,7 +57,6 @@ public sealed class ReplayView : BaseView
     public Node[] banners = [];
 
     private readonly List<Node>[] chipsOn = [[], [], []];
-    private ReplayRound? replay;
     private bool pausedTable;
 
     /// <summary>The two cards once dealt, the Dragon's first.</summary>
@@ -98,7 +97,7 @@ public sealed class ReplayView : BaseView
     protected override void OnOpen(object?[] args)
     {
         base.OnOpen(args);
-        replay = args is [ReplayRound round, ..] ? round : throw new ArgumentException("A replay opens with the round it replays.", nameof(args));
+        var replay = args is [ReplayRound round, ..] ? round : throw new ArgumentException("A replay opens with the round it replays.", nameof(args));
         pausedTable = !Engine.Time.Paused;
         Engine.Time.Paused = true;
         titleText.Text = replay.Title;
