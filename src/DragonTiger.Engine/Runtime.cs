@@ -15,7 +15,7 @@ namespace DragonTiger.Engine;
 /// host. A frame runs these steps in order:
 /// 1. time (frame time = unscaled time × time scale);
 /// 2. main-thread work: system timers, resource load completions, scene switches, frame waits, posted work;
-/// 3. pointer and keyboard input; 4. first runs, then frame steps of components; 5. routines and delayed calls;
+/// 3. pointer, keyboard and gamepad input; 4. first runs, then frame steps of components; 5. routines and delayed calls;
 /// 6. tweens; 7. deferred destruction. Drawing is the host's, after the frame.
 /// One engine is current per thread (<see cref="Current"/>), which game-wide singletons use.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed class Runtime
     private readonly Action completeLoads;
     private readonly Action dispatchPointer;
     private readonly Action dispatchKeyboard;
+    private readonly Action dispatchPad;
     private readonly Action runPosted;
     private List<TaskCompletionSource> frameWaiters = [];
     private List<TaskCompletionSource> completingWaiters = [];
@@ -48,6 +49,7 @@ public sealed class Runtime
         Timers = setup.Timers(MainThread);
         Pointer = new PointerInput(Screen);
         Keyboard = new KeyboardInput(ReportFault);
+        Pad = new PadInput(ReportFault);
         Prefs = setup.Prefs;
         Scene = new Scene(this, "");
         MakeCurrent();
@@ -58,7 +60,8 @@ public sealed class Runtime
         pollTimers = () => Timers.Poll(Time.UnscaledTime);
         completeLoads = Resources.CompleteDueLoads;
         dispatchPointer = () => Pointer.Dispatch(Scene);
-        dispatchKeyboard = Keyboard.Dispatch;
+        dispatchKeyboard = () => Keyboard.Dispatch(Time.FrameCount);
+        dispatchPad = () => Pad.Dispatch(Time.UnscaledDeltaTime, Time.FrameCount);
         runPosted = MainThread.RunPending;
     }
 
@@ -87,6 +90,8 @@ public sealed class Runtime
     public PointerInput Pointer { get; }
 
     public KeyboardInput Keyboard { get; }
+
+    public PadInput Pad { get; }
 
     public Preferences Prefs { get; }
 
@@ -159,6 +164,7 @@ public sealed class Runtime
         RunMainThreadStep();
         Guard(dispatchPointer);
         Guard(dispatchKeyboard);
+        Guard(dispatchPad);
         Scene.RunComponents(Time.FrameCount);
         Scheduler.Run();
         Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);

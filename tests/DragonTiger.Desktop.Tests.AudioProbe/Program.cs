@@ -7,7 +7,7 @@ using Raylib_cs;
 // Plays a WAV file through the desktop audio back end on the default device, for the tests that record
 // what reaches it:
 //   once FILE    the clip as a one-shot;
-//   twice FILE   the clip as a one-shot, and again 0.3 s later on the same voice, over the first;
+//   twice FILE   the clip as a one-shot at half volume, and again 0.3 s later on the same voice, over the first;
 //   pile FILE    the clip as a dozen one-shots at once, as a burst of coins stacks them;
 //   music FILE   the clip streamed as looping music, 1 s at full volume and 0.6 s at half, then stopped
 //                and 1.5 s of silence;
@@ -31,9 +31,11 @@ switch (mode)
         Pump(clip.Length + 0.5f);
         break;
     case "twice":
-        audio.PlayOneShot(voice, clip, 1f, false);
+        // At half volume: two copies together stay under the output limiter's knee wherever the second lands,
+        // so each comes out as itself and the first can be taken out whole.
+        audio.PlayOneShot(voice, clip, 0.5f, false);
         Pump(0.3f);
-        audio.PlayOneShot(voice, clip, 1f, false);
+        audio.PlayOneShot(voice, clip, 0.5f, false);
         Pump(clip.Length + 0.5f);
         break;
     case "pile":

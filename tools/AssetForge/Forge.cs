@@ -41,6 +41,7 @@ public static class Forge
             WideBackdrop.Write,
             MenuArt.Write,
             PopArt.Write,
+            PadArt.Write,
             FxArt.Write,
             RevealArt.Write,
             RoadArt.Write,

@@ -87,9 +87,11 @@ public static class DesktopHost
             return 1;
         }
 
+        RaylibLog.Capture();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Set(EngineSetup.DefaultResourceRoot);
+        PadMappings.Apply(prefs.FilePath is { } prefsFile ? Path.GetDirectoryName(prefsFile) : null, Console.Error);
         var window = new GameWindow(prefs);
         window.Place();
 
@@ -142,6 +144,7 @@ public static class DesktopHost
         using var taps = RawButtonTaps.Open();
         var mouse = new MouseInput(taps);
         var keyboard = new KeyboardFeed();
+        var pad = new PadFeed(ScriptedPadReader.FromEnvironment() ?? (IPadReader)new RaylibPadReader());
         var focus = new FocusWatch();
         var requests = options.ScreenshotDirectory is { } folder ? new ScreenshotRequests(folder, Console.Error) : null;
         var clock = Stopwatch.StartNew();
@@ -163,6 +166,7 @@ public static class DesktopHost
                 scenes.FocusChanged?.Invoke(focused);
             mouse.Feed(engine.Pointer);
             keyboard.Feed(engine.Keyboard);
+            pad.Feed(engine.Pad);
             var now = clock.Elapsed;
             var delta = Math.Min((float)(now - last).TotalSeconds, MaxFrameTime);
             last = now;

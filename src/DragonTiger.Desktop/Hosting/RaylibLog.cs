@@ -18,20 +18,34 @@ internal static unsafe class RaylibLog
     private const int BufferSize = 512;
 
     private static readonly HashSet<string> reportedFiles = [];
+    private static readonly List<(TraceLogLevel Level, string Line)> kept = [];
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> format;
     private static Log? target;
     private static MainThreadQueue? mainThread;
     private static int mainThreadId;
 
-    /// <summary>From here on raylib's lines go to <paramref name="log"/>, at the levels raylib gives them.
-    /// Call it on the main thread.</summary>
-    public static void Attach(Log log, MainThreadQueue queue)
+    /// <summary>From here on raylib's lines are the host's: kept until <see cref="Attach"/> names the log, so
+    /// none reaches standard output while the window opens and the first pictures decode. Call it on the main
+    /// thread, before raylib's level is raised.</summary>
+    public static void Capture()
     {
-        target = log;
-        mainThread = queue;
         mainThreadId = Environment.CurrentManagedThreadId;
         format = FindFormatter();
         Raylib.SetTraceLogCallback(&Write);
+    }
+
+    /// <summary>Raylib's lines go to <paramref name="log"/> from here on, at the levels raylib gives them, the
+    /// ones kept since <see cref="Capture"/> first. Call it on the main thread.</summary>
+    public static void Attach(Log log, MainThreadQueue queue)
+    {
+        lock (kept)
+        {
+            mainThread = queue;
+            target = log;
+            foreach (var (level, line) in kept)
+                Tell(level, line);
+            kept.Clear();
+        }
     }
 
     /// <summary>Says once per file that raylib could not use it, and what stands in for it.</summary>
@@ -48,6 +62,8 @@ internal static unsafe class RaylibLog
         try
         {
             var line = "raylib: " + Format(text, args);
+            if (Keep((TraceLogLevel)level, line))
+                return;
             if (Environment.CurrentManagedThreadId == mainThreadId)
                 Tell((TraceLogLevel)level, line);
             else
@@ -55,6 +71,18 @@ internal static unsafe class RaylibLog
         }
         catch (Exception)
         {
+        }
+    }
+
+    // Whether the line was kept for the log to come: false once the log has been named meanwhile.
+    private static bool Keep(TraceLogLevel level, string line)
+    {
+        lock (kept)
+        {
+            if (target is not null)
+                return false;
+            kept.Add((level, line));
+            return true;
         }
     }
 

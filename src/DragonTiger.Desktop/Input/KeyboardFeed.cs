@@ -6,10 +6,11 @@ namespace DragonTiger.Desktop.Input;
 
 /// <summary>Hands the window's key presses and typed characters to the engine, once a frame before its
 /// frame runs: every key the game knows, Escape and the window's own (F9, F11, Alt+Enter) included, so that
-/// each is handled inside the frame and its fault guard.</summary>
+/// each is handled inside the frame and its fault guard. A pressed key is held until it comes up.</summary>
 public sealed class KeyboardFeed
 {
     private readonly StringBuilder text = new();
+    private readonly List<(KeyboardKey Code, Key Key)> held = [];
 
     /// <summary>The engine's key for a window key, or null for one the engine has no key for.</summary>
     public static Key? Map(KeyboardKey key) => key switch
@@ -34,10 +35,22 @@ public sealed class KeyboardFeed
     public void Feed(KeyboardInput keyboard)
     {
         var modifiers = Modifiers();
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyDown(held[i].Code))
+                continue;
+            keyboard.Release(held[i].Key);
+            held.RemoveAt(i);
+        }
+
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Map((KeyboardKey)code) is { } key)
-                keyboard.Press(key, modifiers);
+            if (Map((KeyboardKey)code) is not { } key)
+                continue;
+            keyboard.Press(key, modifiers);
+            keyboard.Hold(key);
+            if (!held.Contains(((KeyboardKey)code, key)))
+                held.Add(((KeyboardKey)code, key));
         }
 
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())

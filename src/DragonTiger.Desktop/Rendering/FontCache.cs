@@ -179,9 +179,13 @@ public sealed class FontCache(FontFiles files) : IDisposable
     private static int[] BuildCodepoints()
     {
         const string symbols = "•…–—‘’“”−€™←↑→↓★☆✓✔✕✖♠♡♢♣♤♥♦♧";
+
+        // The pad's Start and Back badges, and the on-screen keyboard's shift and backspace.
+        const string padSymbols = "☰❐⇧⌫";
         return Enumerable.Range(32, 95)
             .Concat(Enumerable.Range(160, 96))
             .Concat(symbols.Select(c => (int)c))
+            .Concat(padSymbols.Select(c => (int)c))
             .ToArray();
     }
 }

@@ -131,7 +131,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Grey of a tinted picture is grey of the tinted colour: only a neutral tint can go on grey art.
         var grey = material?.ShaderName == GreyShader && color.R == color.G && color.G == color.B;
         var fromAtlas = material is null || grey;
-        var level = sprite is null ? 0 : TextureAtlas.LevelFor(TexelsPerPixel(sprite, rect, toScreen));
+        var level = sprite is null ? 0 : TextureAtlas.LevelFor(TexelsPerPixel(sprite, image.Region, rect, toScreen));
         var region = !fromAtlas ? null
             : sprite is null ? atlas.White(lastTexture)
             : atlas.Find(sprite.Texture, grey, level);
@@ -162,21 +162,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Full)), color);
+            QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Of(image.Region))), color);
         }
     }
 
     // How many of the picture's pixels a screen pixel covers, from the larger of the draw itself and the
     // picture's rectangle at the canvas's own scale, so that a picture growing in from nothing is not placed
     // too coarse. A bordered picture keeps its corners at one canvas unit a pixel, whatever its rectangle.
-    private float TexelsPerPixel(Sprite sprite, LocalRect rect, in Matrix3x2 toScreen)
+    private float TexelsPerPixel(Sprite sprite, ImageRegion part, LocalRect rect, in Matrix3x2 toScreen)
     {
         var resting = screen!.Height / Screen.CanvasHeight;
         var across = MathF.Max(ScreenMapping.HorizontalScale(toScreen), resting);
         var down = MathF.Max(ScreenMapping.VerticalScale(toScreen), resting);
         if (!sprite.Border.IsEmpty)
             return 1f / MathF.Max(across, down);
-        return MathF.Min(sprite.Texture.Width / (rect.Size.X * across), sprite.Texture.Height / (rect.Size.Y * down));
+        return MathF.Min(sprite.Texture.Width * part.Width / (rect.Size.X * across), sprite.Texture.Height * part.Height / (rect.Size.Y * down));
     }
 
     private static UvRect OnPage(AtlasRegion? region, UvRect uv) => region is { } r ? r.Map(uv) : uv;

@@ -11,6 +11,9 @@ public sealed class Image : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The part of the sprite stretched over the rectangle; a nine-sliced sprite is always drawn whole.</summary>
+    public ImageRegion Region { get; set; } = ImageRegion.Whole;
+
     /// <summary>Null draws with the default material.</summary>
     public Material? Material { get; set; }
 

@@ -127,6 +127,16 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses a pad's button and lets it go: one frame with it held, whose presses are seen on
+    /// return, and one frame with the pad at rest.</summary>
+    public void PressPad(PadButton button)
+    {
+        Engine.Pad.Read(PadState.Holding(button));
+        Step();
+        Engine.Pad.Read(PadState.None);
+        Step();
+    }
+
     /// <summary>Types text and steps one frame.</summary>
     public void TypeText(string text)
     {

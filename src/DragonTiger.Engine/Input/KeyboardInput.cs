@@ -13,6 +13,8 @@ public sealed class KeyboardInput
     private readonly Queue<KeyPress> queuedPresses = new();
     private readonly StringBuilder queuedText = new();
     private readonly List<KeyPress> pressed = [];
+    private readonly Queue<(Key Key, bool Down)> queuedHolds = new();
+    private readonly HashSet<Key> held = [];
     private readonly Action<Exception> reportFault;
 
     internal KeyboardInput(Action<Exception> reportFault)
@@ -34,11 +36,23 @@ public sealed class KeyboardInput
     /// for the keyboard need not look every frame.</summary>
     public event Action? FirstUse;
 
+    /// <summary>The frame of the last press; with the pad's, it tells which of the two the player used last.</summary>
+    public long LastUsedFrame { get; private set; } = -1;
+
     /// <summary>Raised for each press at the input step of its frame, in order; a handler that throws is
     /// reported as a fault of the frame and the other presses are still heard.</summary>
     public event Action<KeyPress>? KeyDown;
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => queuedPresses.Enqueue(new KeyPress(key, modifiers));
+
+    /// <summary>Whether the key is down at this frame: for what goes on while a key is held, where a press
+    /// says only that it went down.</summary>
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    /// <summary>The key went down (the host tells this beside its press) and stays held until <see cref="Release"/>.</summary>
+    public void Hold(Key key) => queuedHolds.Enqueue((key, true));
+
+    public void Release(Key key) => queuedHolds.Enqueue((key, false));
 
     public void Type(string text)
     {
@@ -49,11 +63,21 @@ public sealed class KeyboardInput
         }
     }
 
-    internal void Dispatch()
+    internal void Dispatch(long frame)
     {
+        while (queuedHolds.TryDequeue(out var hold))
+        {
+            if (hold.Down)
+                held.Add(hold.Key);
+            else
+                held.Remove(hold.Key);
+        }
+
         pressed.Clear();
         while (queuedPresses.TryDequeue(out var press))
             pressed.Add(press);
+        if (pressed.Count > 0)
+            LastUsedFrame = frame;
         if (pressed.Count > 0 && !HasBeenUsed)
         {
             HasBeenUsed = true;

@@ -40,6 +40,12 @@ public static class PrefKeys
     /// <summary>string "house" or "classic": the table's rules.</summary>
     public const string TableRules = "TableRules";
 
+    /// <summary>string "normal" or "fast": how quickly a round plays around its betting.</summary>
+    public const string RoundSpeed = "RoundSpeed";
+
+    /// <summary>string "True"/"False": under the classic rules the player peels the Tiger's card open.</summary>
+    public const string Squeeze = "Squeeze";
+
     /// <summary>string: the last results, one letter a round.</summary>
     public const string RoundHistory = "RoundHistory";
 

@@ -9,9 +9,9 @@ namespace DragonTiger.Game.Screens;
 public static class InsightTexts
 {
     public const string Odds = "Odds";
-    public const string HouseOddsHeading = "House rules: one fresh deck each round";
+    public const string HouseOddsHeading = "House rules: a fresh deck each round";
     public const string OddsExplanation = "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.";
-    public const string TieChartCaption = "The Tie's return through this shoe, per 100 gold";
+    public const string TieChartCaption = "The Tie's return through this shoe";
     public const string FavourableMark = " ★";
     public static readonly string[] OddsHeaders = ["Bet", "Chance", "Pays", "Back per 100"];
 
@@ -25,14 +25,14 @@ public static class InsightTexts
     public const string SeedStillSecret = "Its seed stays secret until its shoe ends; it can be replayed then.";
 
     public const string SessionBalance = "Balance this session";
-    public const string LogBalance = "Balance over the log's last rounds";
+    public const string LogBalance = "The log's last 100 rounds";
     public const string ShowSession = "This session";
     public const string ShowLog = "Last 100";
     public const string Export = "Export";
     public const string NoRoundPlayed = "No round played yet";
     public const string NoLogToExport = "Playing from memory: there is no round log to export";
 
-    public static string ClassicOddsHeading(int left, int size) => Format($"Classic rules: {left} of {size} cards left to come");
+    public static string ClassicOddsHeading(int left, int size) => Format($"Classic rules: {left} of {size} cards left");
 
     public static string ReplayTitle(int round) => Format($"Replay of round {round}");
 

@@ -28,6 +28,7 @@ public static class ScreenTemplates
         store.RegisterTemplate(OddsPopTemplate.Path, OddsPopTemplate.Build);
         store.RegisterTemplate(ReplayViewTemplate.Path, ReplayViewTemplate.Build);
         store.RegisterTemplate(PausePopTemplate.Path, PausePopTemplate.Build);
+        store.RegisterTemplate(OnScreenKeyboardTemplate.Path, OnScreenKeyboardTemplate.Build);
         store.RegisterTemplate(GoldTipTemplate.Path, GoldTipTemplate.Build);
         store.RegisterTemplate(TextTipTemplate.Path, TextTipTemplate.Build);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
@@ -12,6 +13,7 @@ using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Table.Settlement;
+using DragonTiger.Game.Table.Squeeze;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Table;
@@ -22,8 +24,10 @@ namespace DragonTiger.Game.Table;
 /// last step starts the next round. It runs the round's phases and owns one small type per concern: the
 /// betting window, the cards, the chip bar, the stakes, the player's and the robots' bets, the bet controls
 /// and the settlement; the table rules, read as each round starts, decide the deck, the result and the
-/// payouts. The scene references are set by the table's layout. Beyond them the table offers the game only
-/// the start of a round, its tick and what the leave question asks; everything else is a part's own.
+/// payouts; the round's pace, and under the classic rules whether the Tiger's card is squeezed open, are read
+/// then too. The scene references are set by the table's layout. Beyond them the table offers the game only
+/// the start of a round, its tick, the key that peels a squeeze and what the leave question asks; everything
+/// else is a part's own.
 /// </summary>
 public sealed class GameManager : BaseBehaviour
 {
@@ -54,6 +58,12 @@ public sealed class GameManager : BaseBehaviour
 
     /// <summary>The chip bar: one child per chip value, named with the value.</summary>
     public Node chips = null!;
+
+    /// <summary>The classic table's 500 and 1,000 chips, which join the bar while its rules are in force.</summary>
+    public Node[] classicChips = [];
+
+    /// <summary>Each area's limits, shown while the classic rules are in force.</summary>
+    public LimitsView limitsView = null!;
 
     /// <summary>Undo, Clear, Rebet and Double.</summary>
     public BetButtons betControls = null!;
@@ -98,6 +108,9 @@ public sealed class GameManager : BaseBehaviour
     /// <summary>The classic rules' marks: the Tie area's payout and the cards left in the shoe.</summary>
     public RulesView rulesView = null!;
 
+    /// <summary>The classic rules' side bets, in a panel the player opens and closes.</summary>
+    public SidePanel sidePanel = null!;
+
     /// <summary>The table's parts, one per concern, made when the table is created, once the scene
     /// references are set.</summary>
     internal BettingWindow Window { get; private set; } = null!;
@@ -111,6 +124,8 @@ public sealed class GameManager : BaseBehaviour
     internal ChipFlights Flights { get; private set; } = null!;
     internal Payout Payout { get; private set; } = null!;
     internal RoundOutcome Outcome { get; private set; } = null!;
+    internal TableLimits Limits { get; } = new();
+    internal SideBetWindow SideWindow { get; } = new();
 
     private ChipThrower thrower = null!;
     private WinnerBanner banner = null!;
@@ -119,6 +134,11 @@ public sealed class GameManager : BaseBehaviour
     internal readonly Shoe shoe = new();
     private ITableRules rules = HouseRules.Instance;
     private RoundResult result;
+    private RoundPace pace = RoundPace.Normal;
+    private bool squeezes;
+
+    /// <summary>The Tiger's card being peeled open; null unless this round is squeezed and it is not open yet.</summary>
+    internal CardSqueeze? Squeeze { get; private set; }
 
     /// <summary>True from the moment the cards turn face up until the next round starts.</summary>
     public bool revealed => Outcome.Revealed;
@@ -135,14 +155,32 @@ public sealed class GameManager : BaseBehaviour
     {
         ResetTable();
         LockChips(true);
-        _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
+        pace = RoundPace.Of(Engine.Prefs);
+        Flights.Pace = Payout.Pace = pace;
+        if (pace.ShowsVersus)
+            _ = Layers.OpenUniDialogAsync(VsPopTemplate.Name, VIEWTYPE.Pop, []);
         Window.Set(BettingWindow.Seconds);
         rules = TableRules.IsClassic(Engine.Prefs)
             ? new ClassicRules(shoe, RoundHistory.Instance.Clear)
             : HouseRules.Instance;
+        squeezes = rules is ClassicRules && SqueezeSetting.IsOn(Engine.Prefs);
         rules.PrepareDeck(Dealer);
         rulesView.Show(rules is ClassicRules ? shoe : null);
+        ApplyLimits(rules is ClassicRules);
+        SideWindow.IsOpen = rules is ClassicRules { SideBetsOpen: true };
+        sidePanel.Show(rules is ClassicRules, SideWindow.IsOpen);
         StartRoutine(Dealer.DealCards(CardsDealt));
+        if (!pace.ShowsVersus)
+            GameEvents.StartBet.Send();
+    }
+
+    /// <summary>↑ peels a squeezed card while it is held; any other key, or none being squeezed, is not the table's.</summary>
+    public bool HoldKey(Key key)
+    {
+        if (key != Key.Up || Squeeze is not { IsSqueezing: true } squeeze)
+            return false;
+        squeeze.HoldKey();
+        return true;
     }
 
     /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
@@ -152,20 +190,22 @@ public sealed class GameManager : BaseBehaviour
     {
         Window = new BettingWindow(timeText, countdownRing, OnNewSecond, StopBet);
         Dealer = new CardDealer(cardLayer, startPoke, pokerLayer, sound => _ = PlaySfx(sound, false));
-        Bar = new ChipBar(chips);
+        Bar = new ChipBar(chips, classicChips);
         Stakes = new Stakes(
             new AreaStake(dragonBet, dragonBetText, playerDragonBetText),
             new AreaStake(tigerBet, tigerBetText, playerTigerBetText),
             new AreaStake(tieBet, tieBetText, playerTieBetText));
         thrower = new ChipThrower(Window, Stakes, chipLayer);
         PlayerChips = new PlayerChips();
-        PlayerBets = new PlayerBets(this, Window, Bar, thrower, PlayerChips);
-        Controls = new BetControls(this, Window, PlayerBets, PlayerChips, Stakes, Bar, chipLayer, player, betControls);
-        Robots = new RobotBets(robot, chips, thrower, PlayerBets.PlayLandSound);
-        Flights = new ChipFlights(this, chipLayer, robot, player);
+        foreach (var area in SideBets.Areas)
+            Stakes.AddSide(area, new AreaStake(sidePanel.AreaOf(area), sidePanel.TotalTextOf(area), sidePanel.StakeTextOf(area)) { ChipLayer = sidePanel.chipLayer });
+        PlayerBets = new PlayerBets(this, Window, SideWindow, Bar, thrower, PlayerChips, Limits);
+        Controls = new BetControls(this, Window, SideWindow, PlayerBets, PlayerChips, Stakes, Bar, chipLayer, player, betControls);
+        Robots = new RobotBets(robot, thrower, SideWindow, PlayerBets.PlayLandSound);
+        Flights = new ChipFlights(this, chipLayer, sidePanel.chipLayer, robot, player);
         Outcome = new RoundOutcome(Stakes, PlayerChips, Dealer, winnerGlow, netResult, dragonSkeleton, tigerSkeleton);
         banner = new WinnerBanner(dragon, tiger, tie, sound => _ = PlaySfx(sound, false));
-        Payout = new Payout(this, Flights, Stakes, PlayerChips, chipLayer, dragonSkeleton, tigerSkeleton, startPoke, Outcome.ShowNet, StartRound);
+        Payout = new Payout(this, Flights, Stakes, PlayerChips, dragonSkeleton, tigerSkeleton, startPoke, Outcome.ShowNet, StartRound);
         BindControls();
     }
 
@@ -211,7 +251,17 @@ public sealed class GameManager : BaseBehaviour
     {
         _ = PlaySfx("stopbet", false);
         LockChips(true);
-        DelayCall(ShowVersusBadge, BadgeDelay);
+        if (pace.ShowsVersus)
+            DelayCall(ShowVersusBadge, BadgeDelay);
+        else
+            TurnWithoutBadge();
+    }
+
+    // Without the versus show the Dragon's card starts turning as betting closes.
+    private void TurnWithoutBadge()
+    {
+        var turn = Tweener.Sequence().AppendInterval(CardView.HalfTurn).OnComplete(RevealCards).SetTarget(vs);
+        Dealer.StartTurning(turn, CardView.HalfTurn);
     }
 
     /// <summary>Drops the badge in from below while it fades in, then reveals the cards.</summary>
@@ -231,12 +281,35 @@ public sealed class GameManager : BaseBehaviour
 
     private void RevealCards()
     {
-        using var totalsAndRoad = Engine.Prefs.Batch();
+        if (squeezes)
+        {
+            Dealer.TurnDragonFaceUp();
+            Squeeze = CardSqueeze.Begin(Dealer.Dealt[1], RevealSqueezed);
+            return;
+        }
+
         Dealer.TurnFaceUp();
+        Decide();
+    }
+
+    // The round waited for the Tiger's card: its face shows now, with its own flip.
+    private void RevealSqueezed()
+    {
+        Squeeze = null;
+        _ = PlaySfx(CardDealer.FlipSounds[1], false);
+        Decide();
+    }
+
+    /// <summary>Both faces show: the rules decide, and the round goes on to the winner's banner.</summary>
+    private void Decide()
+    {
+        using var totalsAndRoad = Engine.Prefs.Batch();
         result = rules.Compare(Dealer.Dealt[0], Dealer.Dealt[1]);
         (rules as ClassicRules)?.Record(Dealer.Dealt[0], Dealer.Dealt[1], result);
         Outcome.Reveal(result, rules);
         Payout.Owe(result, rules);
+        if (rules is ClassicRules)
+            sidePanel.MarkResults(area => rules.Returned(area, result, 1) > 0);
         road.Record(result);
         DelayCall(PlayWinnerRoar, RevealToRoar);
     }
@@ -263,16 +336,28 @@ public sealed class GameManager : BaseBehaviour
     // Each button is bound to the part that acts; the bet controls bind their own.
     private void BindControls()
     {
-        for (var i = 0; i < chips.ChildCount; i++)
+        for (var i = 0; i < ChipBar.Values.Length; i++)
         {
             var index = i;
-            BindButton(chips.GetChild(i), () => Bar.Select(index), BtnTransition.NONE, UIButtonEvent.CLICK);
+            BindButton(Bar.ChipAt(i), () => Bar.Select(index), BtnTransition.NONE, UIButtonEvent.CLICK);
         }
 
         BindButton(dragonBet, () => PlayerBets.Place(BetArea.Dragon), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tieBet, () => PlayerBets.Place(BetArea.Tie), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(tigerBet, () => PlayerBets.Place(BetArea.Tiger), BtnTransition.NONE, UIButtonEvent.CLICK);
         BindButton(player, OpenSession, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(sidePanel.openBtn, sidePanel.Toggle, BtnTransition.SCALE, UIButtonEvent.CLICK);
+        foreach (var area in SideBets.Areas)
+            BindButton(sidePanel.AreaOf(area), () => PlayerBets.Place(area), BtnTransition.NONE, UIButtonEvent.CLICK);
+    }
+
+    /// <summary>The classic table's limits, its six chips and the limits on its areas; the house table's
+    /// four chips and none.</summary>
+    private void ApplyLimits(bool classic)
+    {
+        Limits.InForce = classic;
+        Bar.Offer(classic);
+        limitsView.Show(classic);
     }
 
     /// <summary>Opens "My session", the player's figures at the table.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace DragonTiger.Desktop.Tests.Hosting;
@@ -9,6 +10,7 @@ public sealed class ManagedScreen : IDisposable
 {
     private readonly VirtualScreen screen = new();
     private readonly Lazy<Process> manager;
+    private readonly ConcurrentQueue<string> managerSaid = new();
 
     public ManagedScreen()
     {
@@ -18,7 +20,11 @@ public sealed class ManagedScreen : IDisposable
             start.Environment["DISPLAY"] = screen.Display;
             var process = Process.Start(start)!;
             process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { } said)
+                    managerSaid.Enqueue(said);
+            };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
             WaitForManager(process);
@@ -56,7 +62,8 @@ public sealed class ManagedScreen : IDisposable
         while (!WindowControl.HasWindowManager(screen.Display))
         {
             if (process.HasExited || clock.Elapsed > TimeSpan.FromSeconds(20))
-                throw new InvalidOperationException("openbox did not start on the virtual screen.");
+                throw new InvalidOperationException($"openbox did not start on the virtual screen {screen.Display}"
+                    + (process.HasExited ? $" (exit code {process.ExitCode})" : "") + ": " + string.Join(" / ", managerSaid));
             Thread.Sleep(50);
         }
     }

@@ -82,6 +82,26 @@ internal static partial class WindowControl
         Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
     }
 
+    /// <summary>The left button goes down at a window pixel and stays down: the start of a drag, which
+    /// <see cref="DragTo"/> moves on and <see cref="EndDrag"/> ends. The pointer comes into the window and
+    /// the game draws two frames before the press, so the press is not lost with the pointer's arrival.</summary>
+    public static void StartDrag(string display, string window, (int X, int Y) pixel, ScreenshotFolder frames)
+    {
+        Xdotool(display, "mousemove", "--window", window, "1", "1", "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString());
+        frames.WaitFrames();
+        Xdotool(display, "mousedown", "1");
+    }
+
+    public static void DragTo(string display, string window, (int X, int Y) pixel) =>
+        Xdotool(display, "mousemove", "--window", window, pixel.X.ToString(), pixel.Y.ToString());
+
+    public static void EndDrag(string display) => Xdotool(display, "mouseup", "1");
+
+    /// <summary>Holds <paramref name="key"/> (an X key name) down until <see cref="LetGo"/>.</summary>
+    public static void HoldDown(string display, string window, string key) => Xdotool(display, "keydown", "--window", window, key);
+
+    public static void LetGo(string display, string window, string key) => Xdotool(display, "keyup", "--window", window, key);
+
     /// <summary>Taps <paramref name="keys"/> (X key names) one after the other, <paramref name="gap"/> apart,
     /// each down and up at once: raylib queues key presses, so none is lost however quick.</summary>
     public static void TypeKeys(string display, string window, TimeSpan gap, params string[] keys) =>

@@ -35,9 +35,7 @@ public sealed class WithoutOpenSslTests(VirtualScreen screen) : IDisposable
         AssertLogVerifies();
     }
 
-    // Set aside until found: in about one full run of the window tests in four, the game in this test stops
-    // drawing or does not answer the close (the headless case above covers the rounds without OpenSSL).
-    [XvfbFact(needsXdotool: true, Skip = "the game in this test intermittently stops drawing or ignores the close; not yet traced")]
+    [XvfbFact(needsXdotool: true)]
     public void A_round_in_the_window_deals_and_pays_with_no_openssl()
     {
         using (var app = DesktopApp.StartWithLog(screen.Display, WithoutOpenSsl, "--data-dir", DataFolder, "--screenshot-dir", folder))

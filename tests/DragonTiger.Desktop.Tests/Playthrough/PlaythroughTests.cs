@@ -35,7 +35,7 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
     private static readonly Vector2 SettingsButton = new(519f, 1118f);
     private static readonly Vector2 RulesButton = new(385f, 1118f);
     private static readonly Vector2 HomeButton = new(251f, 1118f);
-    private static readonly Vector2 SettingsClose = new(380f, 610f);
+    private static readonly Vector2 SettingsClose = new(380f, 780f);
     private static readonly Vector2 RulesClose = new(410f, 830f);
     private static readonly Vector2 PopSize = new(900f, 1500f);
 
@@ -181,8 +181,9 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
 
     // The music plays under every effect, so a clip is never heard alone: its correlation with the
     // recording stays well short of 1 (0.5 to 0.9 here, as the music under it varies). What tells it
-    // apart is the gain, the clip's own level through raylib's centre pan, about 0.7: music alone
-    // would reach it only by following the clip almost exactly.
+    // apart is the gain, the clip's own level through raylib's centre pan, about 0.7, or down to about 0.5
+    // where the output limiter holds a loud moment down (the gold over the music and the chips landing):
+    // music alone would reach it only by following the clip almost exactly.
     private void CheckSounds(float[] recording)
     {
         var onset = Heard.Onset(recording);
@@ -222,12 +223,12 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
         ExpectHeard("the payout's gold", Heard.Find(recording, gold.AsSpan(0, Rate / 4), SampleAt(paid), Rate / 4));
     }
 
-    private static bool IsHeard(Heard heard) => heard.Correlation > 0.3 && heard.Gain is > 0.55 and < 0.85;
+    private static bool IsHeard(Heard heard) => heard.Correlation > 0.3 && heard.Gain is > 0.45 and < 0.85;
 
     private static void ExpectHeard(string sound, Heard heard)
     {
         Assert.True(heard.Correlation > 0.3, $"{sound} is not in the recording (best correlation {heard.Correlation:F3})");
-        Assert.True(heard.Gain is > 0.55 and < 0.85, $"{sound} is heard at gain {heard.Gain:F3}, not its own level");
+        Assert.True(heard.Gain is > 0.45 and < 0.85, $"{sound} is heard at gain {heard.Gain:F3}, not its own level");
     }
 
     private static float[] Clip(string name) => WavFile.Read(AudioProbe.ClipFile(name)).Samples;

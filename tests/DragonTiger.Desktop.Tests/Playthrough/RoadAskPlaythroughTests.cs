@@ -22,20 +22,20 @@ public sealed class RoadAskPlaythroughTests(VirtualScreen screen) : IDisposable
     // cockroach pig's slash) ...
     private static readonly AskedCell[] PopDragon =
     [
-        new("bead road", new(-312f, 737f), 48f, Red: true),
-        new("big road", new(-216f, 273f), 48f, Red: true),
-        new("big eye boy", new(-306f, -21f), 28f, Red: true),
-        new("small road", new(28f, 7f), 28f, Red: true),
-        new("cockroach pig", new(278f, 7f), 28f, Red: false),
+        new("bead road", new(-312f, 747f), 48f, Red: true),
+        new("big road", new(-216f, 283f), 48f, Red: true),
+        new("big eye boy", new(-334f, -11f), 28f, Red: true),
+        new("small road", new(28f, 17f), 28f, Red: true),
+        new("cockroach pig", new(306f, 17f), 28f, Red: false),
     ];
 
     // ... and in the margin of a 16:9 window, scaled by 1.4, for a Tiger.
     private static readonly AskedCell[] MarginTiger =
     [
         new("big road", new(-1468.9f, 418f), 70f, Red: false),
-        new("big eye boy", new(-1748.9f, -448.6f), 42f, Red: false),
+        new("big eye boy", new(-1776.9f, -448.6f), 42f, Red: false),
         new("small road", new(-1363.9f, -532.6f), 42f, Red: false),
-        new("cockroach pig", new(-1020.9f, -490.6f), 42f, Red: true),
+        new("cockroach pig", new(-992.9f, -490.6f), 42f, Red: true),
     ];
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-road-ask-").FullName;

@@ -61,7 +61,7 @@ public sealed class ScreenMappingTests
     {
         var node = Child(position, size, rotation, scale);
         var (min, rectSize) = node.Rect;
-        return ScreenMapping.Map(ScreenMapping.LocalToScreen(node.WorldMatrix, screen), new LocalRect(min, rectSize), UvRect.Full);
+        return ScreenMapping.Map(ScreenMapping.LocalToScreen(node.WorldMatrix, screen), new LocalRect(min, rectSize), UvRect.Of(DragonTiger.Engine.Graphics.ImageRegion.Whole));
     }
 
     private Matrix3x2 ToScreen(float rotation, Vector2 scale) =>
@@ -80,5 +80,15 @@ public sealed class ScreenMappingTests
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f)]
+    [InlineData(0f, 0.25f, 0.75f, 1f)]
+    [InlineData(0.5f, 1f, 0f, 0.5f)]
+    public void A_band_of_a_picture_given_y_up_samples_the_same_band_of_its_texture_whose_v_runs_down(float bottom, float top, float v0, float v1)
+    {
+        var uv = UvRect.Of(DragonTiger.Engine.Graphics.ImageRegion.Band(bottom, top));
+        Assert.Equal(new UvRect(0f, v0, 1f, v1), uv);
     }
 }

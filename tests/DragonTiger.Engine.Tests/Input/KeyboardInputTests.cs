@@ -80,6 +80,24 @@ public sealed class KeyboardInputTests : IDisposable
     }
 
     [Fact]
+    public void A_held_key_stays_held_from_the_frame_it_went_down_until_the_frame_it_is_let_go()
+    {
+        var keyboard = host.Engine.Keyboard;
+        keyboard.Hold(Key.Up);
+        Assert.False(keyboard.IsHeld(Key.Up));
+        host.Step();
+        host.Step();
+        Assert.True(keyboard.IsHeld(Key.Up));
+        Assert.False(keyboard.IsHeld(Key.Down));
+        Assert.Empty(keyboard.Pressed);
+
+        keyboard.Release(Key.Up);
+        Assert.True(keyboard.IsHeld(Key.Up));
+        host.Step();
+        Assert.False(keyboard.IsHeld(Key.Up));
+    }
+
+    [Fact]
     public void A_frame_without_keys_allocates_nothing()
     {
         var quiet = new HeadlessHost(resourceRoot: Path.GetTempPath());

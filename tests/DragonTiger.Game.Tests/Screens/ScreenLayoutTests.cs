@@ -17,7 +17,7 @@ public sealed class ScreenLayoutTests
     private const float AdvancePerEm = 0.55f;
     private const float LineSpacing = 1.15f;
 
-    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 1125, 2436 }, { 720, 1280 }, { 1440, 3200 }, { 1080, 1920 }, { 1600, 900 }, { 300, 500 }, { 2560, 500 } };
+    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 1125, 2436 }, { 720, 1280 }, { 1440, 3200 }, { 1080, 1920 }, { 1600, 900 }, { 300, 500 }, { 2560, 500 }, { 1280, 800 } };
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -64,10 +64,13 @@ public sealed class ScreenLayoutTests
         CheckMenuBar(game);
     }
 
-    [Fact]
-    public void A_wide_window_fills_the_table_margins_with_panels_clear_of_the_board_and_a_portrait_one_drops_them()
+    // A 16:9 window, and a handheld's 16:10 screen.
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 800)]
+    public void A_wide_window_fills_the_table_margins_with_panels_clear_of_the_board_and_a_portrait_one_drops_them(int width, int height)
     {
-        using var game = new StartedGame(1600, 900);
+        using var game = new StartedGame(width, height);
         game.Click("startBtn");
         game.Advance(2f);
         var board = WorldRect(game.Find("board"));

@@ -14,7 +14,8 @@ internal static class TableReadings
         {
             BetArea.Dragon => table.playerDragonBetText,
             BetArea.Tie => table.playerTieBetText,
-            _ => table.playerTigerBetText,
+            BetArea.Tiger => table.playerTigerBetText,
+            _ => table.sidePanel.StakeTextOf(area),
         };
         return int.Parse(label.Text, CultureInfo.InvariantCulture);
     }

@@ -24,7 +24,31 @@ internal static class BetAreas
         Write(writer, "area_dragon", SideWidth, Tone.Dragon, "DRAGON", "1:1");
         Write(writer, "area_tie", TieWidth, Tone.Tie, "TIE", null);
         Write(writer, "area_tiger", SideWidth, Tone.Tiger, "TIGER", "1:1");
+        writer.NineSlice("Textures/table/side_panel", 240, 240, NineSliceBorder.Uniform(72), SidePanel);
+        SideArea(writer, "side_area_dragon", Tone.Dragon);
+        SideArea(writer, "side_area_tie", Tone.Tie);
+        SideArea(writer, "side_area_tiger", Tone.Tiger);
     }
+
+    // The side bets' tray: dark felt in a gold frame, so that it reads as part of the table over it.
+    private static void SidePanel(SKCanvas canvas)
+    {
+        var rect = new SKRect(6, 5, 234, 230);
+        using var body = Gradients.Vertical(rect.Top, rect.Bottom, [Palette.Felt.WithAlpha(250), Palette.FeltDark.WithAlpha(250), Palette.FeltBlack.WithAlpha(250)], [0f, 0.5f, 1f]);
+        Panels.GoldFramed(canvas, rect, 30, body, 6, 10, 0.12f);
+        Panels.Inlay(canvas, SKRect.Inflate(rect, -16, -16), 20, 2, 0.6f);
+    }
+
+    // A side bet's small board, as the main boards are painted, without their crest: the game writes its words.
+    private static void SideArea(AssetWriter writer, string name, Tone tone) =>
+        writer.NineSlice($"Textures/table/{name}", 160, 160, NineSliceBorder.Uniform(44), canvas =>
+        {
+            var rect = new SKRect(5, 4, 155, 152);
+            using var body = Gradients.Vertical(rect.Top, rect.Bottom,
+                [tone.Base.WithAlpha(235), tone.Deep.WithAlpha(225), tone.Dark.WithAlpha(215)], [0f, 0.45f, 1f]);
+            Panels.GoldFramed(canvas, rect, 22, body, 5, 8, 0.22f);
+            Panels.Inlay(canvas, SKRect.Inflate(rect, -12, -12), 14, 1.5f, 0.55f);
+        });
 
     private static void Write(AssetWriter writer, string name, int width, Tone tone, string title, string? payout)
     {

@@ -4,7 +4,8 @@ using SkiaSharp;
 
 namespace DragonTiger.AssetForge.Textures;
 
-/// <summary>The four betting chips "Textures/{value}" and the glow ring that marks the selected one.</summary>
+/// <summary>The betting chips "Textures/{value}" (the house table's four and the classic table's 500 and
+/// 1,000) and the glow ring that marks the selected one.</summary>
 internal static class ChipArt
 {
     public const int Size = 110;
@@ -16,6 +17,9 @@ internal static class ChipArt
         (50, new Tone(new SKColor(0x7C, 0xC4, 0xFF), new SKColor(0x22, 0x6C, 0xE0), new SKColor(0x0E, 0x38, 0x8E), new SKColor(0x04, 0x16, 0x3C)), Palette.CardFace, false),
         (100, new Tone(new SKColor(0xFF, 0x80, 0x6C), new SKColor(0xDA, 0x1E, 0x2C), new SKColor(0x8C, 0x0A, 0x16), new SKColor(0x3A, 0x03, 0x08)), Palette.CardFace, false),
         (200, Tone.Onyx, Palette.GoldBright, true),
+        // The classic table's big chips: violet, and a deep teal edged in gold, apart from every other chip's colour.
+        (500, new Tone(new SKColor(0xD8, 0x9C, 0xFF), new SKColor(0x8A, 0x3C, 0xD8), new SKColor(0x4E, 0x16, 0x8A), new SKColor(0x1E, 0x06, 0x3A)), Palette.CardFace, false),
+        (1000, new Tone(new SKColor(0x7E, 0xF0, 0xE0), new SKColor(0x14, 0x9E, 0x96), new SKColor(0x06, 0x5A, 0x58), new SKColor(0x02, 0x24, 0x24)), Palette.GoldBright, true),
     ];
 
     public static void Write(AssetWriter writer)

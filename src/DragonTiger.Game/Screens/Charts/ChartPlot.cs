@@ -66,7 +66,7 @@ public static class ChartPlot
     /// <summary>A small caption beside a point: left-aligned from it, nudged by <paramref name="offset"/>.</summary>
     public static Label Note(Node plot, Vector2 point, Vector2 offset, string text, float size, Color color)
     {
-        var width = 420f;
+        var width = 480f;
         var note = plot.Child("note").At(Vector2.Zero, 0f, 0f, width, size * 1.4f);
         var at = point * plot.Size + offset;
         // Kept inside the plot: a note near the right edge reads leftwards from its point.

@@ -12,9 +12,9 @@ namespace DragonTiger.Game.Screens.Game;
 /// The screen that holds the table: it starts a game once it has opened, drives the table's countdown
 /// every frame while the game runs, and answers the events that end a game ("GameOver") and start the
 /// next one ("AgainGame"). The table is part of the screen, so it goes away with it. Its keys press the
-/// table's controls (<see cref="TableKeys"/>).
+/// table's controls (<see cref="TableKeys"/>), and so do its pad buttons.
 /// </summary>
-public sealed class GameView : BaseView, IKeyMap
+public sealed class GameView : BaseView, IKeyMap, IPadMap
 {
     public GameManager gameManager = null!;
 
@@ -27,7 +27,9 @@ public sealed class GameView : BaseView, IKeyMap
         PlayerData.Instance.SetGameState(GameState.Start);
     }
 
-    public bool OnKey(Key key) => KeyBinding.Press(keys, key);
+    public bool OnKey(Key key) => KeyBinding.Press(keys, key) || gameManager.HoldKey(key);
+
+    public bool OnPad(PadButton button) => KeyBinding.Press(keys, button) || ChipStep.Press(gameManager, button);
 
     protected override void OnEnable() => RegisterEvents();
 

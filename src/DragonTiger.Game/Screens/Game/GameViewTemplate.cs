@@ -22,6 +22,7 @@ public static class GameViewTemplate
         view.gameManager = table.GetComponent<GameManager>()!;
         view.keys = TableKeys.Of(view.gameManager);
         KeyBinding.AddCaps(view.keys);
+        ChipStep.AddCaps(view.gameManager);
         root.AddComponent<TablePause>().table = view.gameManager;
         return root;
     }

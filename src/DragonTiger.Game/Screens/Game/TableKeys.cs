@@ -10,20 +10,23 @@ namespace DragonTiger.Game.Screens.Game;
 
 /// <summary>
 /// The table's keys, each the control a tap would press, with the cap each control shows once keys are
-/// used: 1 to 4 the chips, Left or Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo,
-/// Delete Clear, R Rebet, D Double, H the road (the round history), S the player's marker (My session), Q
-/// and E the Dragon and Tiger ask in a wide window's margin (a hidden button ignores its key).
+/// used: 1 to 4 the chips, 5 and 6 the classic table's 500 and 1,000 (hidden at the house table), Left or
+/// Z the Dragon, Down or X the Tie, Right or C the Tiger, Backspace Undo, Delete Clear, R Rebet, D Double,
+/// H the road (the round history), S the player's marker (My session), Q and E the Dragon and Tiger ask in
+/// a wide window's margin, B the side bets' panel under the classic rules (a hidden button ignores its key).
+/// On a pad, X undoes, Y rebets and Back opens the history; LB and RB step through the chips (<see cref="ChipStep"/>).
 /// </summary>
 public static class TableKeys
 {
-    private static readonly Key[] ChipKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
+    private static readonly Key[] ChipKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6];
 
     public static IReadOnlyList<KeyBinding> Of(GameManager table)
     {
         var bindings = new List<KeyBinding>();
-        for (var i = 0; i < table.chips.ChildCount && i < ChipKeys.Length; i++)
+        Node[] chips = [.. table.chips.Children, .. table.classicChips];
+        for (var i = 0; i < chips.Length && i < ChipKeys.Length; i++)
         {
-            var chip = table.chips.GetChild(i);
+            var chip = chips[i];
             var caption = (i + 1).ToString(CultureInfo.InvariantCulture);
             bindings.Add(new([ChipKeys[i]], caption, chip, new(chip, Anchor.Bottom, new Vector2(0f, -8f))));
         }
@@ -34,16 +37,17 @@ public static class TableKeys
             Area(table, [Key.Left, Key.Z], "← Z", table.dragonBet),
             Area(table, [Key.Down, Key.X], "↓ X", table.tieBet),
             Area(table, [Key.Right, Key.C], "→ C", table.tigerBet),
-            Control([Key.Backspace], "Bksp", controls.Undo),
+            Control([Key.Backspace], "Bksp", controls.Undo) with { Pad = PadButton.X },
             Control([Key.Delete], "Del", controls.Clear),
-            Control([Key.R], "R", controls.Rebet),
+            Control([Key.R], "R", controls.Rebet) with { Pad = PadButton.Y },
             Control([Key.D], "D", controls.Double),
-            new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f))),
+            new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f)), PadButton.Back),
             new([Key.S], "S", table.player, new(table.player, Anchor.Top, new Vector2(0f, 10f))),
             // O the odds, by the road.
             new([Key.O], "O", table.oddsBtn, new(table.oddsBtn, Anchor.Top, new Vector2(0f, 4f))),
             Ask(Key.Q, table.marginRoad.dragonAskBtn),
             Ask(Key.E, table.marginRoad.tigerAskBtn),
+            new([Key.B], "B", table.sidePanel.openBtn, new(table.sidePanel.openBtn, Anchor.Bottom, new Vector2(0f, -6f))),
         ]);
         return bindings;
     }

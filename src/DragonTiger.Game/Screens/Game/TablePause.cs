@@ -15,11 +15,12 @@ namespace DragonTiger.Game.Screens.Game;
 /// alone), so the countdown, the robots and every flight, tween and timed call of the table stop where they
 /// are and go on from there on resume: betting time is never lost, and the countdown cannot run out
 /// meanwhile. The music fades down and the pause menu opens over the table. Its keys answer over any view
-/// (the key router asks it last): P pauses (unless a pop with its own close button is on top) and resumes;
+/// (the key router asks it last): P, or Start on a pad, pauses (unless a pop with its own close button is on
+/// top) and resumes;
 /// Escape pauses when there is no pop to close; so does the window going to the background, unless the
 /// player turned that off. It lives on the game screen, so going home ends the pause.
 /// </summary>
-public sealed class TablePause : BaseBehaviour, IKeyMap
+public sealed class TablePause : BaseBehaviour, IKeyMap, IPadMap
 {
     // What paused the table, for the log line "Paused: ...".
     public const string ByKey = "key";
@@ -84,6 +85,9 @@ public sealed class TablePause : BaseBehaviour, IKeyMap
                 return false;
         }
     }
+
+    /// <summary>Start on a pad is P.</summary>
+    public bool OnPad(PadButton button) => button == PadButton.Start && OnKey(Key.P);
 
     protected override void OnCreate()
     {

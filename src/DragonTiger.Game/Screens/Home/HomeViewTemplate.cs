@@ -1,4 +1,5 @@
 using System.Numerics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Fx;
 using DragonTiger.Game.Ui.Keys;
@@ -30,7 +31,7 @@ public static class HomeViewTemplate
         var startBtn = root.Child("startBtn").Centred(0f, ButtonY, 540f, 210f);
         startBtn.HitArea();
         startBtn.Child("picture").Fill().Picture("Textures/home/start");
-        KeyHint.Add(startBtn, "Enter", Anchor.Bottom, new Vector2(0f, 10f), whileFocused: startBtn);
+        KeyHint.Add(startBtn, "Enter", Anchor.Bottom, new Vector2(0f, 10f), whileFocused: startBtn, pad: PadButton.A);
         view.startBtn = startBtn;
         view.keyDefault = startBtn;
         return root;

@@ -76,7 +76,7 @@ public sealed class OddsPanel : Component
         // 100 is the line between the house's edge and the player's.
         var even = ChartPlot.Scale(100, ChartLow, ChartHigh);
         ChartPlot.Level(tieChart, even, ChartPlot.GridLine);
-        ChartPlot.Note(tieChart, new Vector2(0f, even), new Vector2(10f, 22f), "100", 40f, Palette.Cream);
+        ChartPlot.Note(tieChart, new Vector2(0f, even), new Vector2(10f, 22f), "100", 44f, Palette.Cream);
         var points = ChartPoints(odds.TieReturns, Math.Max(odds.TieReturns.Count, Shoe.LatestCut / 2));
         ChartPlot.Line(tieChart, points, 5f, Palette.Gold);
         ChartPlot.Dot(tieChart, points[^1], 14f, odds.Bets[2].Favourable ? NetResult.Won : Palette.Gold);

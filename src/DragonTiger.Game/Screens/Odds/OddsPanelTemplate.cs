@@ -16,7 +16,7 @@ public static class OddsPanelTemplate
     public const float ChartHeight = 300f;
 
     private const float Width = 900f;
-    private const float TextSize = 42f;
+    private const float TextSize = 44f;
     private const float NoteHeight = 150f;
     // Each column's outer edge (the name's left, the figures' right) and its width.
     private static readonly float[] ColumnX = [-450f, 0f, 140f, 450f];
@@ -47,14 +47,14 @@ public static class OddsPanelTemplate
         }
 
         var note = Cell(panel, prefix + "oddsNote", InsightTexts.OddsExplanation, -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream);
-        note.FontSize = 40f;
+        note.FontSize = 44f;
         note.Node.SizeDelta = new Vector2(Width, NoteHeight);
         y -= NoteHeight;
         if (!withChart)
             return odds;
 
         var frame = odds.chartFrame = panel.Child(prefix + "tieChartFrame").At(Anchor.Top, 0f, y - (70f + ChartHeight) / 2f, Width, 70f + ChartHeight);
-        odds.chartCaption = frame.Child("caption").At(Anchor.Top, 0f, -35f, Width, 70f).Text("", 40f, Palette.PaleGold, bold: true);
+        odds.chartCaption = frame.Child("caption").At(Anchor.Top, 0f, -35f, Width, 70f).Text("", 44f, Palette.PaleGold, bold: true);
         odds.chartCaption.Align = TextAlign.Left;
         var plot = frame.Child("plot").At(Anchor.Bottom, 0f, ChartHeight / 2f, Width, ChartHeight);
         plot.Plain(ChartPlot.Ground);

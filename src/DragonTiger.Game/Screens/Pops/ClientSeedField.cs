@@ -13,7 +13,8 @@ namespace DragonTiger.Game.Screens.Pops;
 /// characters add to it (only those a client seed may hold, up to its length), Backspace takes the last one
 /// off, Enter or Save stores it (saved empty, the seed stays as it was) and Escape drops the edit. While it
 /// edits it holds the keyboard, so no key acts on the table, moves the focus or closes the pop, and it reads
-/// keys only while its pop is on top.
+/// keys only while its pop (or its on-screen keyboard, which hands them on) is on top. Started while a pad is in use, it opens
+/// the <see cref="OnScreenKeyboard"/> over its pop for the pad to type on, and closes it as the edit ends.
 /// </summary>
 public sealed class ClientSeedField : BaseBehaviour
 {
@@ -31,6 +32,9 @@ public sealed class ClientSeedField : BaseBehaviour
     // The frame editing began in: an Enter that pressed Change is no Enter for the field.
     private long startedAt = -1;
 
+    /// <summary>The seed being typed; null while not editing.</summary>
+    public string? Editing => editing;
+
     /// <summary>Change, or Save while editing.</summary>
     public void Toggle()
     {
@@ -41,12 +45,42 @@ public sealed class ClientSeedField : BaseBehaviour
             KeyRouter.inst?.Hold(this);
             noteText.Text = RuleNote;
             Show();
+            if (InputPrompts.Of(Engine).Style == PromptStyle.Pad)
+                _ = OpenKeyboard();
         }
         else
         {
             Save();
         }
     }
+
+    /// <summary>Adds <paramref name="c"/> when a seed may hold it and has room for it.</summary>
+    public void Append(char c)
+    {
+        if (editing is null || !ClientSeed.IsAllowed(c) || editing.Length >= ClientSeed.MaxLength)
+            return;
+        editing += c;
+        Show();
+    }
+
+    public void Backspace()
+    {
+        if (editing is not { Length: > 0 })
+            return;
+        editing = editing[..^1];
+        Show();
+    }
+
+    /// <summary>Stores the typed seed (an empty one keeps the seed as it was) and ends the edit.</summary>
+    public void Save()
+    {
+        if (editing is { Length: > 0 })
+            ClientSeed.TrySet(Engine.Prefs, editing);
+        StopEditing();
+    }
+
+    /// <summary>Drops the edit.</summary>
+    public void Cancel() => StopEditing();
 
     protected override void OnCreate()
     {
@@ -57,20 +91,22 @@ public sealed class ClientSeedField : BaseBehaviour
 
     protected override void OnUpdate()
     {
-        if (editing is null || Layer.inst?.GetTopView() != pop || Engine.Time.FrameCount == startedAt)
-            return;
-        var keyboard = Engine.Keyboard;
-        var before = editing;
-        foreach (var c in keyboard.Typed)
-        {
-            if (ClientSeed.IsAllowed(c) && editing.Length < ClientSeed.MaxLength)
-                editing += c;
-        }
+        if (Layer.inst?.GetTopView() == pop)
+            TakeKeys(Engine.Keyboard);
+    }
 
+    /// <summary>This frame's typing and its keys while editing: from its own frame step while its pop is on
+    /// top, and from the on-screen keyboard's while that covers the pop (which sleeps beneath it).</summary>
+    public void TakeKeys(KeyboardInput keyboard)
+    {
+        if (editing is null || Engine.Time.FrameCount == startedAt)
+            return;
+        foreach (var c in keyboard.Typed)
+            Append(c);
         foreach (var press in keyboard.Pressed)
         {
-            if (press.Key == Key.Backspace && editing.Length > 0)
-                editing = editing[..^1];
+            if (press.Key == Key.Backspace)
+                Backspace();
             else if (press.Key == Key.Escape)
                 StopEditing();
             else if (press.Key == Key.Enter && (press.Modifiers & KeyModifiers.Alt) == 0)
@@ -78,16 +114,17 @@ public sealed class ClientSeedField : BaseBehaviour
             if (editing is null)
                 break;
         }
-
-        if (editing != before)
-            Show();
     }
 
-    private void Save()
+    private async Task OpenKeyboard()
     {
-        if (editing is { Length: > 0 })
-            ClientSeed.TrySet(Engine.Prefs, editing);
-        StopEditing();
+        await Layer.inst!.OpenUniDialogAsync(OnScreenKeyboardTemplate.Name, VIEWTYPE.Pop);
+        if (Layer.inst?.FindOpenPop(OnScreenKeyboardTemplate.Path) is not OnScreenKeyboard keyboard)
+            return;
+        if (editing is null || IsDestroyed)
+            keyboard.PlayClose();
+        else
+            keyboard.Field = this;
     }
 
     private void StopEditing()
@@ -96,6 +133,7 @@ public sealed class ClientSeedField : BaseBehaviour
         KeyRouter.inst?.Release(this);
         noteText.Text = AppliesNote;
         Show();
+        Layer.inst?.FindOpenPop(OnScreenKeyboardTemplate.Path)?.PlayClose();
     }
 
     private void Show()

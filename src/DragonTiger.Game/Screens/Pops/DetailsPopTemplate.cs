@@ -2,6 +2,8 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.App;
+using DragonTiger.Game.Table;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -17,7 +19,7 @@ public static class DetailsPopTemplate
     [
         "One card is dealt to the Dragon and one to the Tiger. The higher card wins.",
         "Cards rank from 2 up to the Ace, which is the highest.",
-        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost.",
+        "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost: that is why its area says \"never wins\".",
         "A winning stake is paid twice over: bet 100, collect 200.",
         "A stake on one side is lost when the other side wins.",
         "Bet with the 20, 50, 100 and 200 chips while the countdown runs.",
@@ -31,16 +33,19 @@ public static class DetailsPopTemplate
         "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
         "A winning stake on Dragon or Tiger is paid twice over: bet 100, collect 200.",
         "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
-        Rules[^2],
+        TableLimitTexts.ClassicChipsAndLimits(),
         Rules[^1],
     ];
+
+    /// <summary>The keys row of the house table's four chips.</summary>
+    public const string ChipKeys = "1  2  3  4";
 
     /// <summary>Every key of the game and what it does, in the order a player meets them.</summary>
     public static readonly (string Key, string Action)[] Keys =
     [
         ("Enter, Space", "START, or the ringed button"),
         ("Tab, Shift+Tab", "Move the ring"),
-        ("1  2  3  4", "Choose the 20, 50, 100, 200 chip"),
+        (ChipKeys, "Choose the 20, 50, 100, 200 chip"),
         ("← or Z", "Bet on the Dragon"),
         ("↓ or X", "Bet on the Tie"),
         ("→ or C", "Bet on the Tiger"),
@@ -50,8 +55,10 @@ public static class DetailsPopTemplate
         ("D", "Double"),
         ("H", "Round history"),
         ("Q  E", "Dragon ask, Tiger ask"),
+        (PaceTexts.SqueezeKey, PaceTexts.SqueezeKeyAction),
         ("S", "My session"),
         ("O", InsightTexts.Odds),
+        ("B", "Side bets (classic rules)"),
         ("F1", "These rules"),
         ("M", "All sound off or on"),
         ("← →", "Volume, on a sound's switch"),
@@ -63,8 +70,10 @@ public static class DetailsPopTemplate
     private const float Width = 960f;
     private const float Height = 1800f;
     private const float BodyTop = -200f;
-    private const float BodyHeight = 1220f;
-    private const float KeyRowHeight = 64f;
+    private const float BodyHeight = 1290f;
+
+    // As tall as the page lets every key have, and never taller than a line of its text wants.
+    private static readonly float KeyRowHeight = MathF.Min(64f, BodyHeight / Keys.Length);
 
     public static Node Build()
     {
@@ -76,6 +85,9 @@ public static class DetailsPopTemplate
         view.rulesText.Align = TextAlign.Left;
         view.rulesText.Anchor = TextAnchor.Top;
         view.keysPage = KeysPage(panel);
+        view.payoutsPage = PayoutsPage.Build(panel, BodyTop, Width - 160f, BodyHeight);
+        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", SideBetTexts.PayoutsCaption, 200f);
+        view.payoutsBtn.SizeDelta = new Vector2(360f, 110f);
         view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);
         panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);

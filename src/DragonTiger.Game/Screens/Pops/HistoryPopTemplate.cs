@@ -27,6 +27,7 @@ public static class HistoryPopTemplate
     private const float DerivedCell = 28f;
     private const float DerivedCaptionSize = 40f;
     private const float DerivedGap = 24f;
+    private const float DerivedWidth = 920f;
     private const float LineHeight = 60f;
     private const float LinesWidth = 500f;
     private const float BottomPadding = 40f;
@@ -46,7 +47,7 @@ public static class HistoryPopTemplate
         roads.beadRoad = Road(panel, "beadRoad", "Bead Road", ref y, RoadMarks.Beads);
         roads.bigRoad = Road(panel, "bigRoad", "Big Road", ref y, RoadMarks.BigRoad);
         // The shared pieces are placed from the panel's centre; y counts from its top.
-        roads.derivedRoads = RoadBoardTemplate.DerivedRow(panel, "", y + Height / 2f, RoadWidth, DerivedCell, DerivedCaptionSize);
+        roads.derivedRoads = RoadBoardTemplate.DerivedRow(panel, "", y + Height / 2f, DerivedWidth, DerivedCell, DerivedCaptionSize);
         y -= RoadBoardTemplate.DerivedRowHeight(DerivedCell, DerivedCaptionSize) + DerivedGap;
 
         var askX = RoadWidth / 2f - AskSize.X / 2f;

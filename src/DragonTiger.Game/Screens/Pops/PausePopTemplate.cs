@@ -1,4 +1,5 @@
 using System.Numerics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
@@ -26,7 +27,7 @@ public static class PausePopTemplate
         view.settingBtn = PopFrame.TextButton(panel, "settingsBtn", "Settings", FirstButtonY - 2 * ButtonStep);
         view.homeBtn = PopFrame.TextButton(panel, "homeBtn", "Home", FirstButtonY - 3 * ButtonStep);
         PopFrame.Default(view, view.resumeBtn);
-        KeyHint.Add(view.resumeBtn, "P", Anchor.Right, new Vector2(-60f, 0f));
+        KeyHint.Add(view.resumeBtn, "P", Anchor.Right, new Vector2(-60f, 0f), pad: PadButton.Start);
         return view.Node;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Timing;
 using DragonTiger.Game.Ui;
@@ -47,7 +48,7 @@ public static class PopFrame
     {
         var button = panel.Child(Layer.CloseButtonName).At(Anchor.TopRight, -70f, -70f, 96f, 96f);
         button.ButtonPicture("Textures/ui/btn_close");
-        KeyHint.Add(button, "Esc", Anchor.Bottom, new Vector2(0f, -20f));
+        KeyHint.Add(button, "Esc", Anchor.Bottom, new Vector2(0f, -20f), pad: PadButton.B);
         return button;
     }
 
@@ -56,7 +57,7 @@ public static class PopFrame
     public static void Default(BaseView view, Node button)
     {
         view.keyDefault = button;
-        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero, whileFocused: button);
+        KeyHint.Add(button, "Enter", Anchor.Bottom, Vector2.Zero, whileFocused: button, pad: PadButton.A);
     }
 
     /// <summary>A framed golden button with its caption.</summary>

@@ -10,7 +10,7 @@ namespace DragonTiger.Game.Screens.Pops;
 public static class RoundCheckTemplate
 {
     /// <summary>How much of the panel the section takes, from its caption to its last note.</summary>
-    public const float Height = 680f;
+    public const float Height = 700f;
 
     private const float Width = 900f;
     private const float Small = 40f;
@@ -44,7 +44,7 @@ public static class RoundCheckTemplate
         field.editBtn = Button(seedRow, "editBtn", "Change", Anchor.Right, -110f, 220f);
         field.editCaption = field.editBtn.GetChild(0).GetComponent<Label>()!;
         y -= 120f;
-        field.noteText = Text(panel, "noteText", "", ref y, 140f, Small, Palette.Cream);
+        field.noteText = Text(panel, "noteText", "", ref y, 160f, Small, Palette.Cream);
     }
 
     private static Label Text(Node panel, string name, string text, ref float y, float height, float size, Color color, bool bold = false)

@@ -36,7 +36,8 @@ public sealed class RulesChoice : BaseBehaviour
         Light(classicBtn, classic);
     }
 
-    private static void Light(Node button, bool chosen)
+    /// <summary>Lights the chosen option of a row of such buttons, and only it.</summary>
+    public static void Light(Node button, bool chosen)
     {
         button.Find(LitName)!.SetActive(chosen);
         button.Find(UnlitName)!.SetActive(!chosen);

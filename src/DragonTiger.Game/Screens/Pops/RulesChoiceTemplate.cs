@@ -21,7 +21,7 @@ public static class RulesChoiceTemplate
 
     // The chosen option shows the pops' gold button, the other the tips' dark framed plate; the caption
     // sits over both.
-    private static Node Option(Node row, string name, string caption, float x)
+    public static Node Option(Node row, string name, string caption, float x)
     {
         var button = row.Child(name).Centred(x, 0f, 185f, 84f);
         button.HitArea();

@@ -9,7 +9,8 @@ namespace DragonTiger.Game.Screens.Pops;
 
 /// <summary>"Prefabs/Pops/SettingPop": a row for the music and a row for the sound effects, each with its
 /// icon, its name and its switch, and its volume slider beneath; then the switches that keep the music
-/// playing and that pause the table while the window is in the background, and the choice of table rules.</summary>
+/// playing and that pause the table while the window is in the background, and the choice of table rules;
+/// the round speed above them all and the squeeze under the rules (<see cref="PaceSettingsTemplate"/>).</summary>
 public static class SettingPopTemplate
 {
     public const string Name = "SettingPop";
@@ -17,9 +18,10 @@ public static class SettingPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>(Name, 900f, 1360f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>(Name, 900f, 1700f, "Settings", out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
+        var pace = PaceSettingsTemplate.Speed(panel, 545f);
         view.bgmBtn = Row(panel, "music", "Textures/ui/music_icon", "Music", 335f, "bgmBtn");
         view.bgmSlider = Slider(panel, "bgmSlider", 220f);
         VolumeKeys(view.bgmSlider, view.bgmBtn);
@@ -29,6 +31,7 @@ public static class SettingPopTemplate
         view.bgmInBackgroundBtn = Row(panel, "bgmInBackground", "Textures/ui/music_icon", "Music in background", -190f, "bgmInBackgroundBtn");
         view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
         RulesChoiceTemplate.Build(panel, -520f);
+        PaceSettingsTemplate.Squeeze(pace, panel, -705f);
         return view.Node;
     }
 

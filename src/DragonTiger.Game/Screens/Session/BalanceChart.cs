@@ -114,7 +114,7 @@ public sealed class BalanceChart : BaseBehaviour
         {
             ChartPlot.Dot(plot, placed[best], 18f, NetResult.Won).Name = "biggestWin";
             var above = placed[best].Y < 0.8f ? 30f : -30f;
-            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), InsightTexts.BiggestWin(NetResult.Format(points[best].Net, points[best].Net)), 40f, NetResult.Won)
+            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), InsightTexts.BiggestWin(NetResult.Format(points[best].Net, points[best].Net)), 44f, NetResult.Won)
                 .Node.Name = "biggestWinNote";
         }
     }

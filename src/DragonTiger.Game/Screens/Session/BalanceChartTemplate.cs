@@ -25,7 +25,7 @@ public static class BalanceChartTemplate
     public static BalanceChart Build(Node panel, float top)
     {
         var chart = panel.AddComponent<BalanceChart>();
-        chart.captionText = panel.Child("balanceCaption").At(Anchor.Top, 0f, top - 40f, Width, 80f).Text("", 40f, Palette.Gold, bold: true);
+        chart.captionText = panel.Child("balanceCaption").At(Anchor.Top, 0f, top - 40f, Width, 80f).Text("", 44f, Palette.Gold, bold: true);
         chart.captionText.Align = TextAlign.Left;
         var frame = panel.Child("balancePlot").At(Anchor.Top, 0f, top - CaptionHeight - PlotHeight / 2f, Width, PlotHeight);
         frame.Plain(ChartPlot.Ground);
@@ -43,7 +43,7 @@ public static class BalanceChartTemplate
     // A faint figure inside the plot's left edge, at its top or bottom.
     private static Label Edge(Node frame, string name, Vector2 corner, float y)
     {
-        var label = frame.Child(name).At(corner, 240f, y, 440f, 50f).Text("", 40f, Palette.Cream);
+        var label = frame.Child(name).At(corner, 270f, y, 500f, 50f).Text("", 44f, Palette.Cream);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -13,6 +13,10 @@ internal sealed class AreaStake(Node area, Label totalText, Label stakeText)
 
     public Node Area { get; } = area;
 
+    /// <summary>Where the area's chips live, when not in the table's own chip layer: a side area's chips
+    /// show and hide with its panel. Either layer shares the areas' frame.</summary>
+    public Node? ChipLayer { get; init; }
+
     public int Total { get; private set; }
 
     public List<Node> Chips { get; private set; } = [];

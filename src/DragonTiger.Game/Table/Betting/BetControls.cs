@@ -13,7 +13,8 @@ namespace DragonTiger.Game.Table.Betting;
 /// marker and its value returns to the wallet at once. Rebet plays the last round that had a bet again,
 /// chip for chip, while this round has none; Double throws every chip of this round once more. Both pay
 /// the whole amount first or place nothing with the soft refusal; the emergency gift follows only for a
-/// balance below the smallest chip, so that a refused rebet or double cannot be used to earn it. The
+/// balance below the smallest chip, so that a refused rebet or double cannot be used to earn it. Under the
+/// table limits they are all or nothing too: one area taken past its maximum places none of them. The
 /// buttons and any other way in (the keys press them) call the same four methods.
 /// </summary>
 internal sealed class BetControls
@@ -21,6 +22,7 @@ internal sealed class BetControls
     private const float RecallSpeed = 1500f;
 
     private readonly BettingWindow window;
+    private readonly SideBetWindow sideBets;
     private readonly PlayerBets bets;
     private readonly PlayerChips chips;
     private readonly LastRoundStakes lastRound = new();
@@ -30,10 +32,10 @@ internal sealed class BetControls
     private readonly Node player;
     private readonly BetButtons buttons;
 
-    public BetControls(BaseBehaviour table, BettingWindow window, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, BetButtons buttons)
+    public BetControls(BaseBehaviour table, BettingWindow window, SideBetWindow sideBets, PlayerBets bets, PlayerChips chips, Stakes stakes, ChipBar bar, Node chipLayer, Node player, BetButtons buttons)
     {
-        (this.window, this.bets, this.chips, this.stakes, this.bar, this.chipLayer, this.player, this.buttons) =
-            (window, bets, chips, stakes, bar, chipLayer, player, buttons);
+        (this.window, this.sideBets, this.bets, this.chips, this.stakes, this.bar, this.chipLayer, this.player, this.buttons) =
+            (window, sideBets, bets, chips, stakes, bar, chipLayer, player, buttons);
         table.BindButton(buttons.Undo, Undo, BtnTransition.SCALE, UIButtonEvent.CLICK);
         table.BindButton(buttons.Clear, Clear, BtnTransition.SCALE, UIButtonEvent.CLICK);
         table.BindButton(buttons.Rebet, Rebet, BtnTransition.SCALE, UIButtonEvent.CLICK);
@@ -52,11 +54,16 @@ internal sealed class BetControls
             TakeBack(chips.TakeAll());
     }
 
+    /// <summary>Side bets the table no longer takes (past the shoe's 50th round, or under the house rules)
+    /// are left out.</summary>
     public void Rebet()
     {
-        if (!window.IsOpen || chips.ThisRound.Count > 0 || lastRound.Chips.Count == 0 || !bets.Pay(lastRound.Sum, giftOnShortfall: false))
+        var again = lastRound.Chips.Where(c => sideBets.Takes(c.Area)).ToList();
+        if (!window.IsOpen || chips.ThisRound.Count > 0 || again.Count == 0)
             return;
-        foreach (var (area, chipIndex) in lastRound.Chips)
+        if (bets.PassesLimit(again.Select(c => (c.Area, ChipBar.Values[c.ChipIndex]))) || !bets.Pay(again.Sum(c => ChipBar.Values[c.ChipIndex]), giftOnShortfall: false))
+            return;
+        foreach (var (area, chipIndex) in again)
             bets.Throw(area, chipIndex);
     }
 
@@ -65,7 +72,7 @@ internal sealed class BetControls
         if (!window.IsOpen || chips.ThisRound.Count == 0)
             return;
         var again = chips.ThisRound.ToList();
-        if (!bets.Pay(chips.Sum, giftOnShortfall: false))
+        if (bets.PassesLimit(again.Select(c => (c.Area, c.Value))) || !bets.Pay(chips.Sum, giftOnShortfall: false))
             return;
         foreach (var chip in again)
             bets.Throw(chip.Area, chip.ChipIndex);

@@ -24,14 +24,15 @@ internal sealed class ChipThrower(BettingWindow window, Stakes stakes, Node chip
     {
         if (!window.IsOpen)
             return null;
-        var areaNode = stakes[area].Area;
+        var stake = stakes[area];
+        var areaNode = stake.Area;
         var outer = areaNode.Rect;
         var value = ChipBar.Values[chipIndex];
         var template = ResLoader.Get<Template>(TemplatePath)
             ?? throw new InvalidOperationException($"The template \"{TemplatePath}\" is not loaded.");
         var chip = template.Instantiate();
         _ = SpriteLoader.LoadInto(chip.GetComponent<Image>()!, string.Format(CultureInfo.InvariantCulture, "Textures/{0}", value));
-        chip.SetParent(chipLayer);
+        chip.SetParent(stake.ChipLayer ?? chipLayer);
         var inner = (chip.Rect.Min / 2f, chip.Rect.Size / 2f);
         chip.LocalPosition = chipLayer.WorldToLocal(start);
         chip.LocalScale = new Vector3(ThrownScale, ThrownScale, 0f);

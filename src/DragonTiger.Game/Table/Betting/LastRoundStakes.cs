@@ -9,8 +9,6 @@ internal sealed class LastRoundStakes
 
     public IReadOnlyList<(BetArea Area, int ChipIndex)> Chips => chips;
 
-    public int Sum => chips.Sum(c => ChipBar.Values[c.ChipIndex]);
-
     public void Remember(IReadOnlyList<ThrownChip> round)
     {
         if (round.Count > 0)

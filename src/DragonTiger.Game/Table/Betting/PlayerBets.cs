@@ -2,13 +2,14 @@ using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Round;
+using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Betting;
 
 /// <summary>The player's bets, paid from the wallet as they are thrown, and the emergency gift for a
 /// balance that cannot cover them. Every chip thrown is kept in <c>chips</c>. <c>table</c> keeps the gift's
-/// delay and its sounds.</summary>
-internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, ChipBar bar, ChipThrower thrower, PlayerChips chips)
+/// delay and its sounds; <c>limits</c> refuses a bet past an area's maximum.</summary>
+internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, SideBetWindow sideBets, ChipBar bar, ChipThrower thrower, PlayerChips chips, TableLimits limits)
 {
     public const string DenySound = "deny";
 
@@ -22,7 +23,7 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
     /// <summary>The chip's value leaves the wallet at once, then the chip flies.</summary>
     public void Place(BetArea area)
     {
-        if (!window.IsOpen)
+        if (!window.IsOpen || !sideBets.Takes(area) || PassesLimit([(area, bar.SelectedValue)]))
             return;
         if (Pay(bar.SelectedValue, giftOnShortfall: true))
             Throw(area, bar.Selected);
@@ -51,6 +52,18 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Chip
         }
 
         wallet.AddGold(-amount, true);
+        return true;
+    }
+
+    /// <summary>True, with the soft refusal and the area's limit in the tip, when <paramref name="adding"/>
+    /// would take the player's stake on any area past its maximum; nothing is paid and no gift follows, for
+    /// the player has the gold.</summary>
+    public bool PassesLimit(IEnumerable<(BetArea Area, int Value)> adding)
+    {
+        if (limits.Passed(chips, adding) is not { } area)
+            return false;
+        _ = table.PlaySfx(DenySound, false, overOthers: true);
+        GameEvents.LabelTip.Send(TableLimitTexts.LimitTip(TableLimits.MaximumOf(area)));
         return true;
     }
 

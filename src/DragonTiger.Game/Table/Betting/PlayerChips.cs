@@ -47,7 +47,7 @@ internal sealed class PlayerChips
     }
 
     /// <summary>The stakes by area, as the round log keeps them.</summary>
-    public RoundStakes ByArea => new(On(BetArea.Dragon), On(BetArea.Tiger), On(BetArea.Tie));
+    public RoundStakes ByArea => new(On(BetArea.Dragon), On(BetArea.Tiger), On(BetArea.Tie)) { Side = new SideStakes(On) };
 
     public void Add(ThrownChip chip) => thrown.Add(chip);
 

@@ -1,8 +1,10 @@
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Betting;
 
-/// <summary>What lies on the three bet areas this round, keyed by <see cref="BetArea"/>.</summary>
+/// <summary>What lies on the bet areas this round, keyed by <see cref="BetArea"/>: the three main ones, and the
+/// side areas once their panel adds them.</summary>
 internal sealed class Stakes(AreaStake dragon, AreaStake tiger, AreaStake tie)
 {
     private readonly Dictionary<BetArea, AreaStake> areas = new()
@@ -15,6 +17,11 @@ internal sealed class Stakes(AreaStake dragon, AreaStake tiger, AreaStake tie)
     public AreaStake this[BetArea area] => areas.TryGetValue(area, out var stake)
         ? stake
         : throw new ArgumentOutOfRangeException("betArea", area, "There are three bet areas.");
+
+    /// <summary>The side areas with what lies on them.</summary>
+    public IEnumerable<(BetArea Area, AreaStake Stake)> Side => areas.Where(a => SideBets.IsSide(a.Key)).Select(a => (a.Key, a.Value));
+
+    public void AddSide(BetArea area, AreaStake stake) => areas.Add(area, stake);
 
     /// <summary>A new round starts: the player's labels go; the totals stay on show until betting opens.</summary>
     public void NewRound()

@@ -96,6 +96,13 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
             lead.Insert(revealAt - CardView.HalfTurn, Dealt[0].Squash());
     }
 
+    /// <summary>Only the Dragon's card opens out, its face showing now: the Tiger's is left to be squeezed.</summary>
+    public void TurnDragonFaceUp()
+    {
+        Dealt[0].OpenFaceUp();
+        playSfx(FlipSounds[0]);
+    }
+
     /// <summary>The Dragon's face shows now and its card opens out; each later card turns
     /// <see cref="FaceInterval"/> after the one before.</summary>
     public void TurnFaceUp()

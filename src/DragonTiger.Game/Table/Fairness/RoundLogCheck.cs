@@ -93,13 +93,17 @@ public static class RoundLogCheck
     private static string? GoldFault(RoundRecord record, RoundRecord? previous)
     {
         var stakes = record.Stakes;
-        if (stakes.Dragon < 0 || stakes.Tiger < 0 || stakes.Tie < 0 || record.Paid < 0 || record.Gift < 0)
+        if (stakes.Dragon < 0 || stakes.Tiger < 0 || stakes.Tie < 0 || SideBets.Areas.Any(a => stakes.Side[a] < 0) || record.Paid < 0 || record.Gift < 0)
             return "a stake, the payout or the gift is below 0";
         if (RoundResults.FromCode(record.Winner is [var code] ? code : '?') is not { } result)
             return $"the winner is \"{record.Winner}\", not D, T or E";
-        var owed = record.Abandoned ? 0 : RoundRules.Returned(record.IsClassic, stakes, result);
+        // The side bets are settled on the cards; the cards themselves are checked against the seeds.
+        var (dragonRead, tigerRead) = (CardCode.TryParse(record.Dragon, out var dragon), CardCode.TryParse(record.Tiger, out var tiger));
+        if (stakes.Side.Any && !(dragonRead && tigerRead))
+            return $"side bets are staked on the cards {record.Dragon} and {record.Tiger}, which are not both cards";
+        var owed = record.Abandoned ? 0 : RoundRules.Returned(record.IsClassic, stakes, result, dragon, tiger);
         if (record.Paid != owed)
-            return $"paid is {record.Paid}, the stakes bring back {owed}";
+            return $"paid is {record.Paid}, the stakes bring back {owed}" + SideBetsWon(record, dragon, tiger);
         var after = (long)record.GoldBefore - stakes.Sum + record.Paid + record.Gift;
         if (record.GoldAfter != after)
             return $"goldAfter is {record.GoldAfter}, but goldBefore − stakes + paid + gift is {after}";
@@ -108,6 +112,16 @@ public static class RoundLogCheck
         if (followsOn && record.GoldBefore != previous!.GoldAfter)
             return $"goldBefore is {record.GoldBefore}, but the round before ended with {previous.GoldAfter}";
         return null;
+    }
+
+    // The side bets' part of what a payout owes, so that a wrong side payout names its bet.
+    private static string SideBetsWon(RoundRecord record, (int Value, char Suit) dragon, (int Value, char Suit) tiger)
+    {
+        if (record.Abandoned || !record.IsClassic || !record.Stakes.Side.Any)
+            return "";
+        var staked = SideBets.Areas.Where(a => record.Stakes.Side[a] > 0)
+            .Select(a => $"{RoundLogFormat.SideBetKey(a)} {record.Stakes.Side[a]} brings back {SideBets.Returned(a, dragon, tiger, record.Stakes.Side[a])}");
+        return " (" + string.Join(", ", staked) + ")";
     }
 
     private static bool SameShoe(int shoe, string clientSeed, RoundRecord record) =>

@@ -2,6 +2,8 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Fairness;
 
@@ -18,11 +20,19 @@ public static class RoundLogFormat
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
     private const string ShoeEndField = "shoeEnd";
 
-    // A line of the game's is about 400 bytes, 500 with the longest client seed and a shoe's fields.
-    private const int LineBytes = 640;
+    // A line of the game's is about 400 bytes, 700 with the longest client seed and a shoe's fields and side bets.
+    private const int LineBytes = 840;
 
     // A client seed may hold any visible ASCII character: it reads as typed ("a+b", not "a\u002Bb"); the
     // quote and the backslash are still escaped, as JSON needs.
+    // In the order of SideBets.Areas.
+    private static readonly string[] SideBetKeys =
+    [
+        "suitedTie",
+        "dragonBig", "dragonSmall", "dragonOdd", "dragonEven", "dragonRed", "dragonBlack",
+        "tigerBig", "tigerSmall", "tigerOdd", "tigerEven", "tigerRed", "tigerBlack",
+    ];
+
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The record's line in UTF-8, ending in a newline.</summary>
@@ -47,6 +57,12 @@ public static class RoundLogFormat
             json.WriteNumber("dragon", record.Stakes.Dragon);
             json.WriteNumber("tiger", record.Stakes.Tiger);
             json.WriteNumber("tie", record.Stakes.Tie);
+            if (record.IsClassic)
+            {
+                foreach (var area in SideBets.Areas)
+                    json.WriteNumber(SideBetKey(area), record.Stakes.Side[area]);
+            }
+
             json.WriteEndObject();
             json.WriteNumber("paid", record.Paid);
             json.WriteNumber("gift", record.Gift);
@@ -117,7 +133,10 @@ public static class RoundLogFormat
                 Dragon = Text(root, "dragon"),
                 Tiger = Text(root, "tiger"),
                 Winner = Text(root, "winner"),
-                Stakes = new RoundStakes(Int(stakes, "dragon"), Int(stakes, "tiger"), Int(stakes, "tie")),
+                Stakes = new RoundStakes(Int(stakes, "dragon"), Int(stakes, "tiger"), Int(stakes, "tie"))
+                {
+                    Side = classic && stakes.TryGetProperty(SideBetKey(BetArea.SuitedTie), out _) ? new SideStakes(area => Int(stakes, SideBetKey(area))) : default,
+                },
                 Paid = Int(root, "paid"),
                 Gift = Int(root, "gift"),
                 GoldBefore = Int(root, "goldBefore"),
@@ -137,6 +156,9 @@ public static class RoundLogFormat
             return false;
         }
     }
+
+    /// <summary>A side bet's key among the line's stakes: "suitedTie", "dragonBig", ..., "tigerBlack".</summary>
+    public static string SideBetKey(BetArea area) => SideBetKeys[Array.IndexOf(SideBets.Areas, area)];
 
     private static byte[] Terminated(ArrayBufferWriter<byte> buffer)
     {

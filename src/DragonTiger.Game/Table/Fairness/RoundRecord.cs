@@ -1,9 +1,11 @@
 namespace DragonTiger.Game.Table.Fairness;
 
-/// <summary>The player's stakes of one round, in whole gold.</summary>
+/// <summary>The player's stakes of one round, in whole gold; <see cref="Side"/> holds the classic rules' side bets.</summary>
 public readonly record struct RoundStakes(int Dragon, int Tiger, int Tie)
 {
-    public long Sum => (long)Dragon + Tiger + Tie;
+    public SideStakes Side { get; init; }
+
+    public long Sum => (long)Dragon + Tiger + Tie + Side.Sum;
 }
 
 /// <summary>

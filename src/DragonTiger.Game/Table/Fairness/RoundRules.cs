@@ -20,12 +20,14 @@ public static class RoundRules
         return order > 0 ? RoundResult.Dragon : RoundResult.Tiger;
     }
 
-    /// <summary>What the stakes bring back, each stake included, as the table pays it.</summary>
-    public static long Returned(bool classic, RoundStakes stakes, RoundResult result)
+    /// <summary>What the stakes bring back, each stake included, as the table pays it; the side bets are
+    /// settled on the round's two cards.</summary>
+    public static long Returned(bool classic, RoundStakes stakes, RoundResult result, (int Value, char Suit) dragon, (int Value, char Suit) tiger)
     {
         Func<BetArea, RoundResult, int, int> returned = classic ? ClassicRules.ReturnedFor : HouseRules.Instance.Returned;
-        return (long)returned(BetArea.Dragon, result, stakes.Dragon)
+        var main = (long)returned(BetArea.Dragon, result, stakes.Dragon)
             + returned(BetArea.Tiger, result, stakes.Tiger)
             + returned(BetArea.Tie, result, stakes.Tie);
+        return classic ? main + SideBets.Areas.Sum(area => (long)SideBets.Returned(area, dragon, tiger, stakes.Side[area])) : main;
     }
 }

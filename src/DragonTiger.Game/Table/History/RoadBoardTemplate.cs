@@ -29,8 +29,9 @@ public static class RoadBoardTemplate
             var road = DerivedRoads.All[i];
             var x = (i - 1) * step;
             var name = prefix + road;
-            parent.Child(name + "Caption").Centred(x, top - captionHeight / 2f, MathF.Max(roadWidth, step - 10f), captionHeight)
-                .Text(Names[i], captionSize, Palette.Gold, bold: true);
+            // Regular weight: "Cockroach Pig" in bold would outgrow its share of the row at a legible size.
+            parent.Child(name + "Caption").Centred(x, top - captionHeight / 2f, MathF.Max(roadWidth, step - 4f), captionHeight)
+                .Text(Names[i], captionSize, Palette.Gold);
             roads[i] = RoadGrid.Build(parent, name, DerivedColumns, DerivedRoads.Rows, cell, new Vector2(x, roadY), RoadMarks.Of(road));
         }
 

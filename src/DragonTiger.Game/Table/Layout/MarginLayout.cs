@@ -31,7 +31,7 @@ public static class MarginLayout
     private static readonly Vector2 AskSize = new(270f, 96f);
     private const float DerivedTop = -170f;
     private const float DerivedCell = 30f;
-    private const float DerivedWidth = 880f;
+    private const float DerivedWidth = 920f;
 
     /// <summary>Builds both panels on <paramref name="table"/>; returns the roads' panel, whose ask buttons
     /// the table's keys press.</summary>

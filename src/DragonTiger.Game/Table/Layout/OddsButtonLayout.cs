@@ -17,7 +17,7 @@ public static class OddsButtonLayout
     {
         var button = board.Child("oddsBtn").Centred(Position, Size);
         button.ButtonPicture("Textures/ui/tip_bg");
-        button.Child("caption").Fill().Text(InsightTexts.Odds, 40f, Palette.PaleGold, bold: true).OutlineWidth = 3f;
+        button.Child("caption").Fill().Text(InsightTexts.Odds, 44f, Palette.PaleGold, bold: true).OutlineWidth = 3f;
         button.AddComponent<OddsButton>();
         return button;
     }

@@ -63,7 +63,8 @@ public static class TableLayout
         manager.robot = Picture(board, "robot", "Textures/table/robot", marker, new Vector2(-460f, ChipBarY));
         RoadLayout.Build(board, manager, manager.robot);
         manager.player = Target(board, "player", "Textures/table/player", marker, new Vector2(460f, ChipBarY));
-        manager.chips = BuildChipBar(board, ChipBar.Values);
+        manager.chips = BuildChipBar(board, ChipBar.Values[..ChipBar.HouseChips]);
+        manager.classicChips = [.. ChipBar.Values[ChipBar.HouseChips..].Select(value => Chip(null, value, 0f))];
         manager.betControls = BetControlsLayout.Build(board);
         manager.oddsBtn = OddsButtonLayout.Build(board);
 
@@ -87,7 +88,9 @@ public static class TableLayout
         manager.tie = Banner(board, "tie", "Textures/table/win_tie");
         RevealLayout.Build(board, manager);
         RulesLayout.Build(board, manager);
+        LimitsLayout.Build(board, manager);
         SeedLineLayout.Build(board);
+        manager.sidePanel = SidePanelLayout.Build(board, manager);
         return table;
     }
 
@@ -106,23 +109,27 @@ public static class TableLayout
         return character;
     }
 
-    // Four chips named by their values; each is a tap target whose child 0 is its art and child 1 the
-    // highlight shown while it is selected.
+    // The house table's four chips named by their values; each is a tap target whose child 0 is its art and
+    // child 1 the highlight shown while it is selected.
     private static Node BuildChipBar(Node board, int[] values)
     {
         var bar = Picture(board, "chips", "Textures/table/chip_bar", new Vector2(700f, 200f), new Vector2(0f, ChipBarY));
-        const float spacing = 160f;
         for (var i = 0; i < values.Length; i++)
-        {
-            var value = values[i].ToString(CultureInfo.InvariantCulture);
-            var x = (i - (values.Length - 1) / 2f) * spacing;
-            var chip = bar.Child(value).Centred(new Vector2(x, 0f), TableTemplates.ChipSize);
-            chip.HitArea();
-            Picture(chip, "icon", "Textures/" + value, TableTemplates.ChipSize, Vector2.Zero);
-            Picture(chip, "select", "Textures/table/chip_select", TableTemplates.ChipSize * (150f / 110f), Vector2.Zero).SetActive(false);
-        }
+            Chip(bar, values[i], ChipBar.SpacedAt(i, values.Length, ChipBar.HouseSpacing));
 
         return bar;
+    }
+
+    // A chip of the bar, named by its value. The classic table's 500 and 1,000 are built apart, in no scene,
+    // and join the bar only when the classic rules come into force, so the house table is the four it was.
+    private static Node Chip(Node? bar, int value, float x)
+    {
+        var name = value.ToString(CultureInfo.InvariantCulture);
+        var chip = (bar is null ? new Node(name) : bar.Child(name)).Centred(new Vector2(x, 0f), TableTemplates.ChipSize);
+        chip.HitArea();
+        Picture(chip, "icon", "Textures/" + name, TableTemplates.ChipSize, Vector2.Zero);
+        Picture(chip, "select", "Textures/table/chip_select", TableTemplates.ChipSize * (150f / 110f), Vector2.Zero).SetActive(false);
+        return chip;
     }
 
     // Inside the top of its area, under the area's name.

@@ -44,7 +44,7 @@ public static class ReplayViewTemplate
         (fit.content, fit.background) = (board, background);
 
         view.titleText = board.Child("replayTitle").Centred(0f, 1080f, 1000f, 100f).Text("", 76f, Palette.Gold, bold: true);
-        view.subtitleText = board.Child("replaySubtitle").Centred(0f, 995f, 1000f, 60f).Text("", 40f, Palette.Cream);
+        view.subtitleText = board.Child("replaySubtitle").Centred(0f, 995f, 1000f, 60f).Text("", 44f, Palette.Cream);
         Picture(board, "dragonPicture", "Textures/table/dragon", new Vector2(300f), new Vector2(-330f, 780f));
         Picture(board, "tigerPicture", "Textures/table/tiger", new Vector2(300f), new Vector2(330f, 780f));
 

@@ -5,12 +5,14 @@ using DragonTiger.Engine.Nodes;
 namespace DragonTiger.Game.Table.Rules;
 
 /// <summary>What the table shows of the classic rules while they are in force: the Tie area's payout and,
-/// on the deck, the cards left in the shoe. Under the house rules both stay hidden.</summary>
+/// on the deck, the cards left in the shoe. Under the house rules both stay hidden, and the Tie area says
+/// instead that it never wins.</summary>
 public sealed class RulesView : Component
 {
     public const string TieRatio = "8:1";
 
     public Node tieRatio = null!;
+    public Node tieNeverWins = null!;
     public Node cardsLeft = null!;
     public Label cardsLeftText = null!;
 
@@ -21,6 +23,7 @@ public sealed class RulesView : Component
     {
         shoe = classicShoe;
         tieRatio.SetActive(shoe is not null);
+        tieNeverWins.SetActive(shoe is null);
         cardsLeft.SetActive(shoe is not null);
         Refresh();
     }

@@ -3,14 +3,16 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Round;
 
 namespace DragonTiger.Game.Table.Settlement;
 
 /// <summary>The chip flights of the settlement, one running sequence per stage kind: the losing chips into
 /// the winner's character, out onto the winning area, and every chip on the table out to the robots or to
 /// the player. A stage is over when the chip with the last index arrives; <c>table</c> keeps the pauses
-/// between stages and plays the sweep of chips that each stage with chips in it starts with.</summary>
-internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robot, Node player)
+/// between stages and plays the sweep of chips that each stage with chips in it starts with. The side
+/// areas' chips live in <c>sideChipLayer</c>, which shares <c>chipLayer</c>'s frame.</summary>
+internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node sideChipLayer, Node robot, Node player)
 {
     private const float CollectSpeed = 1500f;
     private const float CollectedScale = 0.05f;
@@ -24,9 +26,15 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
 
     private Sequence? awardSequence;
 
+    /// <summary>The round's pace, whose chips may fly faster than the speeds here.</summary>
+    public RoundPace Pace { get; set; } = RoundPace.Normal;
+
     public Sequence? CollectSequence { get; private set; }
 
     public Sequence? ShareSequence { get; private set; }
+
+    /// <summary>Every chip on the table, the side areas' last.</summary>
+    public List<Node> ChipsOnTable => [.. chipLayer.Children, .. sideChipLayer.Children];
 
     /// <summary>The losing chips shrink into the winner's character.</summary>
     public void ToWinner(Node character, List<Node> losing, Action next)
@@ -56,7 +64,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
         ShareSequence?.Kill();
         var toRobot = chipLayer.WorldToLocal(robot.Position);
         var toPlayer = chipLayer.WorldToLocal(player.Position);
-        ShareSequence = Fly([.. chipLayer.Children], (_, i) => i <= threshold ? toRobot : toPlayer, ShareSpeed, 0f, remove: true, next);
+        ShareSequence = Fly(ChipsOnTable, (_, i) => i <= threshold ? toRobot : toPlayer, ShareSpeed, 0f, remove: true, next);
     }
 
     public void KillAll()
@@ -86,7 +94,7 @@ internal sealed class ChipFlights(BaseBehaviour table, Node chipLayer, Node robo
             // arrival would stop this flight and the chip would never be removed.
             chip.KillTweens();
             var target = destinationOf(chip, i);
-            var duration = Vector3.Distance(chip.LocalPosition, target) / speed;
+            var duration = Vector3.Distance(chip.LocalPosition, target) / (speed * Pace.FlightSpeedUp);
             var arrived = i == flying.Count - 1 ? afterLast : null;
 
             // The scale goes first so that it has reached its end when the move's arrival stops it.

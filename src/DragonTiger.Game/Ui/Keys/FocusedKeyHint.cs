@@ -3,8 +3,8 @@ using DragonTiger.Engine.Nodes;
 
 namespace DragonTiger.Game.Ui.Keys;
 
-/// <summary>Makes a <see cref="KeyHint"/> the cap of a key that acts on the focused control only (Enter on a
-/// button): once keys are used, it shows while <see cref="control"/> has the keyboard's focus.</summary>
+/// <summary>Makes a <see cref="KeyHint"/> the cap of a key that acts on the focused control only (Enter or
+/// A on a button): once keys or a pad are used, it shows while <see cref="control"/> has the focus.</summary>
 public sealed class FocusedKeyHint : Component
 {
     public Node control = null!;
@@ -15,7 +15,8 @@ public sealed class FocusedKeyHint : Component
 
     private void Follow()
     {
-        if (Engine.Keyboard.HasBeenUsed)
-            Node.GetComponent<CanvasGroup>()!.Alpha = KeyRouter.inst?.Focused?.Node == control ? 1f : 0f;
+        if (Node.GetComponent<KeyHint>() is not { } hint)
+            return;
+        Node.GetComponent<CanvasGroup>()!.Alpha = hint.Shown && KeyRouter.inst?.Focused?.Node == control ? 1f : 0f;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 
 namespace DragonTiger.Game.Ui.Keys;
@@ -6,7 +8,8 @@ namespace DragonTiger.Game.Ui.Keys;
 /// Which button the keyboard's focus is on, for the view on top. A view that comes on top starts on its
 /// default button (a pop without one, on its close button), or on the button it had when it was last on
 /// top: a pop that closes gives the screen under it back its focus. Tab order is reading order: rows from
-/// the top down, each from left to right; on a screen the menu bar's buttons take part.
+/// the top down, each from left to right; on a screen the menu bar's buttons take part. A pad's directions
+/// move the focus to the nearest button that way (<see cref="DirectionalFocus"/>) over the same buttons.
 /// </summary>
 internal sealed class KeyFocus
 {
@@ -14,6 +17,8 @@ internal sealed class KeyFocus
     private const float RowHeight = 0.6f;
 
     private readonly List<UIButton> order = [];
+    private readonly List<UIButton> ahead = [];
+    private readonly List<FocusBox> boxes = [];
     private readonly List<(BaseView Scope, UIButton Button)> remembered = [];
     private readonly FocusRing ring = new();
     private Node? panels;
@@ -44,6 +49,47 @@ internal sealed class KeyFocus
         var next = order.Count == 0 ? null : order[(index + step + order.Count) % order.Count];
         if (next is not null && next.IsInteractable())
             Focused = next;
+    }
+
+    /// <summary>To the nearest button <paramref name="direction"/> leads to; from no focus, to the first.</summary>
+    public void MoveToward(PadButton direction)
+    {
+        Collect();
+        if (Focused is null || !order.Contains(Focused))
+        {
+            Focused = order.Find(static button => button.IsInteractable()) ?? Focused;
+            return;
+        }
+
+        ahead.Clear();
+        boxes.Clear();
+        foreach (var button in order)
+        {
+            if (button == Focused || !button.IsInteractable())
+                continue;
+            ahead.Add(button);
+            boxes.Add(BoxOf(button.Node));
+        }
+
+        var next = DirectionalFocus.Nearest(BoxOf(Focused.Node), boxes, direction);
+        if (next >= 0)
+            Focused = ahead[next];
+    }
+
+    // The rectangle as drawn: its corners through the node's world transform, scale and breath included.
+    private static FocusBox BoxOf(Node node)
+    {
+        var size = node.Size;
+        var min = -node.Pivot * size;
+        var world = node.WorldMatrix;
+        var box = new FocusBox(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[min, min + new Vector2(size.X, 0f), min + new Vector2(0f, size.Y), min + size])
+        {
+            var point = Vector2.Transform(corner, world);
+            box = new FocusBox(MathF.Min(box.MinX, point.X), MathF.Min(box.MinY, point.Y), MathF.Max(box.MaxX, point.X), MathF.Max(box.MaxY, point.Y));
+        }
+
+        return box;
     }
 
     private void Enter(BaseView? top)
@@ -120,7 +166,7 @@ internal sealed class KeyFocus
     }
 
     // A stable insertion sort: buttons at the same height keep the order of the tree.
-    private void SortBy(int start, int end, Func<System.Numerics.Vector3, System.Numerics.Vector3, bool> before)
+    private void SortBy(int start, int end, Func<Vector3, Vector3, bool> before)
     {
         for (var i = start + 1; i < end; i++)
         {

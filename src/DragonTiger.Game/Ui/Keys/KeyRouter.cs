@@ -12,11 +12,15 @@ namespace DragonTiger.Game.Ui.Keys;
 /// top view's own keys (<see cref="IKeyMap"/>), while a screen is on top to the menu bar's, and last to the
 /// key maps that answer over any view (the table's pause). A pop closing with its close animation already
 /// counts as gone. Keys wait while a pop loads, as taps do, and a text field that holds the keys gets every
-/// one, Escape included.
+/// one, Escape included. A pad's buttons take the same path (<see cref="PadRoute"/>): its directions move the
+/// focus by direction, A presses the focused button, B the top pop's close button, and the others go to the
+/// top view's and then the over-all maps' <see cref="IPadMap"/>; a held field does not hold them, so the
+/// pad can type on the on-screen keyboard over it.
 /// </summary>
 public sealed class KeyRouter : BaseBehaviour
 {
     private readonly KeyFocus focus = new();
+    private InputPrompts prompts = null!;
     private readonly List<IKeyMap> overAll = [];
     private Component? holder;
 
@@ -54,6 +58,7 @@ public sealed class KeyRouter : BaseBehaviour
     protected override void OnCreate()
     {
         inst = this;
+        prompts = InputPrompts.Of(Engine);
         focus.Prepare();
     }
 
@@ -61,17 +66,25 @@ public sealed class KeyRouter : BaseBehaviour
     protected override void OnUpdate()
     {
         var keyboard = Engine.Keyboard;
-        if (!keyboard.HasBeenUsed || Layer.inst is not { } layers)
+        if (prompts.Style == PromptStyle.None || Layer.inst is not { } layers)
             return;
         var presses = keyboard.Pressed;
         for (var i = 0; i < presses.Count && !IsHeld && !layers.IsLoading; i++)
         {
             // Each key finds the top anew: the key before it may have opened or closed a pop.
-            focus.Follow(layers.TopView(), layers.Panels, keyboard.HasBeenUsed);
+            focus.Follow(layers.TopView(), layers.Panels, true);
             Route(presses[i], layers);
         }
 
-        focus.Follow(layers.TopView(), layers.Panels, keyboard.HasBeenUsed);
+        var buttons = Engine.Pad.Pressed;
+        for (var i = 0; i < buttons.Count && !layers.IsLoading; i++)
+        {
+            focus.Follow(layers.TopView(), layers.Panels, true);
+            if (focus.Scope is { } top)
+                PadRoute.Route(buttons[i], top, focus, layers, overAll);
+        }
+
+        focus.Follow(layers.TopView(), layers.Panels, true);
     }
 
     private void Route(KeyPress press, Layer layers)

@@ -78,14 +78,19 @@ public static class NodeBuilding
         return image;
     }
 
+    /// <summary>The smallest size text is written at, in canvas units: its capitals stay 9 pixels high in a
+    /// window 700 pixels tall, as a handheld's or a small laptop's screen gives.</summary>
+    public const float SmallestTextSize = 44f;
+
+    /// <summary>A label; a size under <see cref="SmallestTextSize"/> is raised to it.</summary>
     public static Label Text(this Node node, string text, float fontSize, Color color, bool bold = false)
     {
         var label = node.AddComponent<Label>();
         label.Text = text;
-        label.FontSize = fontSize;
+        label.FontSize = MathF.Max(fontSize, SmallestTextSize);
         label.Color = color;
         label.Bold = bold;
-        label.OutlineWidth = fontSize / 16f;
+        label.OutlineWidth = label.FontSize / 16f;
         return label;
     }
 }

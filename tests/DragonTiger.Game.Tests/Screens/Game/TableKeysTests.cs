@@ -54,6 +54,37 @@ public sealed class TableKeysTests
         Assert.Equal(tapped, pressed);
     }
 
+    // LB and RB from the chosen 100: the 50 and the 200.
+    public static TheoryData<PadButton, string, Before> PadCases => new()
+    {
+        { PadButton.X, "undoBtn", Before.StakeDown },
+        { PadButton.Y, "rebetBtn", Before.RoundPlayed },
+        { PadButton.Back, "road", Before.StakeDown },
+        { PadButton.LeftBumper, "50", Before.StakeDown },
+        { PadButton.RightBumper, "200", Before.StakeDown },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadCases))]
+    public void A_pad_button_does_what_a_tap_on_its_control_does(PadButton button, string control, Before before)
+    {
+        var tapped = Play(before, game => game.Click(control));
+        var pressed = Play(before, game => game.Host.PressPad(button));
+        Assert.Equal(tapped, pressed);
+    }
+
+    // From the 20 (the first chip, chosen at the start) LB does nothing; RB twice from the 100 stops at the 200.
+    [Fact]
+    public void The_bumpers_stop_at_the_ends_of_the_chip_bar()
+    {
+        Assert.Equal(Play(Before.Short, _ => { }), Play(Before.Short, game => game.Host.PressPad(PadButton.LeftBumper)));
+        Assert.Equal(Play(Before.StakeDown, game => game.Host.PressPad(PadButton.RightBumper)), Play(Before.StakeDown, game =>
+        {
+            game.Host.PressPad(PadButton.RightBumper);
+            game.Host.PressPad(PadButton.RightBumper);
+        }));
+    }
+
     [Fact]
     public void A_key_with_ctrl_or_alt_is_no_shortcut()
     {

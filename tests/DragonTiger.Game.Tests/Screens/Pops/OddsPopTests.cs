@@ -24,7 +24,7 @@ public sealed class OddsPopTests : IDisposable
         game.StepUntil("the odds to open", () => game.Host.Scene.Find(OddsPopTemplate.Name) is not null);
         game.Advance(0.1f);
 
-        Assert.Equal("House rules: one fresh deck each round", game.Get<Label>("oddsHeading").Text);
+        Assert.Equal("House rules: a fresh deck each round", game.Get<Label>("oddsHeading").Text);
         Assert.Equal(["Dragon", "50.00 %", "1:1", "100.00"], Row(0));
         Assert.Equal(["Tie", "0.00 %", "1:1", "0.00"], Row(2));
         Assert.False(game.Find("tieChartFrame").ActiveSelf, "the house rules' Tie never wins: no chart");
@@ -40,7 +40,7 @@ public sealed class OddsPopTests : IDisposable
         game.Click("oddsBtn");
         game.StepUntil("the odds to open", () => game.Host.Scene.Find(OddsPopTemplate.Name) is not null);
         game.Advance(0.1f);
-        Assert.Equal("Classic rules: 416 of 416 cards left to come", game.Get<Label>("oddsHeading").Text);
+        Assert.Equal("Classic rules: 416 of 416 cards left", game.Get<Label>("oddsHeading").Text);
         Assert.Equal(["Dragon", "46.27 %", "1:1", "96.27"], Row(0));
         Assert.Equal(["Tie", "7.47 %", "8:1", "67.23"], Row(2));
         var chart = game.Find("tieChart");
@@ -50,7 +50,7 @@ public sealed class OddsPopTests : IDisposable
         game.StepUntil("the first reveal", () => table.revealed, maxSeconds: 40f);
         game.Advance(0.1f);
 
-        Assert.Equal("Classic rules: 414 of 416 cards left to come", game.Get<Label>("oddsHeading").Text);
+        Assert.Equal("Classic rules: 414 of 416 cards left", game.Get<Label>("oddsHeading").Text);
         Assert.True(chart.Children.Count(c => c.Name == "segment") > segments, "the chart draws the new round");
     }
 

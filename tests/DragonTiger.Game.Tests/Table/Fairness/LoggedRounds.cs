@@ -56,7 +56,7 @@ internal static class LoggedRounds
         var classic = decks > 1;
         var (dragon, tiger) = SeedScheme.CardsAt(classic ? DragonTiger.Game.Table.Rules.Shoe.Shuffle(seeds).Cards : SeedScheme.Deal(seeds), position);
         var winner = RoundRules.Winner(classic, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
-        var paid = abandoned ? 0 : (int)RoundRules.Returned(classic, stakes, winner);
+        var paid = abandoned ? 0 : (int)RoundRules.Returned(classic, stakes, winner, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
         return new RoundRecord
         {
             Round = seeds.Nonce,

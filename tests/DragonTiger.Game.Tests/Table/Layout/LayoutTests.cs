@@ -77,7 +77,8 @@ public sealed class LayoutTests : IDisposable
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
         Assert.Equal(
             [.. manager.chips.Children, .. manager.betControls.All, manager.oddsBtn, manager.dragonBet, manager.tieBet, manager.tigerBet,
-                manager.road.Node, manager.road.robotBtn, manager.player, manager.marginRoad.dragonAskBtn, manager.marginRoad.tigerAskBtn],
+                manager.road.Node, manager.road.robotBtn, manager.player, manager.marginRoad.dragonAskBtn, manager.marginRoad.tigerAskBtn,
+                manager.sidePanel.openBtn, manager.sidePanel.panel.Find("plate")!, .. manager.sidePanel.areas],
             targets);
         Assert.Same(manager.road.robotBtn, manager.robot.Parent);
     }

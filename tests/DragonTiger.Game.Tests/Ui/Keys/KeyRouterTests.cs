@@ -211,8 +211,8 @@ public sealed class KeyRouterTests : IDisposable
         // A screen made after the first key shows its caps at once.
         Press(Key.Enter);
         game.StepUntil("the table to open", () => game.Host.Scene.Find("Table") is not null);
-        // Those of a wide window's margin hide with it.
-        var tableCaps = HintGroups(game.Find("GameView")).Where(cap => cap.Node.ActiveInHierarchy).ToList();
+        // Those of a wide window's margin hide with it, and those of the pad alone (LB, RB) stay hidden.
+        var tableCaps = HintGroups(game.Find("GameView")).Where(cap => cap.Node.ActiveInHierarchy && cap.Node.Find("cap") is not null).ToList();
         Assert.Equal(14, tableCaps.Count);
         Assert.All(tableCaps, cap => Assert.Equal(1f, cap.Alpha));
     }
@@ -275,6 +275,10 @@ public sealed class KeyRouterTests : IDisposable
     {
         OpenPop("SettingPop", () => game.Click("settingBtn"));
         Press(Key.Left);
+
+        // Past the round speed's Normal and Fast, the row above the music's.
+        Press(Key.Tab);
+        Press(Key.Tab);
         Press(Key.Tab);
         Assert.Equal("bgmBtn", FocusedName);
         for (var i = 0; i < 3; i++)
