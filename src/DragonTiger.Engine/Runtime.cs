@@ -51,6 +51,7 @@ public sealed class Runtime
         Keyboard = new KeyboardInput(ReportFault);
         Pad = new PadInput(ReportFault);
         Prefs = setup.Prefs;
+        Shell = setup.Shell;
         Scene = new Scene(this, "");
         MakeCurrent();
         Context = new MainThreadContext(MainThread);
@@ -96,6 +97,8 @@ public sealed class Runtime
     public Preferences Prefs { get; }
 
     public Splash Splash { get; } = new();
+
+    public ISystemShell Shell { get; }
 
     public Scene Scene { get; private set; }
 

@@ -18,6 +18,9 @@ public static class ExpectedAssets
         "Textures/table/win_tie",
         "Textures/table/road_dragon", "Textures/table/road_tiger", "Textures/table/road_tie", "Textures/table/road_ring_dragon",
         "Textures/table/road_ring_tiger", "Textures/table/road_tie_stroke", "Textures/table/road_slash_red", "Textures/table/road_slash_blue", "Textures/table/road_glow",
+        "Textures/table/road_dot_red", "Textures/table/road_dot_blue", "Textures/table/road_hoop_red", "Textures/table/road_hoop_blue",
+        .. from mark in new[] { "dragon", "tiger", "tie", "ring_dragon", "ring_tiger", "tie_stroke", "dot_red", "dot_blue", "hoop_red", "hoop_blue", "slash_red", "slash_blue" }
+           select $"Textures/table/road_{mark}_cb",
         "Textures/table/btn_undo", "Textures/table/btn_clear", "Textures/table/btn_rebet", "Textures/table/btn_double",
         "Textures/table/side_panel", "Textures/table/side_area_dragon", "Textures/table/side_area_tie", "Textures/table/side_area_tiger",
         "Textures/home/bg", "Textures/home/bg_wide", "Textures/home/title", "Textures/home/start", "Textures/home/light",

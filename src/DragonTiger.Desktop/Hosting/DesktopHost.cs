@@ -109,6 +109,7 @@ public static class DesktopHost
                 Audio = _ => sound,
                 Timers = queue => new ThreadTimers(queue),
                 Prefs = prefs,
+                Shell = new DesktopShell(),
             });
             KeepLogOnWhenAsked(engine);
             logFile?.Follow(engine.Log);

@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Audio;
+using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Prefs;
 using DragonTiger.Engine.Timing;
 
@@ -22,6 +23,9 @@ public sealed record EngineSetup
     /// <summary>The player's preferences, opened by the host before anything else, so that a data folder
     /// another game holds is refused before a window opens. The host disposes it once the engine is done.</summary>
     public required Preferences Prefs { get; init; }
+
+    /// <summary>The system's file manager and clipboard; by default a <see cref="RecordingShell"/>.</summary>
+    public ISystemShell Shell { get; init; } = new RecordingShell();
 
     /// <summary>Where the resource store is shipped beside the executable.</summary>
     public static string DefaultResourceRoot => Path.Combine(AppContext.BaseDirectory, "Resources");

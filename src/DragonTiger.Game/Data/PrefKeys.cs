@@ -58,6 +58,18 @@ public static class PrefKeys
     /// <summary>string "nonce serverSeed clientSeed": the classic shoe whose seed the round log has not revealed yet.</summary>
     public const string OpenShoe = "OpenShoe";
 
+    /// <summary>string "standard" or "colourblind": the colours of the sides on the roads, the counts, the glow and the net result.</summary>
+    public const string Palette = "Palette";
+
+    /// <summary>string "True"/"False": no shaking, bursting or shimmering, and simple flights and flips.</summary>
+    public const string ReducedMotion = "ReducedMotion";
+
+    /// <summary>int: minutes of play between reality checks, 0 for none.</summary>
+    public const string RealityCheckMinutes = "RealityCheckMinutes";
+
+    /// <summary>int: the session's loss at which betting stops, 0 for no limit.</summary>
+    public const string SessionLossLimit = "SessionLossLimit";
+
     /// <summary>int: the window's windowed place and size, in screen pixels.</summary>
     public const string WindowX = "WindowX";
 

@@ -12,6 +12,8 @@ public sealed class AutoRotate : Component
 
     protected override void OnUpdate()
     {
+        if (ReducedMotion.IsOn)
+            return;
         // Kept within one turn: an angle summed for hours loses the precision a frame's small step needs.
         Node.RotationZ = (Node.RotationZ - rotationSpeed * Engine.Time.DeltaTime) % FullTurn;
     }

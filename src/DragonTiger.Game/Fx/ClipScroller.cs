@@ -27,6 +27,14 @@ public sealed class ClipScroller : Component
     {
         if (speed < 0f)
             speed = 0f;
+
+        // At rest, past the far corner, while motion is reduced.
+        if (ReducedMotion.IsOn)
+        {
+            material?.SetFloat("_Clip", to);
+            return;
+        }
+
         var p = progress + Engine.Time.DeltaTime * speed;
         if (p > 1f)
             p = 0f;

@@ -28,7 +28,7 @@ public sealed class NoiseTexCycler : Component
 
     public void ChangeTexture()
     {
-        if (!CanCycle)
+        if (!CanCycle || ReducedMotion.IsOn)
             return;
         // The game runs with the log off; skipping the text then keeps the cycle free of allocations.
         if (Engine.Log.Enabled)

@@ -29,6 +29,8 @@ public static class ScreenTemplates
         store.RegisterTemplate(ReplayViewTemplate.Path, ReplayViewTemplate.Build);
         store.RegisterTemplate(PausePopTemplate.Path, PausePopTemplate.Build);
         store.RegisterTemplate(OnScreenKeyboardTemplate.Path, OnScreenKeyboardTemplate.Build);
+        store.RegisterTemplate(RealityCheckPopTemplate.Path, RealityCheckPopTemplate.Build);
+        store.RegisterTemplate(LossLimitPopTemplate.Path, LossLimitPopTemplate.Build);
         store.RegisterTemplate(GoldTipTemplate.Path, GoldTipTemplate.Build);
         store.RegisterTemplate(TextTipTemplate.Path, TextTipTemplate.Build);
     }

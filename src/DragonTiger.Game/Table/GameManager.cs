@@ -4,6 +4,8 @@ using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Data;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
@@ -12,6 +14,7 @@ using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Table.Session;
 using DragonTiger.Game.Table.Settlement;
 using DragonTiger.Game.Table.Squeeze;
 using DragonTiger.Game.Ui;
@@ -153,6 +156,8 @@ public sealed class GameManager : BaseBehaviour
 
     public void StartRound()
     {
+        if (RoundGate.Holds(StartRound))
+            return;
         ResetTable();
         LockChips(true);
         pace = RoundPace.Of(Engine.Prefs);
@@ -183,8 +188,12 @@ public sealed class GameManager : BaseBehaviour
         return true;
     }
 
-    /// <summary>Runs the countdown; the game screen calls it every frame while the game runs.</summary>
-    public void Tick(float deltaTime) => Window.Tick(deltaTime);
+    /// <summary>Runs the countdown and counts the time played; the game screen calls it every frame while the game runs.</summary>
+    public void Tick(float deltaTime)
+    {
+        SessionTime.Instance.Add(deltaTime);
+        Window.Tick(deltaTime);
+    }
 
     protected override void OnCreate()
     {
@@ -273,7 +282,7 @@ public sealed class GameManager : BaseBehaviour
         group.Alpha = 0f;
         var badge = Tweener.Sequence()
             .Append(group.Fade(1f, BadgeTime))
-            .Join(vs.MoveLocal(p, BadgeTime).SetEase(Ease.OutBounce))
+            .Join(vs.MoveLocal(p, BadgeTime).SetEase(ReducedMotion.Plain(Ease.OutBounce)))
             .OnComplete(RevealCards)
             .SetTarget(vs);
         Dealer.StartTurning(badge, BadgeTime);

@@ -35,7 +35,7 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
     private static readonly Vector2 SettingsButton = new(519f, 1118f);
     private static readonly Vector2 RulesButton = new(385f, 1118f);
     private static readonly Vector2 HomeButton = new(251f, 1118f);
-    private static readonly Vector2 SettingsClose = new(380f, 780f);
+    private static readonly Vector2 SettingsClose = new(380f, 830f);
     private static readonly Vector2 RulesClose = new(410f, 830f);
     private static readonly Vector2 PopSize = new(900f, 1500f);
 

@@ -48,6 +48,25 @@ public sealed class RunningEffectsTests : IDisposable
     }
 
     [Fact]
+    public void Reduced_motion_holds_every_timed_effect_at_rest_at_once_and_lifting_it_lets_them_run()
+    {
+        host.Step(3, 0.1f);
+        ReducedMotion.Choose(host.Engine.Prefs, true);
+        host.Step(0.1f);
+        var held = Snapshot();
+        host.Step(10, 0.1f);
+        Assert.Equal(held, Snapshot());
+        Assert.Equal(1f, held.Clip);
+
+        ReducedMotion.Choose(host.Engine.Prefs, false);
+        host.Step(2, 0.1f);
+        var after = Snapshot();
+        Assert.NotEqual(held.Clip, after.Clip);
+        Assert.NotEqual(held.Texture, after.Texture);
+        Assert.NotEqual(held.Angle, after.Angle);
+    }
+
+    [Fact]
     public void Running_effects_allocate_nothing_per_frame_with_the_log_off()
     {
         using var empty = new HeadlessHost(resourceRoot: Path.GetTempPath());

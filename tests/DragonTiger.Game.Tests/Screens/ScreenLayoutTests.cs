@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
@@ -27,11 +28,17 @@ public sealed class ScreenLayoutTests
         game.Advance(1.1f);
         Check(game, game.Find("Canvas"));
 
-        foreach (var pop in new[] { "SettingPop", "DetailsPop", "GetGoldPop", "SettlementPop", "SessionPop", "LeavePop", "HistoryPop", "OddsPop" })
+        foreach (var pop in new[] { "SettingPop", "DetailsPop", "GetGoldPop", "SettlementPop", "SessionPop", "LeavePop", "HistoryPop", "RealityCheckPop", "LossLimitPop", "OddsPop" })
         {
             _ = Layer.inst!.OpenUniDialogAsync(pop, VIEWTYPE.Pop);
             game.Advance(0.4f);
             Check(game, game.Find(pop));
+            if (game.Host.Scene.Find("seeingAndLimits")?.GetComponent<SeeingAndLimitsPage>() is { } page)
+            {
+                page.TurnPage();
+                Check(game, game.Find(pop));
+            }
+
             game.Get<BaseView>(pop).Close();
         }
 

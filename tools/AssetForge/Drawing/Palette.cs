@@ -37,6 +37,23 @@ internal static class Palette
     public static readonly SKColor TieDeep = new(0x0A, 0x5A, 0x38);
     public static readonly SKColor TieDark = new(0x03, 0x26, 0x17);
 
+    // The colour-blind set of the roads: vermillion, blue and bluish green, told apart by every common
+    // kind of colour blindness, each with the same light and dark shades as the standard tones.
+    public static readonly SKColor VermillionLight = new(0xFF, 0xA0, 0x60);
+    public static readonly SKColor Vermillion = new(0xD5, 0x5E, 0x00);
+    public static readonly SKColor VermillionDeep = new(0x8A, 0x3A, 0x00);
+    public static readonly SKColor VermillionDark = new(0x3A, 0x16, 0x00);
+
+    public static readonly SKColor BlueLight = new(0x56, 0xB4, 0xE9);
+    public static readonly SKColor Blue = new(0x00, 0x72, 0xB2);
+    public static readonly SKColor BlueDeep = new(0x00, 0x48, 0x72);
+    public static readonly SKColor BlueDark = new(0x00, 0x1A, 0x2E);
+
+    public static readonly SKColor BluishGreenLight = new(0x80, 0xE6, 0xC4);
+    public static readonly SKColor BluishGreen = new(0x00, 0x9E, 0x73);
+    public static readonly SKColor BluishGreenDeep = new(0x00, 0x62, 0x47);
+    public static readonly SKColor BluishGreenDark = new(0x00, 0x26, 0x1B);
+
     public static readonly SKColor CardRed = new(0xC8, 0x10, 0x2E);
     public static readonly SKColor CardBlack = new(0x17, 0x18, 0x26);
     public static readonly SKColor CardFace = new(0xFF, 0xFF, 0xFF);

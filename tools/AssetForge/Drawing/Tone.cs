@@ -8,6 +8,9 @@ internal readonly record struct Tone(SKColor Light, SKColor Base, SKColor Deep, 
     public static readonly Tone Dragon = new(Palette.DragonLight, Palette.Dragon, Palette.DragonDeep, Palette.DragonDark);
     public static readonly Tone Tiger = new(Palette.TigerLight, Palette.Tiger, Palette.TigerDeep, Palette.TigerDark);
     public static readonly Tone Tie = new(Palette.TieLight, Palette.Tie, Palette.TieDeep, Palette.TieDark);
+    public static readonly Tone Vermillion = new(Palette.VermillionLight, Palette.Vermillion, Palette.VermillionDeep, Palette.VermillionDark);
+    public static readonly Tone Blue = new(Palette.BlueLight, Palette.Blue, Palette.BlueDeep, Palette.BlueDark);
+    public static readonly Tone BluishGreen = new(Palette.BluishGreenLight, Palette.BluishGreen, Palette.BluishGreenDeep, Palette.BluishGreenDark);
     public static readonly Tone Wine = new(Palette.Dragon, Palette.Burgundy, Palette.BurgundyDark, Palette.Ink);
     public static readonly Tone Gold = new(Palette.GoldPale, Palette.GoldBright, Palette.GoldDeep, Palette.GoldDark);
     public static readonly Tone Onyx = new(new SKColor(0x5A, 0x5E, 0x6E), new SKColor(0x2A, 0x2C, 0x36), new SKColor(0x15, 0x16, 0x1E), new SKColor(0x07, 0x07, 0x0B));

@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace DragonTiger.AssetForge.Textures;
 
 /// <summary>
-/// The roads' marks: domed discs for the bead road, rings and the tie stroke for the big road, red and blue
-/// slashes for the cockroach pig, and the glow behind the newest result. They are shown a dozen pixels across, so the faces are plain, saturated domes
+/// The roads' marks, in the standard and the colour-blind palette: domed discs with their letter for the bead
+/// road, lettered rings and the tie stroke for the big road, plain rings, dots and slashes for the derived
+/// roads, and the glow behind the newest result. They are shown a dozen pixels across, so the faces are plain, saturated domes
 /// with a pale edge rather than the gold bezel of the larger medallions.
 /// </summary>
 internal static class RoadArt
@@ -16,18 +17,51 @@ internal static class RoadArt
 
     public static void Write(AssetWriter writer)
     {
-        writer.Png("Textures/table/road_dragon", Size, Size, c => DrawBead(c, Tone.Dragon));
-        writer.Png("Textures/table/road_tiger", Size, Size, c => DrawBead(c, Tone.Tiger));
-        writer.Png("Textures/table/road_tie", Size, Size, c => DrawBead(c, Tone.Tie));
-        writer.Png("Textures/table/road_ring_dragon", Size, Size, c => DrawRing(c, Tone.Dragon));
-        writer.Png("Textures/table/road_ring_tiger", Size, Size, c => DrawRing(c, Tone.Tiger));
-        writer.Png("Textures/table/road_tie_stroke", Size, Size, DrawTieStroke);
-        writer.Png("Textures/table/road_slash_red", Size, Size, c => DrawSlash(c, Tone.Dragon));
-        writer.Png("Textures/table/road_slash_blue", Size, Size, c => DrawSlash(c, Tone.Tiger));
+        WriteMarks(writer, "", new(Tone.Dragon, Tone.Tiger, Tone.Tie));
+        WriteMarks(writer, ColourBlindSuffix, new(Tone.Vermillion, Tone.Blue, Tone.BluishGreen));
         writer.Png("Textures/table/road_glow", 96, 96, DrawGlow);
     }
 
-    private static void DrawBead(SKCanvas canvas, Tone tone)
+    /// <summary>Ends the names of the colour-blind palette's marks.</summary>
+    public const string ColourBlindSuffix = "_cb";
+
+    // Each result's mark carries its letter (a tie its equals sign), so no mark is told by colour alone; the
+    // derived roads differ by shape, and within a road a blue mark (the pattern broken) carries a pale pip
+    // at its middle that a red one has not.
+    private static void WriteMarks(AssetWriter writer, string suffix, Sides sides)
+    {
+        const string folder = "Textures/table/";
+        writer.Png(folder + "road_dragon" + suffix, Size, Size, c => DrawBead(c, sides.Dragon, "D"));
+        writer.Png(folder + "road_tiger" + suffix, Size, Size, c => DrawBead(c, sides.Tiger, "T"));
+        writer.Png(folder + "road_tie" + suffix, Size, Size, c => DrawBead(c, sides.Tie, "="));
+        writer.Png(folder + "road_ring_dragon" + suffix, Size, Size, c => DrawRing(c, sides.Dragon, "D"));
+        writer.Png(folder + "road_ring_tiger" + suffix, Size, Size, c => DrawRing(c, sides.Tiger, "T"));
+        writer.Png(folder + "road_tie_stroke" + suffix, Size, Size, c => DrawTieStroke(c, sides.Tie));
+        writer.Png(folder + "road_dot_red" + suffix, Size, Size, c => DrawBead(c, sides.Dragon, null));
+        writer.Png(folder + "road_dot_blue" + suffix, Size, Size, c => Pipped(c, () => DrawBead(c, sides.Tiger, null)));
+        writer.Png(folder + "road_hoop_red" + suffix, Size, Size, c => DrawRing(c, sides.Dragon, null));
+        writer.Png(folder + "road_hoop_blue" + suffix, Size, Size, c => Pipped(c, () => DrawRing(c, sides.Tiger, null)));
+        writer.Png(folder + "road_slash_red" + suffix, Size, Size, c => DrawSlash(c, sides.Dragon));
+        writer.Png(folder + "road_slash_blue" + suffix, Size, Size, c => Pipped(c, () => DrawSlash(c, sides.Tiger)));
+    }
+
+    private static void Pipped(SKCanvas canvas, Action drawMark)
+    {
+        drawMark();
+        using var pip = Bitmaps.Circle(Centre, Centre, 7);
+        canvas.Stroke(pip, 4, SKColors.Black.WithAlpha(170));
+        canvas.Fill(pip, SKColors.White);
+    }
+
+    // A pale letter with a dark edge reads on every tone of either palette, at a dozen pixels across.
+    private static void DrawLetter(SKCanvas canvas, string letter, float size)
+    {
+        using var path = TextShapes.Centered(letter, Fonts.SansBold, size, Centre, Centre);
+        canvas.Stroke(path, size / 6f, SKColors.Black.WithAlpha(170));
+        canvas.Fill(path, SKColors.White);
+    }
+
+    private static void DrawBead(SKCanvas canvas, Tone tone, string? letter)
     {
         using var disc = Bitmaps.Circle(Centre, Centre, 28);
         canvas.Shadow(disc, 0, 2, 2, SKColors.Black.WithAlpha(150));
@@ -35,23 +69,27 @@ internal static class RoadArt
         canvas.Fill(disc, dome);
         canvas.Stroke(disc, 3, tone.Light);
         Medallions.Shine(canvas, Centre, Centre, 26, 0.4f);
+        if (letter is not null)
+            DrawLetter(canvas, letter, 40);
     }
 
-    private static void DrawRing(SKCanvas canvas, Tone tone)
+    private static void DrawRing(SKCanvas canvas, Tone tone, string? letter)
     {
         using var ring = Bitmaps.Circle(Centre, Centre, 24);
         canvas.Stroke(ring, 11, SKColors.Black.WithAlpha(120));
         canvas.Stroke(ring, 8, tone.Base);
         canvas.Stroke(ring, 2, tone.Light);
+        if (letter is not null)
+            DrawLetter(canvas, letter, 30);
     }
 
-    private static void DrawTieStroke(SKCanvas canvas)
+    private static void DrawTieStroke(SKCanvas canvas, Tone tie)
     {
         using var stroke = Diagonal();
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 10, Color = SKColors.Black.WithAlpha(130) };
         canvas.DrawPath(stroke, paint);
         paint.StrokeWidth = 7;
-        paint.Color = Tone.Tie.Light;
+        paint.Color = tie.Light;
         canvas.DrawPath(stroke, paint);
     }
 
@@ -76,6 +114,8 @@ internal static class RoadArt
         stroke.LineTo(Size - 10, 10);
         return stroke;
     }
+
+    private readonly record struct Sides(Tone Dragon, Tone Tiger, Tone Tie);
 
     private static void DrawGlow(SKCanvas canvas)
     {

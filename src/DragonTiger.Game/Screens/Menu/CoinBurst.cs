@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using DragonTiger.Engine;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Screens.Menu;
 
@@ -42,6 +43,14 @@ public sealed class CoinBurst
     /// <summary>A random number of coins from <paramref name="source"/> into the gold icon.</summary>
     public void FlyFrom(Node source, Action? onDone)
     {
+        // No burst while motion is reduced: one coin sound, and the gold is there at once.
+        if (ReducedMotion.IsOn)
+        {
+            playCoinSound();
+            onDone?.Invoke();
+            return;
+        }
+
         var count = Random.Shared.Next(MinCoins, MaxCoins + 1);
         var start = goldIcon.WorldToLocal(source.Position);
         var target = goldIcon.WorldToLocal(goldIcon.Position);

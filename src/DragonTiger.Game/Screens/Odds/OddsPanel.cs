@@ -63,7 +63,7 @@ public sealed class OddsPanel : Component
             chances[i].Text = bet?.Chance.ToPercent() ?? "";
             payouts[i].Text = bet?.Bet.Payout ?? "";
             returns[i].Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";
-            returns[i].Color = bet is { Favourable: true } ? NetResult.Won : Palette.Gold;
+            returns[i].Color = bet is { Favourable: true } ? SideColours.Current.Won : Palette.Gold;
         }
 
         if (tieChart is null)
@@ -79,6 +79,6 @@ public sealed class OddsPanel : Component
         ChartPlot.Note(tieChart, new Vector2(0f, even), new Vector2(10f, 22f), "100", 44f, Palette.Cream);
         var points = ChartPoints(odds.TieReturns, Math.Max(odds.TieReturns.Count, Shoe.LatestCut / 2));
         ChartPlot.Line(tieChart, points, 5f, Palette.Gold);
-        ChartPlot.Dot(tieChart, points[^1], 14f, odds.Bets[2].Favourable ? NetResult.Won : Palette.Gold);
+        ChartPlot.Dot(tieChart, points[^1], 14f, odds.Bets[2].Favourable ? SideColours.Current.Won : Palette.Gold);
     }
 }

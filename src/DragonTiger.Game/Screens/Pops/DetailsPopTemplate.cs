@@ -28,10 +28,9 @@ public static class DetailsPopTemplate
 
     public static readonly string[] ClassicRules =
     [
-        "One card is dealt to the Dragon and one to the Tiger from a shoe of eight decks. The higher card wins.",
+        "One card is dealt to the Dragon and one to the Tiger from a shoe of eight decks. The higher card wins, and a stake on it is paid twice over: bet 100, collect 200.",
         "Cards rank by value alone, from the Ace, the lowest, up to the King.",
         "Equal values are a tie: a stake on Tie is paid 8 to 1 (bet 20, collect 180), and a stake on Dragon or Tiger gives back half, rounded down to whole gold.",
-        "A winning stake on Dragon or Tiger is paid twice over: bet 100, collect 200.",
         "The shoe is shuffled when it opens. A cut card about three quarters of the way through ends it after that round; the next shoe starts the roads afresh.",
         TableLimitTexts.ClassicChipsAndLimits(),
         Rules[^1],
@@ -86,11 +85,13 @@ public static class DetailsPopTemplate
         view.rulesText.Anchor = TextAnchor.Top;
         view.keysPage = KeysPage(panel);
         view.payoutsPage = PayoutsPage.Build(panel, BodyTop, Width - 160f, BodyHeight);
-        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", SideBetTexts.PayoutsCaption, 200f);
+        view.payoutsBtn = PopFrame.TextButton(panel, "payoutsBtn", SideBetTexts.PayoutsCaption, 215f);
         view.payoutsBtn.SizeDelta = new Vector2(360f, 110f);
-        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 200f);
+        view.keysBtn = PopFrame.TextButton(panel, "keysBtn", DetailsPop.KeysCaption, 215f);
         view.keysBtn.SizeDelta = new Vector2(360f, 110f);
-        panel.Child("version").At(Anchor.Bottom, 0f, 92f, Width - 260f, 56f).Text(GameVersion.Line, 40f, Palette.Gold);
+        // Between the help buttons, in two lines where one is too long for the room.
+        panel.Child("version").At(Anchor.Bottom, 0f, 92f, 340f, 116f).Text(GameVersion.Line, 40f, Palette.Gold);
+        HelpFootTemplate.Build(panel);
         return view.Node;
     }
 

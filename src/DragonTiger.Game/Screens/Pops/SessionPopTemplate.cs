@@ -23,6 +23,7 @@ public static class SessionPopTemplate
         // many rows there are, and the panel grows down to hold it.
         var figures = panel.Child("figures").At(Anchor.Top, 0f, -Height / 2f, Width, Height);
         view.rows = SessionRows.Build(figures, "");
+        TimePlayedRow.Add(figures, "");
         var rowsBottom = figures.Children.Min(row => row.AnchoredPosition.Y - row.SizeDelta.Y / 2f);
         var chartTop = -Height / 2f + rowsBottom - ChartGap;
         BalanceChartTemplate.Build(panel, chartTop);

@@ -18,7 +18,7 @@ public static class SettingPopTemplate
 
     public static Node Build()
     {
-        var view = PopFrame.Build<SettingPop>(Name, 900f, 1700f, "Settings", out var panel);
+        var view = PopFrame.Build<SettingPop>(Name, 900f, 1800f, "Settings", out var panel);
         PopFrame.ShownWhilePaused(view);
         view.closeBtn = PopFrame.CloseButton(panel);
         var pace = PaceSettingsTemplate.Speed(panel, 545f);
@@ -32,6 +32,7 @@ public static class SettingPopTemplate
         view.pauseInBackgroundBtn = Row(panel, "pauseInBackground", "Textures/ui/pause_icon", "Pause in background", -345f, "pauseInBackgroundBtn");
         RulesChoiceTemplate.Build(panel, -520f);
         PaceSettingsTemplate.Squeeze(pace, panel, -705f);
+        SeeingAndLimitsPageTemplate.Build(panel);
         return view.Node;
     }
 

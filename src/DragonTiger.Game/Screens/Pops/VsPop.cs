@@ -3,6 +3,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Platform;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -52,16 +53,16 @@ public sealed class VsPop : BaseView
 
     public void MoveIn()
     {
-        dragon.MoveLocal(dragonRest, InTime).SetEase(Ease.OutBounce);
-        tiger.MoveLocal(tigerRest, InTime).SetEase(Ease.OutBounce);
-        vs.MoveLocal(vsRest, InTime).SetEase(Ease.OutBounce).OnComplete(() => DelayCall(MoveOut, HoldTime));
+        dragon.MoveLocal(dragonRest, InTime).SetEase(ReducedMotion.Plain(Ease.OutBounce));
+        tiger.MoveLocal(tigerRest, InTime).SetEase(ReducedMotion.Plain(Ease.OutBounce));
+        vs.MoveLocal(vsRest, InTime).SetEase(ReducedMotion.Plain(Ease.OutBounce)).OnComplete(() => DelayCall(MoveOut, HoldTime));
     }
 
     public void MoveOut()
     {
-        dragon.MoveLocal(dragonOut, OutTime).SetEase(Ease.InBack);
-        tiger.MoveLocal(tigerOut, OutTime).SetEase(Ease.InBack);
-        vs.MoveLocal(vsOut, OutTime).SetEase(Ease.InBack).OnComplete(FinishExit);
+        dragon.MoveLocal(dragonOut, OutTime).SetEase(ReducedMotion.Plain(Ease.InBack));
+        tiger.MoveLocal(tigerOut, OutTime).SetEase(ReducedMotion.Plain(Ease.InBack));
+        vs.MoveLocal(vsOut, OutTime).SetEase(ReducedMotion.Plain(Ease.InBack)).OnComplete(FinishExit);
     }
 
     public void FinishExit()

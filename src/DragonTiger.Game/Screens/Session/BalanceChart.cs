@@ -112,9 +112,9 @@ public sealed class BalanceChart : BaseBehaviour
 
         if (BalancePoints.BiggestWin(points) is { } best)
         {
-            ChartPlot.Dot(plot, placed[best], 18f, NetResult.Won).Name = "biggestWin";
+            ChartPlot.Dot(plot, placed[best], 18f, SideColours.Current.Won).Name = "biggestWin";
             var above = placed[best].Y < 0.8f ? 30f : -30f;
-            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), InsightTexts.BiggestWin(NetResult.Format(points[best].Net, points[best].Net)), 44f, NetResult.Won)
+            ChartPlot.Note(plot, placed[best], new Vector2(14f, above), InsightTexts.BiggestWin(NetResult.Format(points[best].Net, points[best].Net)), 44f, SideColours.Current.Won)
                 .Node.Name = "biggestWinNote";
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Ui;
 
@@ -110,7 +111,7 @@ internal sealed class BetControls
         {
             var chip = thrown.Chip;
             stakes[thrown.Area].TakeBack(chip, thrown.Value);
-            chip.GetComponent<ChipFly>()!.Recall(chip, home, Vector3.Distance(chip.LocalPosition, home) / RecallSpeed);
+            chip.GetComponent<ChipFly>()!.Recall(chip, home, ReducedMotion.Flight(Vector3.Distance(chip.LocalPosition, home) / RecallSpeed));
         }
     }
 }

@@ -3,6 +3,7 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Round;
 using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Table.Session;
 
 namespace DragonTiger.Game.Table.Betting;
 
@@ -35,6 +36,8 @@ internal sealed class PlayerBets(BaseBehaviour table, BettingWindow window, Side
     /// smallest chip: a refused rebet or double with gold to bet on earns none.</summary>
     public bool Pay(int amount, bool giftOnShortfall)
     {
+        if (LossLimit.Refuses(chips.Sum, amount))
+            return false;
         var wallet = PlayerData.Instance;
         var balance = wallet.GetGold();
         if (balance < amount)

@@ -93,7 +93,7 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
     public void StartTurning(Sequence lead, float revealAt)
     {
         if (Dealt.Length > 0)
-            lead.Insert(revealAt - CardView.HalfTurn, Dealt[0].Squash());
+            lead.Insert(revealAt - CardView.HalfTurnNow, Dealt[0].Squash());
     }
 
     /// <summary>Only the Dragon's card opens out, its face showing now: the Tiger's is left to be squeezed.</summary>
@@ -117,7 +117,7 @@ internal sealed class CardDealer(Node cardLayer, Node startPoke, Node pokerLayer
             }
             else
             {
-                Dealt[i].Turn(i * FaceInterval - CardView.HalfTurn, () => playSfx(sound));
+                Dealt[i].Turn(i * FaceInterval - CardView.HalfTurnNow, () => playSfx(sound));
             }
         }
     }

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.Cards;
 
@@ -16,6 +17,9 @@ public sealed class CardView : Component
 {
     /// <summary>Seconds for either half of a turn: squashing edge-on, or opening out again.</summary>
     public const float HalfTurn = 0.125f;
+
+    /// <summary>The half turn in use: shorter while motion is reduced. The face shows at the same moment either way.</summary>
+    public static float HalfTurnNow => ReducedMotion.Flight(HalfTurn);
 
     // World units per second; the canvas is 100 units to a world unit.
     private const float FlightSpeed = 5f;
@@ -46,7 +50,7 @@ public sealed class CardView : Component
     public void MoveTo(Node slot)
     {
         var target = slot.Position;
-        var duration = Vector3.Distance(target, Node.Position) / FlightSpeed;
+        var duration = ReducedMotion.Flight(Vector3.Distance(target, Node.Position) / FlightSpeed);
         Node.Move(target, duration);
         Node.GetComponent<CanvasGroup>()?.Fade(1f, duration);
     }
@@ -61,7 +65,7 @@ public sealed class CardView : Component
     public Tween Squash()
     {
         squash?.Kill();
-        squash = Tweener.To(() => Node.LocalScale.X, SetWidthScale, 0f, HalfTurn).SetEase(Ease.InSine).SetTarget(Node);
+        squash = Tweener.To(() => Node.LocalScale.X, SetWidthScale, 0f, HalfTurnNow).SetEase(Ease.InSine).SetTarget(Node);
         return squash;
     }
 
@@ -72,10 +76,10 @@ public sealed class CardView : Component
         squash?.Kill();
         squash = null;
         ShowFace();
-        return Tweener.To(() => Node.LocalScale.X, SetWidthScale, 1f, HalfTurn).SetEase(Ease.OutSine).SetTarget(Node);
+        return Tweener.To(() => Node.LocalScale.X, SetWidthScale, 1f, HalfTurnNow).SetEase(Ease.OutSine).SetTarget(Node);
     }
 
-    /// <summary>A whole turn after <paramref name="delay"/>; the face shows at delay + <see cref="HalfTurn"/>,
+    /// <summary>A whole turn after <paramref name="delay"/>; the face shows at delay + <see cref="HalfTurnNow"/>,
     /// when <paramref name="faceShown"/> runs.</summary>
     public Sequence Turn(float delay, Action faceShown) =>
         Tweener.Sequence().AppendInterval(delay).Append(Squash()).AppendCallback(() =>

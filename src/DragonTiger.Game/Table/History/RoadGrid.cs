@@ -10,13 +10,12 @@ namespace DragonTiger.Game.Table.History;
 /// <summary>
 /// A road on a grid of cells, on a darkened panel with faint lines. Child "cells" holds one node per cell,
 /// column by column, made the first time the road is on screen, shows a mark or is asked for a cell; a cell's image is
-/// its mark (see <see cref="RoadMarks"/>) and, on a road that marks ties, its child "tie" the tie stroke. A full road shows its newest columns. Until the marks' art has
+/// its mark (see <see cref="RoadMarks"/>) and, on a road that marks ties, its child "tie" the tie stroke, in the palette in use. A full road shows its newest columns. Until the marks' art has
 /// arrived, or when it is missing, a mark is a plain square of its colour, so the road always reads.
 /// </summary>
 public sealed class RoadGrid : Component
 {
     private static readonly Color LineColor = new(1f, 0.85f, 0.5f, 0.18f);
-    private static readonly Color[] StandIns = [Color.FromHex(0xD3202E), Color.FromHex(0x158FB8), Color.FromHex(0x22A868)];
 
     public int columns;
     public int rows;
@@ -26,6 +25,7 @@ public sealed class RoadGrid : Component
     private List<Mark> shown = [];
     private float cellSide;
     private bool cellsMade;
+    private bool colourBlind;
 
     /// <summary>An empty road of <paramref name="columns"/> × <paramref name="rows"/> square cells of side
     /// <paramref name="cell"/>, centred at <paramref name="position"/>.</summary>
@@ -63,7 +63,20 @@ public sealed class RoadGrid : Component
     /// <summary>Where the newest shown cell is, or null on an empty road.</summary>
     public Node? NewestCell() => shown.Count == 0 ? null : CellNode(shown[^1].Column, shown[^1].Row);
 
-    protected override void OnCreate() => _ = LoadMarks();
+    protected override void OnCreate()
+    {
+        colourBlind = SideColours.IsColourBlind(Engine.Prefs);
+        _ = LoadMarks();
+    }
+
+    // A change of palette in the settings shows at once, on a road already on screen too.
+    protected override void OnUpdate()
+    {
+        if (SideColours.IsColourBlind(Engine.Prefs) == colourBlind)
+            return;
+        colourBlind = !colourBlind;
+        _ = LoadMarks();
+    }
 
     // Made once the road is first on screen: the margin's roads on a window too narrow for them never
     // are, and their few hundred empty cells would only sit in the heap and the scene.
@@ -88,9 +101,9 @@ public sealed class RoadGrid : Component
         {
             var node = CellNode(cell.Column, cell.Row);
             node.SetActive(true);
-            Paint(node.GetComponent<Image>()!, cell.Art is { } art ? marks.Sprites[art] : null, cell.Art);
-            if (marks.TieStroke is not null)
-                Paint(node.GetChild(0).GetComponent<Image>()!, cell.Tie ? marks.TieStroke : null, standIn: null);
+            Paint(node.GetComponent<Image>()!, cell.Art is { } art ? SideColours.Sprite(marks.Sprites[art]) : null, cell.Art);
+            if (marks.TieStroke is { } stroke)
+                Paint(node.GetChild(0).GetComponent<Image>()!, cell.Tie ? SideColours.Sprite(stroke) : null, standIn: null);
         }
     }
 
@@ -118,7 +131,7 @@ public sealed class RoadGrid : Component
     private async Task LoadMarks()
     {
         foreach (var path in marks.TieStroke is { } stroke ? [.. marks.Sprites, stroke] : marks.Sprites)
-            await ResLoader.LoadAsync<Sprite>(path);
+            await ResLoader.LoadAsync<Sprite>(SideColours.Sprite(path));
         if (!IsDestroyed)
             Show(shown);
     }
@@ -127,7 +140,13 @@ public sealed class RoadGrid : Component
     {
         var sprite = path is null ? null : ResLoader.Get<Sprite>(path);
         image.Sprite = sprite;
-        image.Color = sprite is not null ? Color.White : path is not null && standIn is { } art ? StandIns[art] : Color.Clear;
+        image.Color = sprite is not null ? Color.White : path is not null && standIn is { } art ? StandIn(art) : Color.Clear;
+    }
+
+    private static Color StandIn(int art)
+    {
+        var colours = SideColours.Current;
+        return art switch { 0 => colours.Dragon, 1 => colours.Tiger, _ => colours.Tie };
     }
 
     // A mark as the grid draws it: the index of its art (none for the big road's empty first cell) and

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui;
 
@@ -84,9 +85,10 @@ public sealed class RoadView : BaseBehaviour
         glow.LocalPosition = disc.LocalPosition;
         glow.SetActive(true);
         group.Alpha = 0f;
+        var swell = ReducedMotion.IsOn ? 1f : PulseScale;
         Tweener.Sequence()
             .Append(group.Fade(1f, PulseTime))
-            .Join(disc.ScaleTo(PulseScale, PulseTime).SetEase(Ease.OutQuad))
+            .Join(disc.ScaleTo(swell, PulseTime).SetEase(Ease.OutQuad))
             .Append(group.Fade(0f, PulseTime))
             .Join(disc.ScaleTo(1f, PulseTime).SetEase(Ease.InQuad))
             .OnComplete(() => glow.SetActive(false))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.Layout;
 
@@ -27,6 +28,14 @@ public sealed class IdleMotion : Component
 
     protected override void OnUpdate()
     {
+        // Still, at rest, while motion is reduced.
+        if (ReducedMotion.IsOn)
+        {
+            Node.LocalScale = Vector3.One;
+            Node.RotationZ = 0f;
+            return;
+        }
+
         var dt = Engine.Time.DeltaTime;
         breathTurn = (breathTurn + dt / breathPeriod) % 1f;
         swayTurn = (swayTurn + dt / swayPeriod) % 1f;

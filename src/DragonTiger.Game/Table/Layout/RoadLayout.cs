@@ -51,7 +51,7 @@ public static class RoadLayout
     {
         var third = CountsWidth / 3f;
         var slot = counts.Child(side).At(Anchor.TopLeft, (index + 0.5f) * third, -counts.SizeDelta.Y / 4f, third, counts.SizeDelta.Y / 2f);
-        slot.Child("disc").At(Anchor.Left, 22f, 0f, 40f, 40f).Picture("Textures/table/road_" + side);
+        PaletteSprite.Add(slot.Child("disc").At(Anchor.Left, 22f, 0f, 40f, 40f), "Textures/table/road_" + side);
         var label = slot.Child(side + "Text").Centred(third / 2f - 50f, 0f, 90f, 60f).Text("0", CountSize, Palette.Cream, bold: true);
         label.Align = TextAlign.Left;
         return label;

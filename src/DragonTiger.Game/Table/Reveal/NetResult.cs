@@ -2,21 +2,19 @@ using System.Globalization;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Fx;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.Reveal;
 
 /// <summary>
 /// The round's net result for the player, shown above their marker at the payout: "+40" in green or
-/// "−200" in red (a true minus sign), counting out from 0, then rising away as it fades. The label is the
+/// "−200" in red (a true minus sign; sky blue and orange in the colour-blind palette), counting out from 0, then rising away as it fades. The label is the
 /// child of this spot, with a canvas group, and stays hidden between results.
 /// </summary>
 public sealed class NetResult : Component
 {
     public const char Minus = '\u2212';
-
-    public static readonly Color Won = Color.FromHex(0x59F05F);
-    public static readonly Color Lost = Color.FromHex(0xFF4B3A);
 
     private const float CountTime = 0.6f;
     private const float HoldTime = 0.7f;
@@ -29,7 +27,8 @@ public sealed class NetResult : Component
     public static string Format(long net, long shown) =>
         (net > 0 ? "+" : net < 0 ? Minus.ToString() : "") + Math.Abs(shown).ToString(CultureInfo.InvariantCulture);
 
-    public static Color ColourOf(long net) => net > 0 ? Won : net < 0 ? Lost : Palette.PaleGold;
+    /// <summary>A gain's colour only for a gain; a loss's or an even round's is never it. In the palette in use.</summary>
+    public static Color ColourOf(long net) => net > 0 ? SideColours.Current.Won : net < 0 ? SideColours.Current.Lost : Palette.PaleGold;
 
     /// <summary>Counts the result out; the sequence is returned so that a caller may run it on a clock of its own.</summary>
     public Sequence Show(int net)
@@ -49,7 +48,7 @@ public sealed class NetResult : Component
             }, net, CountTime).SetEase(Ease.OutCubic))
             .AppendInterval(HoldTime)
             .Append(group.Fade(0f, FadeTime))
-            .Join(TextNode.MoveLocalY(Rise, FadeTime).SetEase(Ease.OutSine))
+            .Join(TextNode.MoveLocalY(ReducedMotion.IsOn ? 0f : Rise, FadeTime).SetEase(Ease.OutSine))
             .OnComplete(Hide)
             .SetTarget(TextNode);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Fx;
 
 namespace DragonTiger.Game.Table.Reveal;
 
@@ -35,6 +36,8 @@ public sealed class RoarMotion : Component
     public void Roar()
     {
         Stop();
+        if (ReducedMotion.IsOn)
+            return;
         Tweener.Sequence()
             .Append(head.MoveLocalY(RearHeight, Rear).SetEase(Ease.OutQuad))
             .Join(head.ScaleTo(RearScale, Rear).SetEase(Ease.OutQuad))

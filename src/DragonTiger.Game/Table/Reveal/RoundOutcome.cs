@@ -5,6 +5,7 @@ using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Table.Reveal;
 
@@ -47,6 +48,7 @@ internal sealed class RoundOutcome(Stakes stakes, PlayerChips chips, CardDealer 
             return;
         var dragonWins = result == RoundResult.Dragon;
         var (winner, loser) = dragonWins ? (0, 1) : (1, 0);
+        glow.tint = SideColours.Current.HaloOf(dragonWins);
         glow.Show(dealer.Dealt[winner].Node, Winner(dragonWins).Area, dealer.Dealt[loser].Node, Winner(!dragonWins).Area);
         Roar(dragonWins ? dragonCharacter : tigerCharacter).Roar();
     }

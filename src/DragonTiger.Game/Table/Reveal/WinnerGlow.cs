@@ -25,6 +25,9 @@ public sealed class WinnerGlow : Component
     public Node cardGlow = null!;
     public Node areaGlow = null!;
 
+    /// <summary>The halos' tint for the next <see cref="Show"/>: white keeps the art's gold.</summary>
+    public Color tint = Color.White;
+
     private CanvasGroup? dimmedCard;
     private Image? dimmedArea;
     private Color areaColour;
@@ -32,8 +35,8 @@ public sealed class WinnerGlow : Component
     public void Show(Node winningCard, Node winningArea, Node losingCard, Node losingArea)
     {
         Clear();
-        Halo(cardGlow, winningCard);
-        Halo(areaGlow, winningArea);
+        Halo(cardGlow, winningCard, tint);
+        Halo(areaGlow, winningArea, tint);
         dimmedCard = losingCard.GetComponent<CanvasGroup>();
         dimmedCard?.Fade(DimmedCard, FadeIn);
         dimmedArea = losingArea.GetComponent<Image>();
@@ -85,13 +88,13 @@ public sealed class WinnerGlow : Component
 
     // Centred on what it marks. The picture fades in while the group breathes between full and soft; the
     // breath reads a fixed start, so its every loop spans the same range.
-    private static void Halo(Node glow, Node marked)
+    private static void Halo(Node glow, Node marked, Color tint)
     {
         glow.LocalPosition = glow.Parent!.WorldToLocal(marked.Position);
         glow.SetActive(true);
         var picture = Picture(glow);
-        picture.Color = Color.White.WithAlpha(0f);
-        Tweener.To(() => picture.Color, c => picture.Color = c, Color.White, FadeIn).SetTarget(picture);
+        picture.Color = tint.WithAlpha(0f);
+        Tweener.To(() => picture.Color, c => picture.Color = c, tint, FadeIn).SetTarget(picture);
         var group = Group(glow);
         Tweener.To(() => 1f, a => group.Alpha = a, PulseLow, PulseTime)
             .SetEase(Ease.InOutSine)

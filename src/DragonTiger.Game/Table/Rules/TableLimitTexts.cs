@@ -20,8 +20,8 @@ public static class TableLimitTexts
 
     /// <summary>The classic rules pop's line on the chips and the limits, in place of the house one on the chips.</summary>
     public static string ClassicChipsAndLimits() =>
-        $"Bet with the 20, 50, 100, 200, 500 and 1,000 chips while the countdown runs: from {Gold(TableLimits.Minimum)} up to "
-        + $"{Gold(TableLimits.MaximumOf(BetArea.Dragon))} a round on the Dragon and on the Tiger, up to {Gold(TableLimits.MaximumOf(BetArea.Tie))} on the Tie "
+        $"Chips from 20 to 1,000. A round takes from {Gold(TableLimits.Minimum)} up to "
+        + $"{Gold(TableLimits.MaximumOf(BetArea.Dragon))} on the Dragon and on the Tiger, up to {Gold(TableLimits.MaximumOf(BetArea.Tie))} on the Tie "
         + $"and up to {Gold(TableLimits.SideBetMaximum)} on each side bet.";
 
     private static string Gold(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);

@@ -122,7 +122,8 @@ internal sealed class Payout(BaseBehaviour table, ChipFlights flights, Stakes st
         if (returned < 1)
             return 0;
         PlayerData.Instance.AddGold(returned, true);
-        _ = table.PlaySfx("gold", false);
+        if (WinSound.Celebrates(roundRules, returned, playerChips.Sum))
+            _ = table.PlaySfx("gold", false);
         return returned;
     }
 

@@ -49,15 +49,16 @@ public static class PadBadge
 
     private static bool IsBumper(PadButton button) => button is PadButton.LeftBumper or PadButton.RightBumper;
 
-    private static Color FaceOf(PadButton button) => button switch
+    // The pads' own colours, deep enough that the white letter reads on each.
+    internal static Color FaceOf(PadButton button) => button switch
     {
-        PadButton.A => Color.FromHex(0x3FA535),
-        PadButton.B => Color.FromHex(0xD8392F),
-        PadButton.X => Color.FromHex(0x2F77D6),
+        PadButton.A => Color.FromHex(0x2E7D32),
+        PadButton.B => Color.FromHex(0xC62828),
+        PadButton.X => Color.FromHex(0x1565C0),
         PadButton.Y => Color.FromHex(0xF0B81C),
         _ => Grey,
     };
 
     // Dark on the yellow, where white would barely read; white on the rest.
-    private static Color LetterOf(PadButton button) => button == PadButton.Y ? Palette.Ink : Color.White;
+    internal static Color LetterOf(PadButton button) => button == PadButton.Y ? Palette.Ink : Color.White;
 }

@@ -5,6 +5,7 @@ using DragonTiger.Game.Core;
 using DragonTiger.Game.Screens.Menu;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Ui;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Tests.Screens.Menu;
 
@@ -40,7 +41,7 @@ public sealed class MenuUITests : IDisposable
         GameEvents.UpdateGold.Send(5000, 4950);
         Assert.True(Clone.ActiveSelf);
         Assert.Equal("\u221250", Menu.cloneText.Text);
-        Assert.Equal(NetResult.Lost, Menu.cloneText.Color);
+        Assert.Equal(SideColours.Standard.Lost, Menu.cloneText.Color);
         Assert.True(Menu.cloneText.OutlineWidth > 0f);
         Assert.True(game.Logged("targetY:" + (home.Y - GoldDisplay.FloatDrift)));
 
@@ -60,13 +61,13 @@ public sealed class MenuUITests : IDisposable
     {
         var home = Clone.LocalPosition;
         GameEvents.UpdateGold.Send(1000, 1100);
-        Assert.Equal(("+100", NetResult.Won), (Menu.cloneText.Text, Menu.cloneText.Color));
+        Assert.Equal(("+100", SideColours.Standard.Won), (Menu.cloneText.Text, Menu.cloneText.Color));
         game.Advance(0.25f);
         var reached = int.Parse(Menu.currencyText.Text);
         Assert.InRange(reached, 1001, 1099);
 
         GameEvents.UpdateGold.Send(1100, 1300);
-        Assert.Equal(("+200", NetResult.Won), (Menu.cloneText.Text, Menu.cloneText.Color));
+        Assert.Equal(("+200", SideColours.Standard.Won), (Menu.cloneText.Text, Menu.cloneText.Color));
         game.Host.Step(StartedGame.Frame);
         Assert.InRange(int.Parse(Menu.currencyText.Text), 1100, 1200);
 

@@ -9,7 +9,7 @@ public sealed class RulesPopLimitsTests
 {
     [Theory]
     [InlineData(TableRules.House, "Equal values are decided by suit: spades beat hearts, hearts beat clubs, clubs beat diamonds. So there is never a tie, and a stake on Tie is always lost: that is why its area says \"never wins\".", "1  2  3  4")]
-    [InlineData(TableRules.Classic, "Bet with the 20, 50, 100, 200, 500 and 1,000 chips while the countdown runs: from 20 up to 5,000 a round on the Dragon and on the Tiger, up to 1,000 on the Tie and up to 500 on each side bet.", "1 – 6")]
+    [InlineData(TableRules.Classic, "Chips from 20 to 1,000. A round takes from 20 up to 5,000 on the Dragon and on the Tiger, up to 1,000 on the Tie and up to 500 on each side bet.", "1 – 6")]
     public void The_rules_say_what_the_table_in_force_limits_and_the_keys_page_names_its_chips(string rules, string paragraph, string chipKeys)
     {
         using var game = new StartedGame();

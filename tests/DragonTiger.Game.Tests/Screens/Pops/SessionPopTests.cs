@@ -4,6 +4,7 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Reveal;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Tests.Screens.Pops;
 
@@ -29,14 +30,14 @@ public sealed class SessionPopTests : IDisposable
         string[] values = ["value0", "value1", "value2", "value3", "value4"];
         var labels = values.Select(name => game.Get<Label>(name)).ToArray();
         Assert.Equal(["2", "1", "+150", "\u2212850", "400"], labels.Select(label => label.Text));
-        Assert.Equal(NetResult.Won, labels[2].Color);
-        Assert.Equal(NetResult.Lost, labels[3].Color);
+        Assert.Equal(SideColours.Standard.Won, labels[2].Color);
+        Assert.Equal(SideColours.Standard.Lost, labels[3].Color);
         Assert.Contains(game.Host.Audio.Events, e => e.ClipPath == "Audios/click");
     }
 
     // Covered by the next round's versus show, my session shrinks away and grows back once the show is
     // over; a tap on its close button as it comes back used to press the mask under the still-small pop
-    // and release on the button, which was no click. (437, 199) is the button's middle in a 540 x 1080 window.
+    // and release on the button, which was no click. (437, 173) is the button's middle in a 540 x 1080 window.
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.28f)]
@@ -53,7 +54,7 @@ public sealed class SessionPopTests : IDisposable
         Assert.True(session.LocalScale.X < 1f, "my session grows back in");
 
         var pointer = game.Host.Engine.Pointer;
-        var close = new Vector2(437f, 199f);
+        var close = new Vector2(437f, 173f);
         game.Advance(pressedAfter);
         pointer.Move(close);
         pointer.Down(close);

@@ -44,16 +44,16 @@ public sealed class RoadBoardTests : IDisposable
             .Select(r => new string([.. Enumerable.Range(0, grid.columns).Select(c => Art(grid.CellNode(c, r)))]))
             .Where(row => row.Any(c => c != '.'))];
 
-    // A shown cell by its art: D and T for the Dragon's and the Tiger's rings or discs, which also draw the
-    // red and blue rings and dots; r and b for the red and blue slashes; "." for an empty cell.
+    // A shown cell by its art: D and T for the Dragon's and the Tiger's rings or discs and for the red and
+    // blue plain rings and dots; r and b for the red and blue slashes; "." for an empty cell.
     private static char Art(Node cell)
     {
         if (!cell.ActiveSelf)
             return '.';
         return cell.GetComponent<Image>()!.Sprite?.Texture.Path switch
         {
-            "Textures/table/road_ring_dragon" or "Textures/table/road_dragon" => 'D',
-            "Textures/table/road_ring_tiger" or "Textures/table/road_tiger" => 'T',
+            "Textures/table/road_ring_dragon" or "Textures/table/road_dragon" or "Textures/table/road_hoop_red" or "Textures/table/road_dot_red" => 'D',
+            "Textures/table/road_ring_tiger" or "Textures/table/road_tiger" or "Textures/table/road_hoop_blue" or "Textures/table/road_dot_blue" => 'T',
             "Textures/table/road_slash_red" => 'r',
             "Textures/table/road_slash_blue" => 'b',
             var other => throw new InvalidOperationException($"Unexpected mark {other}"),

@@ -4,6 +4,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Reveal;
+using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Tests.Table.Reveal;
 
@@ -69,6 +70,22 @@ public sealed class RevealTests : IDisposable
 
         // Both have opened out again by the time the banner roars.
         Assert.Equal((1f, 1f), (dragon.LocalScale.X, tiger.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void The_halo_keeps_its_gold_in_the_standard_palette_and_takes_the_winners_colour_in_the_colour_blind_one(bool dragonWins, bool colourBlind)
+    {
+        SideColours.Choose(scene.Host.Engine.Prefs, colourBlind);
+        PlayTo(dragonWins, stake: 0);
+        scene.StepUntil("the winner's roar", () => scene.Played(dragonWins ? "dragon_roar" : "tiger_roar").Count == 1);
+        var colours = colourBlind ? SideColours.ColourBlind : SideColours.Standard;
+        var expected = colourBlind ? Color.Lerp(dragonWins ? colours.Dragon : colours.Tiger, Color.White, 0.35f) : Color.White;
+        Assert.Equal(expected, Table.winnerGlow.cardGlow.GetComponent<Image>()!.Color);
+        Assert.Equal(expected, Table.winnerGlow.areaGlow.GetComponent<Image>()!.Color);
     }
 
     [Theory]
@@ -144,7 +161,7 @@ public sealed class RevealTests : IDisposable
         // It shows at the payout: the wallet has just been credited (or, for a loss, would have been).
         Assert.Equal(shown.StartsWith('+') ? stored + 2 * stake : stored, scene.StoredGold);
         Assert.Equal(shown[0] + "0", Table.netResult.text.Text);
-        Assert.Equal(shown.StartsWith('+') ? NetResult.Won : NetResult.Lost, Table.netResult.text.Color);
+        Assert.Equal(shown.StartsWith('+') ? SideColours.Standard.Won : SideColours.Standard.Lost, Table.netResult.text.Color);
         Assert.True(Table.netResult.text.OutlineWidth > 0f);
         var marker = Table.player;
         Assert.True(NetText.Position.Y > marker.Position.Y && Math.Abs(NetText.Position.X - marker.Position.X) < 1e-4f);

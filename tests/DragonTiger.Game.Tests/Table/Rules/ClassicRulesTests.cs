@@ -54,7 +54,8 @@ public sealed class ClassicRulesTests : IDisposable
         Assert.Equal(goldAfter, scene.StoredGold);
         Assert.Equal(goldAfter - 5000, SessionStats.Instance.LifetimeNet);
         Assert.Equal(recorded, RoundHistory.Instance.Results[^1]);
-        Assert.Single(scene.Played("gold"));
+        // A return at or below the stake (a side's half back, a win smaller than the other stakes) is no win.
+        Assert.Equal(goldAfter > 5000 ? 1 : 0, scene.Played("gold").Count);
         Assert.Equal(0, Table.chipLayer.ChildCount);
         Assert.Empty(scene.Host.Faults);
     }

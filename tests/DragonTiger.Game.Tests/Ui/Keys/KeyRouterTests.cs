@@ -276,7 +276,10 @@ public sealed class KeyRouterTests : IDisposable
         OpenPop("SettingPop", () => game.Click("settingBtn"));
         Press(Key.Left);
 
-        // Past the round speed's Normal and Fast, the row above the music's.
+        // Past the second page's button under the title and the round speed's Normal and Fast, the row above
+        // the music's.
+        Press(Key.Tab);
+        Assert.Equal("seeingAndLimitsBtn", FocusedName);
         Press(Key.Tab);
         Press(Key.Tab);
         Press(Key.Tab);

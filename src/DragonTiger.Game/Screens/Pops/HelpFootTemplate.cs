@@ -1,0 +1,31 @@
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>The two help buttons of the rules pop's foot, left and right of the version line, under the
+/// row of the page buttons (Keys, and Payouts under the classic rules).</summary>
+public static class HelpFootTemplate
+{
+    private const float X = 320f;
+    private const float Y = 92f;
+
+    public static HelpFoot Build(Node panel)
+    {
+        var foot = panel.Child("helpFoot").Fill().AddComponent<HelpFoot>();
+        foot.openFolderBtn = Button(foot.Node, "openFolderBtn", CareTexts.OpenDataFolder, -X);
+        foot.copyDetailsBtn = Button(foot.Node, "copyDetailsBtn", CareTexts.CopyDetails, X);
+        return foot;
+    }
+
+    private static Node Button(Node foot, string name, string caption, float x)
+    {
+        var button = foot.Child(name).At(Anchor.Bottom, x, Y, 270f, 116f);
+        button.ButtonPicture("Textures/ui/tip_bg");
+        var text = button.Child("caption").Fill().Text(caption, 44f, Palette.Cream);
+        text.OutlineWidth = 0f;
+        return button;
+    }
+}

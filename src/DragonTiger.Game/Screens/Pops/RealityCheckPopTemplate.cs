@@ -1,0 +1,46 @@
+using System.Numerics;
+using DragonTiger.Engine.Graphics;
+using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Core;
+using DragonTiger.Game.Ui.Layout;
+
+namespace DragonTiger.Game.Screens.Pops;
+
+/// <summary>"Prefabs/Pops/RealityCheckPop": the time played and the session's gold, one row each, over the
+/// Continue and Home buttons side by side. It has no close button: the player answers it.</summary>
+public static class RealityCheckPopTemplate
+{
+    public const string Name = "RealityCheckPop";
+    public const string Path = "Prefabs/Pops/" + Name;
+
+    private const float ButtonX = 200f;
+    private static readonly Vector2 ButtonSize = new(340f, 130f);
+
+    public static Node Build()
+    {
+        var view = PopFrame.Build<RealityCheckPop>(Name, 900f, 760f, CareTexts.RealityCheck, out var panel);
+        view.timeText = Row(panel, "playedTime", CareTexts.TimePlayed, 120f);
+        view.goldText = Row(panel, "sessionGold", CareTexts.GoldThisSession, 0f);
+        view.continueBtn = PopFrame.TextButton(panel, "continueBtn", CareTexts.Continue, 150f);
+        view.homeBtn = PopFrame.TextButton(panel, "homeBtn", CareTexts.Home, 150f);
+        Beside(view.homeBtn, -ButtonX);
+        Beside(view.continueBtn, ButtonX);
+        PopFrame.Default(view, view.continueBtn);
+        return view.Node;
+    }
+
+    private static Label Row(Node panel, string name, string caption, float y)
+    {
+        panel.Child(name + "Caption").Centred(-130f, y, 460f, 110f).Text(caption, PopFrame.BodySize, Palette.Cream).Align = TextAlign.Left;
+        var value = panel.Child(name + "Text").Centred(260f, y, 260f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
+        value.Align = TextAlign.Right;
+        value.ShrinkToFit = true;
+        return value;
+    }
+
+    private static void Beside(Node button, float x)
+    {
+        button.SizeDelta = ButtonSize;
+        button.AnchoredPosition = button.AnchoredPosition with { X = x };
+    }
+}
