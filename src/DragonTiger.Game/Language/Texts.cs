@@ -163,6 +163,8 @@ public static class Texts
     public static readonly TextKey DoesChipClassic = T("DoesChipClassic", "Choose a chip, 20 up to 1,000");
     public static readonly TextKey DoesSideBets = T("DoesSideBets", "Side bets (classic rules)");
     public static readonly TextKey DoesSqueeze = T("DoesSqueeze", "Peel the squeezed card (hold)");
+    public static readonly TextKey Odds = T("Odds", "Odds");
+    public static readonly TextKey ReplaySkip = T("ReplaySkip", "Skip");
 
     // The pops and settings of the newer features.
     public static readonly TextKey RealityCheckTitle = T("RealityCheckTitle", "Reality check");

@@ -4,6 +4,7 @@ using DragonTiger.Game.Screens.Home;
 using DragonTiger.Game.Screens.Menu;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Screens.Tips;
+using DragonTiger.Game.Table.Replay;
 
 namespace DragonTiger.Game.Screens;
 
@@ -24,6 +25,8 @@ public static class ScreenTemplates
         store.RegisterTemplate(SessionPopTemplate.Path, SessionPopTemplate.Build);
         store.RegisterTemplate(LeavePopTemplate.Path, LeavePopTemplate.Build);
         store.RegisterTemplate(HistoryPopTemplate.Path, HistoryPopTemplate.Build);
+        store.RegisterTemplate(OddsPopTemplate.Path, OddsPopTemplate.Build);
+        store.RegisterTemplate(ReplayViewTemplate.Path, ReplayViewTemplate.Build);
         store.RegisterTemplate(PausePopTemplate.Path, PausePopTemplate.Build);
         store.RegisterTemplate(OnScreenKeyboardTemplate.Path, OnScreenKeyboardTemplate.Build);
         store.RegisterTemplate(RealityCheckPopTemplate.Path, RealityCheckPopTemplate.Build);

@@ -71,6 +71,9 @@ public sealed class GameManager : BaseBehaviour
     /// <summary>Undo, Clear, Rebet and Double.</summary>
     public BetButtons betControls = null!;
 
+    /// <summary>Opens the odds of the next round.</summary>
+    public Node oddsBtn = null!;
+
     /// <summary>The versus badge, with a canvas group.</summary>
     public Node vs = null!;
 

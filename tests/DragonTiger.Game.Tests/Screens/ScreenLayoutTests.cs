@@ -28,7 +28,7 @@ public sealed class ScreenLayoutTests
         game.Advance(1.1f);
         Check(game, game.Find("Canvas"));
 
-        foreach (var pop in new[] { "SettingPop", "DetailsPop", "GetGoldPop", "SettlementPop", "SessionPop", "LeavePop", "HistoryPop", "RealityCheckPop", "LossLimitPop" })
+        foreach (var pop in new[] { "SettingPop", "DetailsPop", "GetGoldPop", "SettlementPop", "SessionPop", "LeavePop", "HistoryPop", "RealityCheckPop", "LossLimitPop", "OddsPop" })
         {
             _ = Layer.inst!.OpenUniDialogAsync(pop, VIEWTYPE.Pop);
             game.Advance(0.4f);
@@ -81,7 +81,7 @@ public sealed class ScreenLayoutTests
         game.Click("startBtn");
         game.Advance(2f);
         var board = WorldRect(game.Find("board"));
-        string[] panels = ["marginRoad", "marginSession"];
+        string[] panels = ["marginRoad", "marginSession", "marginOdds"];
         foreach (var name in panels)
         {
             var panel = game.Find(name);
@@ -91,7 +91,12 @@ public sealed class ScreenLayoutTests
             Assert.True(Inside(WorldRect(panel), WorldRect(game.Find("Canvas"))), $"{name} leaves the canvas");
         }
 
-        Assert.False(Overlap(WorldRect(game.Find(panels[0])), WorldRect(game.Find(panels[1]))), "the margin panels overlap");
+        for (var i = 0; i < panels.Length; i++)
+        {
+            for (var j = i + 1; j < panels.Length; j++)
+                Assert.False(Overlap(WorldRect(game.Find(panels[i])), WorldRect(game.Find(panels[j]))), $"{panels[i]} overlaps {panels[j]}");
+        }
+
         Check(game, game.Find("MenuUI"), against: game.Find("GameView"));
 
         game.Host.Engine.Screen.Resize(540, 1080);

@@ -44,6 +44,8 @@ public static class TableKeys
             Control([Key.D], "D", controls.Double),
             new([Key.H], "H", table.road.Node, new(table.road.Node, Anchor.TopLeft, new Vector2(30f, -20f)), PadButton.Back),
             new([Key.S], "S", table.player, new(table.player, Anchor.Top, new Vector2(0f, 10f))),
+            // O the odds, by the road.
+            new([Key.O], "O", table.oddsBtn, new(table.oddsBtn, Anchor.Top, new Vector2(0f, 4f))),
             Ask(Key.Q, table.marginRoad.dragonAskBtn),
             Ask(Key.E, table.marginRoad.tigerAskBtn),
             new([Key.B], "B", table.sidePanel.openBtn, new(table.sidePanel.openBtn, Anchor.Bottom, new Vector2(0f, -6f))),

@@ -48,6 +48,7 @@ public static class DetailsPopTemplate
         (null, "Q  E", Texts.DoesAsk),
         (null, "↑", Texts.DoesSqueeze),
         (null, "S", Texts.DoesSession),
+        (null, "O", Texts.Odds),
         (null, "B", Texts.DoesSideBets),
         (null, "F1", Texts.DoesRules),
         (null, "M", Texts.DoesMute),

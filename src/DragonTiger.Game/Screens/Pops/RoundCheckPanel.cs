@@ -3,6 +3,7 @@ using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Table.Replay;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -19,6 +20,7 @@ public sealed class RoundCheckPanel : BaseBehaviour
     public Label verdictText = null!;
     public Node olderBtn = null!;
     public Node newerBtn = null!;
+    public Node replayBtn = null!;
 
     // The kept round on show, counted back from the newest (0).
     private int fromNewest;
@@ -38,6 +40,7 @@ public sealed class RoundCheckPanel : BaseBehaviour
     {
         BindButton(olderBtn, () => Step(1), BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(newerBtn, () => Step(-1), BtnTransition.SCALE, UIButtonEvent.CLICK);
+        BindButton(replayBtn, () => RecentRoundReplay.Open(RoundLedger.Instance.Recent.Count - 1 - fromNewest), BtnTransition.SCALE, UIButtonEvent.CLICK);
         Refresh();
     }
 

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Language;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -14,6 +15,7 @@ public static class RoundCheckTemplate
 
     private const float Width = 900f;
     private const float Small = 40f;
+    private const float ReplayWidth = 220f;
 
     public static void Build(Node panel, HistoryPop view, float top)
     {
@@ -28,6 +30,12 @@ public static class RoundCheckTemplate
         check.roundText = row.Child("roundText").At(Anchor.Centre, 0f, 0f, Width - 340f, 100f).Text("", Small, Palette.Cream);
         y -= 110f;
         check.verdictText = Text(panel, "verdictText", "", ref y, 100f, Small, Palette.Cream);
+        // The verdict leaves room at its right for the button that deals the round again.
+        check.verdictText.Node.SizeDelta = new System.Numerics.Vector2(Width - ReplayWidth - 20f, 100f);
+        check.verdictText.Node.AnchoredPosition -= new System.Numerics.Vector2((ReplayWidth + 20f) / 2f, 0f);
+        check.verdictText.ShrinkToFit = true;
+        check.replayBtn = Button(panel, "replayBtn", InsightTexts.Replay, Anchor.Top, (Width - ReplayWidth) / 2f, ReplayWidth);
+        check.replayBtn.AnchoredPosition = new System.Numerics.Vector2((Width - ReplayWidth) / 2f, y + 50f);
 
         var field = panel.AddComponent<ClientSeedField>();
         field.pop = view;

@@ -22,8 +22,9 @@ public readonly record struct RecentRoundCheck(string Round, bool? Passed, strin
             : new(round, false, Lang.Format(Texts.CheckFailed, fault));
     }
 
-    // A classic round's seed is on its shoe's last line, or its end line, which come later.
-    private static string? SeedOf(IReadOnlyList<RoundRecord> recent, IReadOnlyList<ShoeEnd> shoeEnds, int index)
+    /// <summary>The round's server seed once a line has revealed it: a classic round's is on its shoe's last
+    /// line, or its end line, which come later.</summary>
+    public static string? SeedOf(IReadOnlyList<RoundRecord> recent, IReadOnlyList<ShoeEnd> shoeEnds, int index)
     {
         var record = recent[index];
         for (var i = index; i < recent.Count && record.ServerSeed is null; i++)

@@ -24,6 +24,7 @@ public sealed class RoundLedger
     private readonly Log log;
     private readonly RoundLogFile? file;
     private readonly List<ShoeEnd> shoeEnds = [];
+    private readonly List<RoundRecord> thisRun = [];
     private List<RoundRecord>? recent;
     private RoundSeeds? openShoe;
     private bool writeFailed;
@@ -58,6 +59,12 @@ public sealed class RoundLedger
 
     /// <summary>The last rounds kept, oldest first: those of the log file, then those of this run.</summary>
     public IReadOnlyList<RoundRecord> Recent => recent ??= ReadRecent();
+
+    /// <summary>Every round logged since the game started, oldest first: the session's balance is drawn from them.</summary>
+    public IReadOnlyList<RoundRecord> ThisRun => thisRun;
+
+    /// <summary>The round log's file; null when the game plays from memory.</summary>
+    public string? LogPath => file?.FilePath;
 
     /// <summary>The shoes' end lines among the last lines kept, which reveal the seeds of earlier rounds.</summary>
     public IReadOnlyList<ShoeEnd> RecentShoeEnds
@@ -228,6 +235,7 @@ public sealed class RoundLedger
     {
         var kept = (List<RoundRecord>)Recent;
         kept.Add(record);
+        thisRun.Add(record);
         if (kept.Count > RoundHistory.Capacity)
             kept.RemoveAt(0);
         Version++;

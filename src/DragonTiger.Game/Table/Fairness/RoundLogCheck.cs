@@ -62,6 +62,9 @@ public static class RoundLogCheck
         return DealtFault(record, cards, cutAt);
     }
 
+    /// <summary>What is wrong with one round's stakes, payout and gold on their own line, or null when they agree.</summary>
+    public static string? PayoutFault(RoundRecord record) => GoldFault(record, null);
+
     private static string? SeedFault(string serverSeed, string commitment, string clientSeed) =>
         !SeedScheme.IsServerSeed(serverSeed) ? "the server seed is not 64 lowercase hex characters"
         : SeedScheme.Commitment(serverSeed) != commitment ? "the commitment is not the SHA-256 of the server seed"

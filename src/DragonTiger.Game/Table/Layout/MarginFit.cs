@@ -17,8 +17,12 @@ public sealed class MarginFit : Component
     private const float Gap = 40f;
     private const float PanelY = -100f;
 
+    // The height a margin's column may take, clear of the menu bar and the foot of the canvas.
+    private const float ColumnHeight = 2000f;
+
     public Node roadPanel = null!;
     public Node sessionPanel = null!;
+    public Node oddsPanel = null!;
 
     private Screen? screen;
 
@@ -38,11 +42,12 @@ public sealed class MarginFit : Component
         var scale = ScaleFor(width);
         roadPanel.SetActive(scale is not null);
         sessionPanel.SetActive(scale is not null);
+        oddsPanel.SetActive(scale is not null);
         if (scale is not { } s)
             return;
         var x = MarginWidth(width) / 2f;
         Place(roadPanel, x, s);
-        Place(sessionPanel, -x, s);
+        PlaceSessionAndOdds(-x, s);
     }
 
     protected override void OnCreate()
@@ -54,6 +59,19 @@ public sealed class MarginFit : Component
     protected override void OnEnable() => screen!.Resized += Fit;
 
     protected override void OnDisable() => screen!.Resized -= Fit;
+
+    // My session over the odds, the pair scaled down where the canvas is not tall enough for both at the
+    // margin's scale, and centred where the session alone was.
+    private void PlaceSessionAndOdds(float x, float scale)
+    {
+        var (session, odds) = (MarginLayout.Size, MarginOddsLayout.Height);
+        var s = MathF.Min(scale, ColumnHeight / (session + Gap + odds));
+        var top = PanelY + (session + Gap + odds) * s / 2f;
+        Place(sessionPanel, x, s);
+        sessionPanel.AnchoredPosition = new Vector2(x, top - session * s / 2f);
+        Place(oddsPanel, x, s);
+        oddsPanel.AnchoredPosition = new Vector2(x, top - (session + Gap + odds / 2f) * s);
+    }
 
     private static void Place(Node panel, float x, float scale)
     {

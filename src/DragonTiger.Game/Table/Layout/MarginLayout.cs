@@ -54,6 +54,7 @@ public static class MarginLayout
         fit.sessionPanel = Panel(table, "marginSession", Anchor.Right, Texts.MySession, Size);
         fit.sessionPanel.AddComponent<MarginSession>().rows = SessionRows.Build(fit.sessionPanel, "margin");
         TimePlayedRow.Add(fit.sessionPanel, "margin");
+        fit.oddsPanel = MarginOddsLayout.Build(table);
         return road;
     }
 

@@ -66,6 +66,7 @@ public static class TableLayout
         manager.chips = BuildChipBar(board, ChipBar.Values[..ChipBar.HouseChips]);
         manager.classicChips = [.. ChipBar.Values[ChipBar.HouseChips..].Select(value => Chip(null, value, 0f))];
         manager.betControls = BetControlsLayout.Build(board);
+        manager.oddsBtn = OddsButtonLayout.Build(board);
 
         // Shares the areas' frame: an area's local position is a spot in this layer.
         manager.chipLayer = board.Child("chipLayer").Fill();

@@ -30,7 +30,8 @@ public sealed class NetResult : Component
     /// <summary>A gain's colour only for a gain; a loss's or an even round's is never it. In the palette in use.</summary>
     public static Color ColourOf(long net) => net > 0 ? SideColours.Current.Won : net < 0 ? SideColours.Current.Lost : Palette.PaleGold;
 
-    public void Show(int net)
+    /// <summary>Counts the result out; the sequence is returned so that a caller may run it on a clock of its own.</summary>
+    public Sequence Show(int net)
     {
         Hide();
         var group = Group;
@@ -39,7 +40,7 @@ public sealed class NetResult : Component
         text.Text = Format(net, 0);
         TextNode.SetActive(true);
         var shown = 0;
-        Tweener.Sequence()
+        return Tweener.Sequence()
             .Append(Tweener.To(() => shown, value =>
             {
                 shown = value;

@@ -26,7 +26,8 @@ internal sealed class WinnerBanner(Node dragon, Node tiger, Node tie, Action<str
     // How much of the banner still shows at its end, just before it is hidden.
     private const float FadedAlpha = 0.3f;
 
-    public void Play(RoundResult result, Action done)
+    /// <summary>Plays the banner; the sequence is returned so that a caller may run it on a clock of its own.</summary>
+    public Sequence Play(RoundResult result, Action done)
     {
         var banner = result switch { RoundResult.Dragon => dragon, RoundResult.Tiger => tiger, _ => tie };
         var x0 = banner.LocalPosition.X;
@@ -36,7 +37,7 @@ internal sealed class WinnerBanner(Node dragon, Node tiger, Node tie, Action<str
         var group = banner.GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"The banner \"{banner.Name}\" needs a canvas group.");
         group.Alpha = 0f;
-        Tweener.Sequence()
+        return Tweener.Sequence()
             .Append(group.Fade(1f, FadeInTime))
             .Join(banner.MoveLocalX(x0 + shift, NudgeTime).SetEase(Ease.OutQuad))
             .InsertCallback(RoarAt, () =>

@@ -2,6 +2,7 @@ using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
+using DragonTiger.Game.Table.Odds;
 
 namespace DragonTiger.Game.Table.Rules;
 
@@ -32,6 +33,7 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
         {
             shoe.Open(RoundLedger.Instance.NewShoeSeeds());
             ShoeRounds.Instance.Clear();
+            ShoeOdds.Instance.NewShoe();
             newShoe();
         }
 
@@ -52,6 +54,7 @@ internal sealed class ClassicRules(Shoe shoe, Action newShoe) : ITableRules
     {
         cards = ((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit));
         ShoeRounds.Instance.Record(new ShoeRound(shoe.Dealt - 1, (dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), result));
+        ShoeOdds.Instance.Seen((dragon.Value, dragon.Suit), (tiger.Value, tiger.Suit), shoe.CutCardOut);
     }
 
     public int Returned(BetArea area, RoundResult result, int stake)

@@ -37,7 +37,7 @@ public sealed class SessionPopTests : IDisposable
 
     // Covered by the next round's versus show, my session shrinks away and grows back once the show is
     // over; a tap on its close button as it comes back used to press the mask under the still-small pop
-    // and release on the button, which was no click. (437, 348) is the button's middle in a 540 x 1080 window.
+    // and release on the button, which was no click. (437, 173) is the button's middle in a 540 x 1080 window.
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.28f)]
@@ -54,7 +54,7 @@ public sealed class SessionPopTests : IDisposable
         Assert.True(session.LocalScale.X < 1f, "my session grows back in");
 
         var pointer = game.Host.Engine.Pointer;
-        var close = new Vector2(437f, 348f);
+        var close = new Vector2(437f, 173f);
         game.Advance(pressedAfter);
         pointer.Move(close);
         pointer.Down(close);

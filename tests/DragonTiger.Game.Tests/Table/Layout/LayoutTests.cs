@@ -50,7 +50,7 @@ public sealed class LayoutTests : IDisposable
 
         var fields = typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(Node) || f.FieldType == typeof(Label)).ToList();
-        Assert.Equal(23, fields.Count);
+        Assert.Equal(24, fields.Count);
         foreach (var field in fields)
         {
             var node = field.GetValue(manager) switch
@@ -70,13 +70,13 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_chips_the_bet_areas_the_bet_controls_the_road_both_markers_and_the_margins_ask_take_the_pointer()
+    public void Only_the_chips_the_bet_areas_the_bet_controls_the_odds_button_the_road_both_markers_and_the_margins_ask_take_the_pointer()
     {
         var manager = BuildOnCanvas();
 
         var targets = Tree(manager.Node).Where(n => n.GetComponent<Image>() is { PointerTarget: true }).ToHashSet();
         Assert.Equal(
-            [.. manager.chips.Children, .. manager.betControls.All, manager.dragonBet, manager.tieBet, manager.tigerBet,
+            [.. manager.chips.Children, .. manager.betControls.All, manager.oddsBtn, manager.dragonBet, manager.tieBet, manager.tigerBet,
                 manager.road.Node, manager.road.robotBtn, manager.player, manager.marginRoad.dragonAskBtn, manager.marginRoad.tigerAskBtn,
                 manager.sidePanel.openBtn, manager.sidePanel.panel.Find("plate")!, .. manager.sidePanel.areas],
             targets);

@@ -97,7 +97,7 @@ public sealed class KeyRouterTests : IDisposable
     {
         OpenBettingByKeys(100);
         var forward = new List<string>();
-        for (var i = 0; i < 18; i++)
+        for (var i = 0; i < 19; i++)
         {
             Press(Key.Tab);
             forward.Add(FocusedName!);
@@ -105,7 +105,7 @@ public sealed class KeyRouterTests : IDisposable
 
         Assert.Equal(
             ["goHomeBtn", "detailsBtn", "settingBtn", "dragonBet", "tieBet", "tigerBet", "road", "undoBtn", "clearBtn",
-             "rebetBtn", "doubleBtn", "robotBtn", "20", "50", "100", "200", "player", "goHomeBtn"], forward);
+             "rebetBtn", "doubleBtn", "oddsBtn", "robotBtn", "20", "50", "100", "200", "player", "goHomeBtn"], forward);
         Press(Key.Tab, KeyModifiers.Shift);
         Press(Key.Tab, KeyModifiers.Shift);
         Assert.Equal("200", FocusedName);
@@ -213,7 +213,7 @@ public sealed class KeyRouterTests : IDisposable
         game.StepUntil("the table to open", () => game.Host.Scene.Find("Table") is not null);
         // Those of a wide window's margin hide with it, and those of the pad alone (LB, RB) stay hidden.
         var tableCaps = HintGroups(game.Find("GameView")).Where(cap => cap.Node.ActiveInHierarchy && cap.Node.Find("cap") is not null).ToList();
-        Assert.Equal(13, tableCaps.Count);
+        Assert.Equal(14, tableCaps.Count);
         Assert.All(tableCaps, cap => Assert.Equal(1f, cap.Alpha));
     }
 
