@@ -15,7 +15,8 @@ namespace DragonTiger.Bench.Window;
 /// pacing is off. The bare loop then replays the frames: each draws as many textures and texts as the
 /// game's frame drew, straight through raylib, one texture after another from the table's own art loaded
 /// as the host loads it (one full-window, the rest chip-sized), and texts of four characters. Both are timed in the main thread's
-/// CPU time and in wall time.
+/// CPU time and in wall time. The game's frame is resolved from the renderer's own multisampled frame into
+/// the window outside the timing, as the swap is: it is where the rasteriser does the frame's pixels.
 /// </summary>
 internal static class FrameRatioBench
 {
@@ -43,6 +44,7 @@ internal static class FrameRatioBench
         void WholeFrame()
         {
             GameFrame();
+            window.Renderer.Present();
             Raylib.EndDrawing();
             audio.Clear();
         }
@@ -62,6 +64,7 @@ internal static class FrameRatioBench
             play.BeforeFrame();
             recorder.BeforeFrame();
             var (cpu, wall) = Timed(GameFrame);
+            window.Renderer.Present();
             Raylib.EndDrawing();
             audio.Clear();
             frames.Add(new DrawnFrame(recorder.AfterFrame(), window.Renderer.ImagesDrawn, window.Renderer.LabelsDrawn, cpu, wall));

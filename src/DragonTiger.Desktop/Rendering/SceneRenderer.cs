@@ -12,7 +12,10 @@ namespace DragonTiger.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's scene into the window: roots in order, each node before its children and children
 /// in order, so later nodes lie on top. Inactive nodes and everything under a fully faded canvas group
-/// are skipped. Images, labels and lines on a node draw in the order of its components.
+/// are skipped. Images, labels and lines on a node draw in the order of its components. The walk records
+/// the frame's quads; where the renderer keeps a frame of its own (<see cref="KeptFrame"/>), only the
+/// pixels whose quads changed since the frame before are drawn again, and <see cref="Present"/> resolves
+/// the frame into the window.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,6 +34,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly MaterialShaders shaders;
     private readonly FontCache fonts;
     private readonly LabelDrawer labels;
+    private readonly FrameDamage damage = new();
+    private FrameQuads quads = new();
+    private FrameQuads previous = new();
+    private KeptFrame? kept;
+    private bool keptTried;
+    private long changesSeen = -1;
     private readonly SlicePiece[] pieces = new SlicePiece[NineSlice.MaxPieces];
     private Vector2[] linePoints = new Vector2[64];
     private Vector2[] lineLeft = new Vector2[64];
@@ -44,7 +53,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         atlas = new TextureAtlas(early);
         shaders = new MaterialShaders(resourceRoot, textures);
         fonts = new FontCache(fontFiles);
-        labels = new LabelDrawer(fonts);
+        labels = new LabelDrawer(fonts, quads);
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
     }
@@ -61,19 +70,91 @@ public sealed unsafe class SceneRenderer : IDisposable
         LabelsDrawn = 0;
         fonts.BeginFrame();
         textures.BeginFrame(scene);
+        (quads, previous) = (previous, quads);
+        quads.Clear();
+        labels.Quads = quads;
+
+        // Index loops: a foreach over the read-only lists would box an enumerator per node and frame.
+        for (var i = 0; i < scene.Roots.Count; i++)
+            Visit(scene.Roots[i], Matrix4x4.Identity, Vector2.Zero, 1f);
+        quads.Use(null);
 
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetRenderBatchActive(batch);
-        // Index loops: a foreach over the read-only lists would box an enumerator per node and frame.
-        for (var i = 0; i < scene.Roots.Count; i++)
-            Visit(scene.Roots[i], Matrix4x4.Identity, Vector2.Zero, 1f);
+        var whole = new PixelRect(0, 0, target.Width, target.Height);
+        if (Kept(target) is { } frame)
+            DrawChanges(frame, whole);
+        else
+            Replay(whole);
         shaders.Use(null);
         Rlgl.SetRenderBatchActive(null);
     }
 
+    /// <summary>Puts the frame drawn on the window's buffer, ready to be presented (or read back).</summary>
+    public void Present()
+    {
+        if (kept is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        kept.Resolve();
+    }
+
+    private KeptFrame? Kept(Screen target)
+    {
+        if (keptTried && (kept is null || (kept.Width == target.Width && kept.Height == target.Height)))
+            return kept;
+        keptTried = true;
+        kept?.Dispose();
+        kept = KeptFrame.Make(target.Width, target.Height);
+        changesSeen = -1;
+        return kept;
+    }
+
+    private void DrawChanges(KeptFrame frame, PixelRect whole)
+    {
+        if (changesSeen != TextureChanges.Count)
+            damage.All(whole);
+        else
+            damage.Compare(previous, quads, whole);
+        changesSeen = TextureChanges.Count;
+        if (damage.Rects.Count == 0)
+            return;
+        frame.Bind();
+        Rlgl.EnableScissorTest();
+        foreach (var rect in damage.Rects)
+        {
+            // The scissor and the clear act at once; the quads before them must be drawn first.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Scissor(rect.Left, whole.Bottom - rect.Bottom, rect.Right - rect.Left, rect.Bottom - rect.Top);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Replay(rect);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        frame.Unbind();
+    }
+
+    // The frame's quads that touch the rectangle, in order.
+    private void Replay(PixelRect rect)
+    {
+        var drawn = quads.Quads;
+        var materials = quads.Materials;
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            ref readonly var quad = ref drawn[i];
+            if (!quad.Bounds.Overlaps(rect))
+                continue;
+            shaders.Use(quad.Material < 0 ? null : materials[quad.Material].Material);
+            QuadBatch.Draw(quad.Texture, quad.P0, quad.P1, quad.P2, quad.P3, quad.Uv, quad.Color);
+        }
+    }
+
     public void Dispose()
     {
+        kept?.Dispose();
         shaders.Dispose();
         fonts.Dispose();
         atlas.Dispose();
@@ -107,7 +188,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 case Label label:
                     if (label.Text.Length > 0)
                         LabelsDrawn++;
-                    shaders.Use(null);
+                    quads.Use(null);
                     labels.Draw(label, rect, toScreen, alpha);
                     break;
                 case LineRenderer line:
@@ -153,16 +234,16 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         ImagesDrawn++;
         lastTexture = textureId;
-        shaders.Use(material);
+        quads.Use(material);
         if (sprite is { Border.IsEmpty: false })
         {
             var count = NineSlice.Cut(rect, sprite.Border, sprite.Texture.Width, sprite.Texture.Height, pieces);
             for (var i = 0; i < count; i++)
-                QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, pieces[i].Rect, OnPage(region, pieces[i].Uv)), color);
+                quads.Add(textureId, ScreenMapping.Map(toScreen, pieces[i].Rect, OnPage(region, pieces[i].Uv)), color);
         }
         else
         {
-            QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Full)), color);
+            quads.Add(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Full)), color);
         }
     }
 
@@ -200,12 +281,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             linePoints[i] = screen.WorldToScreen(line.Positions[i]);
         if (!LineStrip.Outline(linePoints.AsSpan(0, count), line.StartWidth * pixels, line.EndWidth * pixels, lineLeft, lineRight))
             return;
-        shaders.Use(line.Material);
+        quads.Use(line.Material);
         var textureId = Rlgl.GetTextureIdDefault();
         for (var i = 0; i + 1 < count; i++)
         {
             var uv = new UvRect((float)i / (count - 1), 0f, (float)(i + 1) / (count - 1), 1f);
-            QuadBatch.Draw(textureId, lineLeft[i], lineRight[i], lineRight[i + 1], lineLeft[i + 1], uv, color);
+            quads.Add(textureId, lineLeft[i], lineRight[i], lineRight[i + 1], lineLeft[i + 1], uv, color);
         }
     }
 }
