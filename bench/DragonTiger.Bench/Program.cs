@@ -6,7 +6,7 @@ using DragonTiger.Bench.Window;
 // Prints markdown tables; bench/README.md keeps the figures of a run. "window" runs the benchmarks that
 // need a display (under Xvfb here) and a bare window's memory, then a summary line; "frames ROUNDS" and
 // "startup" run one of them each; "laptop [SECONDS REPEATS]" measures the CPU the game's window process
-// uses on each screen against a bare window's. The start-up and memory benchmarks run this program again as a child.
+// uses on each screen against a bare window's; "session" reads the window process's memory over 100 rounds. The start-up and memory benchmarks run this program again as a child.
 switch (args)
 {
     case ["window"]:
@@ -14,6 +14,9 @@ switch (args)
         return 0;
     case ["frames", var rounds]:
         FrameRatioBench.Run(int.Parse(rounds, System.Globalization.CultureInfo.InvariantCulture));
+        return 0;
+    case ["session"]:
+        SessionMemoryBench.Run();
         return 0;
     case ["startup"]:
         StartupBench.Run(repeats: 7);

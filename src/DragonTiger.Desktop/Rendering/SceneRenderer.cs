@@ -114,7 +114,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawChanges(KeptFrame frame, PixelRect whole)
     {
         if (changesSeen != TextureChanges.Count)
+        {
             damage.All(whole);
+            HeapTrim.Now();
+        }
         else
             damage.Compare(previous, quads, whole);
         changesSeen = TextureChanges.Count;
