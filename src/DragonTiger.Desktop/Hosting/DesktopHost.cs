@@ -56,7 +56,7 @@ public static class DesktopHost
         }
 
         // Raylib reports every step of start-up, the early decodes' too; only its warnings are worth a line
-        // once the window is open.
+        // once the window is open and the engine's log takes them.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         JitProfile.Start(prefs);
         using (prefs)
@@ -90,7 +90,6 @@ public static class DesktopHost
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Set(EngineSetup.DefaultResourceRoot);
         var window = new GameWindow(prefs);
@@ -114,6 +113,10 @@ public static class DesktopHost
             KeepLogOnWhenAsked(engine);
             logFile?.Follow(engine.Log);
             RaylibLog.Attach(engine.Log, engine.MainThread);
+
+            // Only now: an early decode that fails on its worker thread before the log is attached would
+            // print on standard output (the picture's own load says it again, in the log, when it is drawn).
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             using var renderer = new SceneRenderer(EngineSetup.DefaultResourceRoot, FontFiles.Find(options.FontFile), early);
             var scenes = registerScenes(engine);
             engine.LoadScene(scenes.FirstScene);
