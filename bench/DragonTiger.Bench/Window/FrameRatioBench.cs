@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using DragonTiger.Bench.Play;
 using DragonTiger.Desktop.Input;
+using DragonTiger.Desktop.Rendering;
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Hosting;
 using Raylib_cs;
@@ -36,7 +37,6 @@ internal static class FrameRatioBench
             mouse.Feed(engine.Pointer);
             engine.Frame(Step);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
             window.Renderer.Draw(engine.Scene, engine.Screen);
             Rlgl.DrawRenderBatchActive();
         }
@@ -104,9 +104,13 @@ internal static class FrameRatioBench
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
 
+        // Into a multisampled frame, as the game's renderer draws, resolved into the window untimed.
+        using var target = KeptFrame.Make(width, height);
+
         void Draw(int images, int labels)
         {
             Raylib.BeginDrawing();
+            target?.Bind();
             Raylib.ClearBackground(Color.Black);
             for (var i = 0; i < images; i++)
             {
@@ -123,6 +127,7 @@ internal static class FrameRatioBench
         foreach (var frame in frames.Take(600))
         {
             Draw(frame.Images, frame.Labels);
+            target?.Resolve();
             Raylib.EndDrawing();
         }
 
@@ -130,6 +135,7 @@ internal static class FrameRatioBench
         foreach (var frame in frames)
         {
             var (cpu, wall) = Timed(() => Draw(frame.Images, frame.Labels));
+            target?.Resolve();
             Raylib.EndDrawing();
             bare.Add(frame with { CpuNs = cpu, WallNs = wall });
         }

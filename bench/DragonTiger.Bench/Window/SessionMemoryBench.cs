@@ -28,7 +28,6 @@ internal static class SessionMemoryBench
             mouse.Feed(engine.Pointer);
             engine.Frame(Step);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
             window.Renderer.Draw(engine.Scene, engine.Screen);
             window.Renderer.Present();
             Raylib.EndDrawing();

@@ -185,7 +185,6 @@ public static class DesktopHost
 
             Raylib.BeginDrawing();
             DrawInFramebufferPixels();
-            Raylib.ClearBackground(Color.Black);
             renderer.Draw(engine.Scene, engine.Screen);
             renderer.Present();
             if (requests?.Pending() is { } requested)

@@ -83,13 +83,11 @@ internal sealed unsafe class KeptFrame : IDisposable
         return null;
     }
 
-    /// <summary>Makes the next draws go into this frame.</summary>
+    /// <summary>Makes the next draws go into this frame, until <see cref="Resolve"/>.</summary>
     public void Bind() => gl.BindFramebuffer(Framebuffer, framebuffer);
 
-    /// <summary>Makes the next draws go into the window again.</summary>
-    public void Unbind() => gl.BindFramebuffer(Framebuffer, 0);
-
-    /// <summary>Resolves the frame's samples into the window's buffer; the scissor test must be off.</summary>
+    /// <summary>Resolves the frame's samples into the window's buffer, and makes the next draws go there;
+    /// the scissor test must be off.</summary>
     public void Resolve()
     {
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);

@@ -21,6 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     // The grey material is drawn from grey copies of the art where it can be, so it switches no shader.
     private const string GreyShader = "Shaders/Grey";
+    private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
 
     private const int BatchBuffers = 4;
     // More than the busiest frame's quads (a pop with the rules or the history, about 3,600; a share-out with
@@ -84,14 +85,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetRenderBatchActive(batch);
         var whole = new PixelRect(0, 0, target.Width, target.Height);
         if (Kept(target) is { } frame)
+        {
             DrawChanges(frame, whole);
+        }
         else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
             Replay(whole);
+        }
         shaders.Use(null);
         Rlgl.SetRenderBatchActive(null);
     }
 
-    /// <summary>Puts the frame drawn on the window's buffer, ready to be presented (or read back).</summary>
+    /// <summary>Puts the frame drawn on the window's buffer, ready to be presented (or read back). Until
+    /// then the next draws would go into the renderer's own frame: the software rasteriser does a frame's
+    /// pixels when the frame it draws into changes, so that is left to this step, just before the swap.</summary>
     public void Present()
     {
         if (kept is null)
@@ -127,17 +135,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableScissorTest();
         foreach (var rect in damage.Rects)
         {
-            // The scissor and the clear act at once; the quads before them must be drawn first.
+            // The scissor acts at once; the quads before it must be drawn first. The rectangle is blacked
+            // out by a quad rather than cleared: the software rasteriser does a cleared part of a frame
+            // there and then, with everything drawn before it.
             Rlgl.DrawRenderBatchActive();
             Rlgl.Scissor(rect.Left, whole.Bottom - rect.Bottom, rect.Right - rect.Left, rect.Bottom - rect.Top);
-            Rlgl.ClearColor(0, 0, 0, 255);
-            Rlgl.ClearScreenBuffers();
+            shaders.Use(null);
+            QuadBatch.Draw(Rlgl.GetTextureIdDefault(), new Vector2(rect.Left, rect.Top), new Vector2(rect.Left, rect.Bottom),
+                new Vector2(rect.Right, rect.Bottom), new Vector2(rect.Right, rect.Top), UvRect.Full, Black);
             Replay(rect);
         }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        frame.Unbind();
     }
 
     // The frame's quads that touch the rectangle, in order.
