@@ -24,10 +24,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
 
     private const int BatchBuffers = 4;
-    // More than the busiest frame's quads (a pop with the rules or the history, about 3,600; a share-out with
-    // its coins about 700), so no frame flushes early. Every quad of every buffer is held twice, in raylib's
-    // arrays and in the driver's copy, which under a software rasteriser is in this process too.
-    private const int BatchQuads = 4096;
+    // More than a share-out with its coins draws (about 700 quads); a frame drawn whole with a pop of the
+    // rules or the history (about 3,600) flushes once more, and most frames now draw only what changed.
+    // Every quad of every buffer is held twice, in raylib's arrays and in the driver's copy, which under a
+    // software rasteriser is in this process too: 3 MB less than at 4,096.
+    private const int BatchQuads = 2048;
 
     private readonly TextureCache textures;
     private readonly TextureAtlas atlas;
