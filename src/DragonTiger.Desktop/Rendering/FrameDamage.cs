@@ -6,7 +6,8 @@ namespace DragonTiger.Desktop.Rendering;
 /// in both frames, so it would come out the same; only the damage needs drawing again. With as many quads
 /// as before they are compared one by one; otherwise the quads between the frames' common start and
 /// common end are taken as changed. The damage is given as a few rectangles (each is drawn as one pass
-/// over the frame's quads), neighbours merged, and at most <see cref="MaxRects"/>.
+/// over the frame's quads), neighbours merged, and at most <see cref="MaxRects"/>; where they cover half
+/// the screen or more, as the whole screen.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -19,6 +20,19 @@ public sealed class FrameDamage
     /// <summary>Works out what differs between <paramref name="before"/> and <paramref name="now"/>,
     /// within <paramref name="screen"/>.</summary>
     public void Compare(FrameQuads before, FrameQuads now, PixelRect screen)
+    {
+        Find(before, now, screen);
+
+        // Each rectangle is a pass with its own draw calls: where most of the screen changed, one pass
+        // over all of it costs less than several that draw the same big pictures each.
+        long area = 0;
+        foreach (var rect in rects)
+            area += rect.Area;
+        if (area * 2 >= screen.Area)
+            All(screen);
+    }
+
+    private void Find(FrameQuads before, FrameQuads now, PixelRect screen)
     {
         rects.Clear();
         var old = before.Quads;

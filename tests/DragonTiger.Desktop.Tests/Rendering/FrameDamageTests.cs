@@ -114,6 +114,17 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
+    public void Changes_over_half_the_screen_or_more_are_drawn_as_the_whole_screen()
+    {
+        var before = Frame();
+        before.Add(2, Box(0, 0, 540, 600), Color.White);
+        var now = Frame();
+        now.Add(2, Box(0, 10, 540, 600), Color.White);
+
+        Assert.Equal([Screen], Damage(before, now));
+    }
+
+    [Fact]
     public void Damage_stays_on_the_screen()
     {
         var rects = Damage(Frame((-100, -100)), Frame((-90, -100)));
