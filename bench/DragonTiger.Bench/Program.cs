@@ -1,10 +1,12 @@
 using DragonTiger.Bench;
+using DragonTiger.Bench.Laptop;
 using DragonTiger.Bench.Play;
 using DragonTiger.Bench.Window;
 
 // Prints markdown tables; bench/README.md keeps the figures of a run. "window" runs the benchmarks that
 // need a display (under Xvfb here) and a bare window's memory, then a summary line; "frames ROUNDS" and
-// "startup" run one of them each. The start-up and memory benchmarks run this program again as a child.
+// "startup" run one of them each; "laptop [SECONDS REPEATS]" measures the CPU the game's window process
+// uses on each screen against a bare window's; "session" reads the window process's memory over 100 rounds. The start-up and memory benchmarks run this program again as a child.
 switch (args)
 {
     case ["window"]:
@@ -12,6 +14,9 @@ switch (args)
         return 0;
     case ["frames", var rounds]:
         FrameRatioBench.Run(int.Parse(rounds, System.Globalization.CultureInfo.InvariantCulture));
+        return 0;
+    case ["session"]:
+        SessionMemoryBench.Run();
         return 0;
     case ["startup"]:
         StartupBench.Run(repeats: 7);
@@ -22,6 +27,18 @@ switch (args)
         return StartupBench.RunBare();
     case [BareWindowPeak.Child]:
         return BareWindowPeak.RunChild();
+    case [LaptopBench.Mode]:
+        LaptopBench.Run(TimeSpan.FromSeconds(60), repeats: 1);
+        return 0;
+    case [LaptopBench.Mode, var seconds, var repeats]:
+        LaptopBench.Run(LaptopBench.Seconds(seconds), int.Parse(repeats, System.Globalization.CultureInfo.InvariantCulture));
+        return 0;
+    case [BareWindowChild.Mode]:
+        return BareWindowChild.Run();
+    case [GameChild.Mode, var screen, var data]:
+        return GameChild.Run(Enum.Parse<LaptopScreen>(screen), data);
+    case [GameChild.Mode, var screen, var data, var shots]:
+        return GameChild.Run(Enum.Parse<LaptopScreen>(screen), data, shots);
     default:
         Headless();
         return 0;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using DragonTiger.Bench.Play;
 using DragonTiger.Desktop.Input;
+using DragonTiger.Desktop.Rendering;
 using DragonTiger.Engine.Audio;
 using DragonTiger.Engine.Hosting;
 using Raylib_cs;
@@ -15,7 +16,8 @@ namespace DragonTiger.Bench.Window;
 /// pacing is off. The bare loop then replays the frames: each draws as many textures and texts as the
 /// game's frame drew, straight through raylib, one texture after another from the table's own art loaded
 /// as the host loads it (one full-window, the rest chip-sized), and texts of four characters. Both are timed in the main thread's
-/// CPU time and in wall time.
+/// CPU time and in wall time. The game's frame is resolved from the renderer's own multisampled frame into
+/// the window outside the timing, as the swap is: it is where the rasteriser does the frame's pixels.
 /// </summary>
 internal static class FrameRatioBench
 {
@@ -35,7 +37,6 @@ internal static class FrameRatioBench
             mouse.Feed(engine.Pointer);
             engine.Frame(Step);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
             window.Renderer.Draw(engine.Scene, engine.Screen);
             Rlgl.DrawRenderBatchActive();
         }
@@ -43,6 +44,7 @@ internal static class FrameRatioBench
         void WholeFrame()
         {
             GameFrame();
+            window.Renderer.Present();
             Raylib.EndDrawing();
             audio.Clear();
         }
@@ -62,6 +64,7 @@ internal static class FrameRatioBench
             play.BeforeFrame();
             recorder.BeforeFrame();
             var (cpu, wall) = Timed(GameFrame);
+            window.Renderer.Present();
             Raylib.EndDrawing();
             audio.Clear();
             frames.Add(new DrawnFrame(recorder.AfterFrame(), window.Renderer.ImagesDrawn, window.Renderer.LabelsDrawn, cpu, wall));
@@ -101,9 +104,13 @@ internal static class FrameRatioBench
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
 
+        // Into a multisampled frame, as the game's renderer draws, resolved into the window untimed.
+        using var target = KeptFrame.Make(width, height);
+
         void Draw(int images, int labels)
         {
             Raylib.BeginDrawing();
+            target?.Bind();
             Raylib.ClearBackground(Color.Black);
             for (var i = 0; i < images; i++)
             {
@@ -120,6 +127,7 @@ internal static class FrameRatioBench
         foreach (var frame in frames.Take(600))
         {
             Draw(frame.Images, frame.Labels);
+            target?.Resolve();
             Raylib.EndDrawing();
         }
 
@@ -127,6 +135,7 @@ internal static class FrameRatioBench
         foreach (var frame in frames)
         {
             var (cpu, wall) = Timed(() => Draw(frame.Images, frame.Labels));
+            target?.Resolve();
             Raylib.EndDrawing();
             bare.Add(frame with { CpuNs = cpu, WallNs = wall });
         }

@@ -31,6 +31,8 @@ public static class DesktopHost
     public const int MinHeight = 480;
     public const float MaxFrameTime = 1f / 3f;
 
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+
     /// <summary>The pause between frames while the window is minimised: a few frames a second, well within
     /// what the music stream holds (see <see cref="AudioDevice"/>), and none of them drawn.</summary>
     public static readonly TimeSpan MinimisedFrameWait = TimeSpan.FromSeconds(1.0 / 20);
@@ -54,7 +56,7 @@ public static class DesktopHost
         }
 
         // Raylib reports every step of start-up, the early decodes' too; only its warnings are worth a line
-        // once the window is open.
+        // once the window is open and the engine's log takes them.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         JitProfile.Start(prefs);
         using (prefs)
@@ -71,7 +73,8 @@ public static class DesktopHost
     {
         // Raylib would stop the frame loop while the window is minimised, waiting for the window system's next
         // event: the music stream would starve and a signal would go unheard until the window came back.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        // The window has no samples of its own: the renderer draws into a multisampled frame it keeps.
+        Raylib.SetConfigFlags(WindowFlags);
 
         // The audio device opens beside the window: each takes tens of milliseconds and neither needs the
         // other, and frames are drawn without waiting for the device (a stopped sound server never answers).
@@ -185,8 +188,8 @@ public static class DesktopHost
 
             Raylib.BeginDrawing();
             DrawInFramebufferPixels();
-            Raylib.ClearBackground(Color.Black);
             renderer.Draw(engine.Scene, engine.Screen);
+            renderer.Present();
             if (requests?.Pending() is { } requested)
             {
                 SaveScreenshot(requested);

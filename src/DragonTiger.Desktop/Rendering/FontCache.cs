@@ -49,7 +49,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
         frame++;
         loadedThisFrame = false;
         foreach (var texture in retired)
-            Raylib.UnloadTexture(texture);
+            TextureChanges.Unload(texture);
         retired.Clear();
         if (fonts.Count <= Capacity)
             return;
@@ -117,7 +117,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
             Unload(face);
         fonts.Clear();
         foreach (var texture in retired)
-            Raylib.UnloadTexture(texture);
+            TextureChanges.Unload(texture);
         retired.Clear();
     }
 
@@ -173,7 +173,7 @@ public sealed class FontCache(FontFiles files) : IDisposable
         // A texture's name is free for the next texture once it is unloaded: a bake for it must not land there.
         baking.Remove(face.Font.Texture.Id);
         if (face.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            Raylib.UnloadFont(face.Font);
+            TextureChanges.Unload(face.Font);
     }
 
     // Printable ASCII and Latin-1 (¥, ×, accents) plus the symbols the game's texts use (the true minus of

@@ -8,7 +8,7 @@ namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>Draws a label's glyphs as quads through the node's full transform, so text turns and scales
 /// with its node. Unturned text is snapped to whole pixels, which keeps it sharp.</summary>
-public sealed class LabelDrawer(FontCache fonts)
+public sealed class LabelDrawer(FontCache fonts, FrameQuads quads)
 {
     // Bold faked from a regular face: the letters drawn again this fraction of the font size to the right.
     private const float FakeBoldShift = 0.04f;
@@ -20,6 +20,9 @@ public sealed class LabelDrawer(FontCache fonts)
     ];
 
     private readonly List<TextLine> lines = [];
+
+    /// <summary>Where the glyphs' quads go: the frame the renderer is recording.</summary>
+    public FrameQuads Quads { get; set; } = quads;
 
     public void Draw(Label label, LocalRect rect, in Matrix3x2 toScreen, float alpha)
     {
@@ -85,7 +88,7 @@ public sealed class LabelDrawer(FontCache fonts)
         {
             var line = lines[i];
             var origin = new Vector2(TextLayout.LineLeft(label.Align, rect, line.Width), top - i * lineHeight) + offset;
-            pen.DrawLine(label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, rowsBelow);
+            pen.DrawLine(Quads, label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, rowsBelow);
         }
     }
 
@@ -116,7 +119,7 @@ public sealed class LabelDrawer(FontCache fonts)
 
         /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>, from the glyphs or, with
         /// <paramref name="rowsBelow"/>, from the copy that far down the texture.</summary>
-        public void DrawLine(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, float rowsBelow)
+        public void DrawLine(FrameQuads quads, ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, float rowsBelow)
         {
             var font = face.Font;
             var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
@@ -144,7 +147,7 @@ public sealed class LabelDrawer(FontCache fonts)
                     var quad = ScreenMapping.Map(toScreen, new LocalRect(new Vector2(left, glyphTop - size.Y), size), uv);
                     if (snap)
                         quad.Offset(new Vector2(MathF.Round(quad.P0.X), MathF.Round(quad.P0.Y)) - quad.P0);
-                    QuadBatch.Draw(font.Texture.Id, quad, color);
+                    quads.Add(font.Texture.Id, quad, color);
                 }
 
                 x += Of(codepoint);

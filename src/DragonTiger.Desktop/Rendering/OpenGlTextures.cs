@@ -16,7 +16,7 @@ internal static unsafe class OpenGlTextures
     private const int Rgba8 = 0x8058;
     private const int UnsignedByte = 0x1401;
 
-    private static readonly nint Library = Load();
+    internal static readonly nint Library = Load();
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)NativeLibrary.GetExport(Library, "glTexSubImage2D");
 

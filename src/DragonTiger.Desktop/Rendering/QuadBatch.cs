@@ -14,9 +14,6 @@ public static class QuadBatch
         return new Color(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A * alpha));
     }
 
-    public static void Draw(uint textureId, in ScreenQuad quad, Color color) =>
-        Draw(textureId, quad.P0, quad.P1, quad.P2, quad.P3, quad.Uv, color);
-
     /// <summary>Corners in the order top-left, bottom-left, bottom-right, top-right of <paramref name="uv"/>.</summary>
     public static void Draw(uint textureId, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, UvRect uv, Color color)
     {

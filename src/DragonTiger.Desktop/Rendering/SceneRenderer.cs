@@ -12,18 +12,23 @@ namespace DragonTiger.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's scene into the window: roots in order, each node before its children and children
 /// in order, so later nodes lie on top. Inactive nodes and everything under a fully faded canvas group
-/// are skipped. Images, labels and lines on a node draw in the order of its components.
+/// are skipped. Images, labels and lines on a node draw in the order of its components. The walk records
+/// the frame's quads; where the renderer keeps a frame of its own (<see cref="KeptFrame"/>), only the
+/// pixels whose quads changed since the frame before are drawn again, and <see cref="Present"/> resolves
+/// the frame into the window.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     // The grey material is drawn from grey copies of the art where it can be, so it switches no shader.
     private const string GreyShader = "Shaders/Grey";
+    private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
 
     private const int BatchBuffers = 4;
-    // More than the busiest frame's quads (a pop with the rules or the history, about 3,600; a share-out with
-    // its coins about 700), so no frame flushes early. Every quad of every buffer is held twice, in raylib's
-    // arrays and in the driver's copy, which under a software rasteriser is in this process too.
-    private const int BatchQuads = 4096;
+    // More than a share-out with its coins draws (about 700 quads); a frame drawn whole with a pop of the
+    // rules or the history (about 3,600) flushes once more, and most frames now draw only what changed.
+    // Every quad of every buffer is held twice, in raylib's arrays and in the driver's copy, which under a
+    // software rasteriser is in this process too: 3 MB less than at 4,096.
+    private const int BatchQuads = 2048;
 
     private readonly TextureCache textures;
     private readonly TextureAtlas atlas;
@@ -31,6 +36,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly MaterialShaders shaders;
     private FontCache fonts;
     private LabelDrawer labels;
+    private readonly FrameDamage damage = new();
+    private FrameQuads quads = new();
+    private FrameQuads previous = new();
+    private KeptFrame? kept;
+    private bool keptTried;
+    private long changesSeen = -1;
     private readonly SlicePiece[] pieces = new SlicePiece[NineSlice.MaxPieces];
     private Vector2[] linePoints = new Vector2[64];
     private Vector2[] lineLeft = new Vector2[64];
@@ -44,7 +55,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         atlas = new TextureAtlas(early);
         shaders = new MaterialShaders(resourceRoot, textures);
         fonts = new FontCache(fontFiles);
-        labels = new LabelDrawer(fonts);
+        labels = new LabelDrawer(fonts, quads);
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
     }
@@ -55,7 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         fonts.Dispose();
         fonts = new FontCache(fontFiles);
-        labels = new LabelDrawer(fonts);
+        labels = new LabelDrawer(fonts, quads);
     }
 
     /// <summary>Images and labels the last <see cref="Draw"/> drew; benchmarks draw as many in a bare loop.</summary>
@@ -70,19 +81,103 @@ public sealed unsafe class SceneRenderer : IDisposable
         LabelsDrawn = 0;
         fonts.BeginFrame();
         textures.BeginFrame(scene);
+        (quads, previous) = (previous, quads);
+        quads.Clear();
+        labels.Quads = quads;
+
+        // Index loops: a foreach over the read-only lists would box an enumerator per node and frame.
+        for (var i = 0; i < scene.Roots.Count; i++)
+            Visit(scene.Roots[i], Matrix4x4.Identity, Vector2.Zero, 1f);
+        quads.Use(null);
 
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetRenderBatchActive(batch);
-        // Index loops: a foreach over the read-only lists would box an enumerator per node and frame.
-        for (var i = 0; i < scene.Roots.Count; i++)
-            Visit(scene.Roots[i], Matrix4x4.Identity, Vector2.Zero, 1f);
+        var whole = new PixelRect(0, 0, target.Width, target.Height);
+        if (Kept(target) is { } frame)
+        {
+            DrawChanges(frame, whole);
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Replay(whole);
+        }
         shaders.Use(null);
         Rlgl.SetRenderBatchActive(null);
     }
 
+    /// <summary>Puts the frame drawn on the window's buffer, ready to be presented (or read back). Until
+    /// then the next draws would go into the renderer's own frame: the software rasteriser does a frame's
+    /// pixels when the frame it draws into changes, so that is left to this step, just before the swap.</summary>
+    public void Present()
+    {
+        if (kept is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        kept.Resolve();
+    }
+
+    private KeptFrame? Kept(Screen target)
+    {
+        if (keptTried && (kept is null || (kept.Width == target.Width && kept.Height == target.Height)))
+            return kept;
+        keptTried = true;
+        kept?.Dispose();
+        kept = KeptFrame.Make(target.Width, target.Height);
+        changesSeen = -1;
+        return kept;
+    }
+
+    private void DrawChanges(KeptFrame frame, PixelRect whole)
+    {
+        if (changesSeen != TextureChanges.Count)
+        {
+            damage.All(whole);
+            HeapTrim.Now();
+        }
+        else
+            damage.Compare(previous, quads, whole);
+        changesSeen = TextureChanges.Count;
+        if (damage.Rects.Count == 0)
+            return;
+        frame.Bind();
+        Rlgl.EnableScissorTest();
+        foreach (var rect in damage.Rects)
+        {
+            // The scissor acts at once; the quads before it must be drawn first. The rectangle is blacked
+            // out by a quad rather than cleared: the software rasteriser does a cleared part of a frame
+            // there and then, with everything drawn before it.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Scissor(rect.Left, whole.Bottom - rect.Bottom, rect.Right - rect.Left, rect.Bottom - rect.Top);
+            shaders.Use(null);
+            QuadBatch.Draw(Rlgl.GetTextureIdDefault(), new Vector2(rect.Left, rect.Top), new Vector2(rect.Left, rect.Bottom),
+                new Vector2(rect.Right, rect.Bottom), new Vector2(rect.Right, rect.Top), UvRect.Full, Black);
+            Replay(rect);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
+    // The frame's quads that touch the rectangle, in order.
+    private void Replay(PixelRect rect)
+    {
+        var drawn = quads.Quads;
+        var materials = quads.Materials;
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            ref readonly var quad = ref drawn[i];
+            if (!quad.Bounds.Overlaps(rect))
+                continue;
+            shaders.Use(quad.Material < 0 ? null : materials[quad.Material].Material);
+            QuadBatch.Draw(quad.Texture, quad.P0, quad.P1, quad.P2, quad.P3, quad.Uv, quad.Color);
+        }
+    }
+
     public void Dispose()
     {
+        kept?.Dispose();
         shaders.Dispose();
         fonts.Dispose();
         atlas.Dispose();
@@ -116,7 +211,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 case Label label:
                     if (label.Text.Length > 0)
                         LabelsDrawn++;
-                    shaders.Use(null);
+                    quads.Use(null);
                     labels.Draw(label, rect, toScreen, alpha);
                     break;
                 case LineRenderer line:
@@ -162,16 +257,16 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         ImagesDrawn++;
         lastTexture = textureId;
-        shaders.Use(material);
+        quads.Use(material);
         if (sprite is { Border.IsEmpty: false })
         {
             var count = NineSlice.Cut(rect, sprite.Border, sprite.Texture.Width, sprite.Texture.Height, pieces);
             for (var i = 0; i < count; i++)
-                QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, pieces[i].Rect, OnPage(region, pieces[i].Uv)), color);
+                quads.Add(textureId, ScreenMapping.Map(toScreen, pieces[i].Rect, OnPage(region, pieces[i].Uv)), color);
         }
         else
         {
-            QuadBatch.Draw(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Of(image.Region))), color);
+            quads.Add(textureId, ScreenMapping.Map(toScreen, rect, OnPage(region, UvRect.Of(image.Region))), color);
         }
     }
 
@@ -209,12 +304,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             linePoints[i] = screen.WorldToScreen(line.Positions[i]);
         if (!LineStrip.Outline(linePoints.AsSpan(0, count), line.StartWidth * pixels, line.EndWidth * pixels, lineLeft, lineRight))
             return;
-        shaders.Use(line.Material);
+        quads.Use(line.Material);
         var textureId = Rlgl.GetTextureIdDefault();
         for (var i = 0; i + 1 < count; i++)
         {
             var uv = new UvRect((float)i / (count - 1), 0f, (float)(i + 1) / (count - 1), 1f);
-            QuadBatch.Draw(textureId, lineLeft[i], lineRight[i], lineRight[i + 1], lineLeft[i + 1], uv, color);
+            quads.Add(textureId, lineLeft[i], lineRight[i], lineRight[i + 1], lineLeft[i + 1], uv, color);
         }
     }
 }

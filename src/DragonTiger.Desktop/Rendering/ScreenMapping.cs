@@ -15,6 +15,8 @@ public readonly record struct LocalRect(Vector2 Min, Vector2 Size)
 /// <summary>Texture coordinates of a rectangle's top-left (U0, V0) and bottom-right (U1, V1) corners; v runs down the picture.</summary>
 public readonly record struct UvRect(float U0, float V0, float U1, float V1)
 {
+    public static readonly UvRect Full = new(0f, 0f, 1f, 1f);
+
     /// <summary>The texture coordinates of a part of a picture given y up from its bottom.</summary>
     public static UvRect Of(ImageRegion region) =>
         new(region.X, 1f - (region.Y + region.Height), region.X + region.Width, 1f - region.Y);

@@ -90,7 +90,7 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
     public void Dispose()
     {
         foreach (var page in pages)
-            Raylib.UnloadTexture(page.Texture);
+            TextureChanges.Unload(page.Texture);
         pages.Clear();
         regions.Clear();
     }
@@ -162,6 +162,7 @@ public sealed unsafe class TextureAtlas(EarlyPictures? early = null) : IDisposab
     // of its last pixel, as its own mipmap level would.
     private static AtlasRegion Write(Texture2D page, AtlasBlock block, (int X, int Y) spot, float width, float height)
     {
+        TextureChanges.Note();
         Rlgl.EnableTexture(page.Id);
         for (var k = 0; k < AtlasBlock.Levels; k++)
             OpenGlTextures.WriteLevel(k, spot.X >> k, spot.Y >> k, block.Width >> k, block.Height >> k, block.LevelPixels[k]);

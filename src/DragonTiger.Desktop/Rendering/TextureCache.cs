@@ -28,7 +28,7 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
     {
         frame++;
         foreach (var texture in retired)
-            Raylib.UnloadTexture(texture);
+            TextureChanges.Unload(texture);
         retired.Clear();
         if (!ReferenceEquals(drawn, scene))
             (scene, sceneStart) = (drawn, frame);
@@ -76,12 +76,12 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
         foreach (var (texture, _, _) in uploaded.Values)
         {
             if (texture is { } t)
-                Raylib.UnloadTexture(t);
+                TextureChanges.Unload(t);
         }
 
         uploaded.Clear();
         foreach (var texture in retired)
-            Raylib.UnloadTexture(texture);
+            TextureChanges.Unload(texture);
         retired.Clear();
     }
 
@@ -116,7 +116,7 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
     {
         foreach (var (key, entry) in uploaded.Where(t => t.Value.Texture is not null && t.Value.LastDrawn < since).ToArray())
         {
-            Raylib.UnloadTexture(entry.Texture!.Value);
+            TextureChanges.Unload(entry.Texture!.Value);
             uploaded.Remove(key);
         }
     }
