@@ -32,10 +32,6 @@ public sealed class KeyboardInput
     /// sees no keyboard hints.</summary>
     public bool HasBeenUsed { get; private set; }
 
-    /// <summary>Raised once, at the input step of the frame whose presses are the first, so that what waits
-    /// for the keyboard need not look every frame.</summary>
-    public event Action? FirstUse;
-
     /// <summary>The frame of the last press; with the pad's, it tells which of the two the player used last.</summary>
     public long LastUsedFrame { get; private set; } = -1;
 
@@ -78,13 +74,8 @@ public sealed class KeyboardInput
             pressed.Add(press);
         if (pressed.Count > 0)
             LastUsedFrame = frame;
-        if (pressed.Count > 0 && !HasBeenUsed)
-        {
+        if (pressed.Count > 0)
             HasBeenUsed = true;
-            var firstUse = FirstUse;
-            FirstUse = null;
-            firstUse?.Invoke();
-        }
 
         if (KeyDown is { } keyDown)
         {

@@ -66,20 +66,6 @@ public sealed class KeyboardInputTests : IDisposable
     }
 
     [Fact]
-    public void The_first_use_is_told_once_at_the_input_step_of_the_first_frame_with_a_press()
-    {
-        var seenWhenTold = new List<int>();
-        host.Engine.Keyboard.FirstUse += () => seenWhenTold.Add(seen.Count);
-        host.TypeText("x");
-        host.PressKey(Key.Enter);
-        host.PressKey(Key.Tab);
-
-        // Text alone is no use of the keys; the reader had seen the frame before the press, not the press.
-        Assert.Equal([2], seenWhenTold);
-        Assert.Equal("Enter+None ''", seen[2]);
-    }
-
-    [Fact]
     public void A_held_key_stays_held_from_the_frame_it_went_down_until_the_frame_it_is_let_go()
     {
         var keyboard = host.Engine.Keyboard;

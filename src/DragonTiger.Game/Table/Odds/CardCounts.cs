@@ -50,12 +50,6 @@ public sealed class CardCounts
         Add(card, -1);
     }
 
-    public CardCounts Copy()
-    {
-        var copy = new CardCounts { Total = Total };
-        counts.CopyTo(copy.counts, 0);
-        return copy;
-    }
 
     private void Add((int Value, char Suit) card, int count)
     {

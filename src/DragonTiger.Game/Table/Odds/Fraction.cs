@@ -19,7 +19,6 @@ public readonly record struct Fraction
         (Numerator, Denominator) = (numerator, denominator);
     }
 
-    public static readonly Fraction Zero = new(0, 1);
 
     public BigInteger Numerator { get; }
 
