@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Ui;
@@ -16,6 +17,6 @@ public sealed class LossLimitPop : BaseView
     protected override void OnCreate()
     {
         BindButton(homeBtn, () => GameEvents.BackHome.Send(), BtnTransition.SCALE, UIButtonEvent.CLICK);
-        messageText.Text = CareTexts.LossLimitMessage(-SessionStats.Instance.SessionNet, PlayLimits.SessionLossLimit(Engine.Prefs));
+        messageText.Say(() => CareTexts.LossLimitMessage(-SessionStats.Instance.SessionNet, PlayLimits.SessionLossLimit(Engine.Prefs)));
     }
 }
