@@ -28,7 +28,7 @@ public sealed class LanguageChangeTests : IDisposable
 
         Assert.Equal("ja", game.Host.Engine.Prefs.GetString(PrefKeys.Language));
         Assert.Equal(("設定", "再開", "言語"), (Text("SettingPop", "title"), Text("PausePop", "resumeBtn/caption"), Text("SettingPop", "languageLabel")));
-        Assert.Equal("まだラウンドがありません", Text("Table", "streakText"));
+        Assert.Equal("ラウンドなし", Text("Table", "streakText"));
         Assert.Equal("Textures/lang/ja/table/area_dragon_title", Picture("dragonBetTitle"));
         Assert.Equal("Textures/lang/ja/ui/switch_on", Picture("bgmBtn/on"));
 
