@@ -1,6 +1,6 @@
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Language;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;

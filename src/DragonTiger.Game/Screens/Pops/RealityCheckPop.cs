@@ -1,8 +1,8 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Language;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Session;
 using DragonTiger.Game.Ui;
