@@ -10,8 +10,8 @@ namespace DragonTiger.Desktop.Tests.Language;
 public sealed class LanguageWindowTests(VirtualScreen screen) : IDisposable
 {
     private static readonly Vector2 SettingsButton = new(519f, 1119f);
-    private static readonly Vector2 EnglishButton = new(-305f, -696f);
-    private static readonly Vector2 SimplifiedButton = new(-102f, -797f);
+    private static readonly Vector2 EnglishButton = new(-305f, -905f);
+    private static readonly Vector2 SimplifiedButton = new(-102f, -1006f);
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-language-").FullName;
 
