@@ -77,7 +77,7 @@ public sealed class TextFitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_text_of_the_classic_table_with_its_side_bets_open_fits_its_box(string code, int width, int height)
+    public void Every_text_of_the_classic_table_its_side_bets_and_its_rules_fits_its_box(string code, int width, int height)
     {
         using var host = new HeadlessHost(screenWidth: width, screenHeight: height);
         host.Engine.Prefs.SetString(PrefKeys.Language, code);
@@ -89,8 +89,16 @@ public sealed class TextFitTests
         var panel = host.Scene.Find("sidePanelView")!.GetComponent<SidePanel>()!;
         panel.Toggle();
         host.StepUntil("the side bets' panel", () => panel.IsOpen, frameTime: Frame);
+        var fonts = Fonts(Lang.Current.Font);
         var overflows = new SortedSet<string>(StringComparer.Ordinal);
-        Measure(host, Fonts(Lang.Current.Font), overflows);
+        Measure(host, fonts, overflows);
+
+        // The classic rules and their page of the side bets and the payouts.
+        _ = Layer.inst!.OpenUniDialogAsync(DetailsPopTemplate.Name, VIEWTYPE.Pop);
+        host.StepUntil("the rules", () => host.Scene.Find(DetailsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
+        Measure(host, fonts, overflows);
+        host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<DetailsPop>()!.TurnToPayouts();
+        Measure(host, fonts, overflows);
 
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }
