@@ -1,33 +1,17 @@
 using System.Globalization;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Core;
 
-/// <summary>The words of the seeing and motion settings, the limits on play and the help for bug reports, in
-/// one place.</summary>
+/// <summary>The amounts and times the limits on play show, in the language in force.</summary>
 public static class CareTexts
 {
-    public const string ColourBlindPalette = "Colour-blind palette";
-    public const string ReducedMotion = "Reduced motion";
-    public const string RealityCheck = "Reality check";
-    public const string LossLimit = "Session loss limit";
-    public const string Off = "Off";
+    public static string LossLimitMessage(long lost, int limit) => Lang.Format(Texts.LossLimitMessage, Gold(lost), Gold(limit));
 
-    public const string TimePlayed = "Time played";
-    public const string GoldThisSession = "Gold this session";
+    public static string Minutes(long minutes) => Lang.Count(Texts.Minutes, (int)minutes);
 
-    public const string OverLossLimit = "That bet could pass your loss limit";
+    public static string HoursAndMinutes(long hours, long minutes) =>
+        Lang.Format(Texts.HoursAndMinutes, hours.ToString(CultureInfo.InvariantCulture), minutes.ToString("00", CultureInfo.InvariantCulture));
 
-    public const string OpenDataFolder = "Open data folder";
-    public const string CopyDetails = "Copy details";
-    public const string DetailsCopied = "Details copied";
-    public const string NoDataFolder = "No data folder: this game plays from memory";
-
-    public static string LossLimitMessage(long lost, int limit) =>
-        string.Create(CultureInfo.InvariantCulture, $"This session has lost {lost:N0} of the {limit:N0} gold you allowed it. Betting has stopped until the game is started again.");
-
-    public static string Minutes(long minutes) => string.Create(CultureInfo.InvariantCulture, $"{minutes} min");
-
-    public static string HoursAndMinutes(long hours, long minutes) => string.Create(CultureInfo.InvariantCulture, $"{hours} h {minutes:00} min");
-
-    public static string Gold(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Gold(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 }

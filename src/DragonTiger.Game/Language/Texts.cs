@@ -177,6 +177,55 @@ public static class Texts
     public static readonly TextKey SpeedNormal = T("SpeedNormal", "Normal");
     public static readonly TextKey SpeedFast = T("SpeedFast", "Fast");
 
+    // The classic table's side bets: the panel, its areas and what they win on, the rules and the payouts.
+    public static readonly TextKey SideBetsTitle = T("SideBetsTitle", "Side bets");
+    public static readonly TextKey SideBetsButton = T("SideBetsButton", "Side bets");
+    public static readonly TextKey SideBetsClose = T("SideBetsClose", "Close");
+    public static readonly TextKey SideDragonCard = T("SideDragonCard", "Dragon's card");
+    public static readonly TextKey SideTigerCard = T("SideTigerCard", "Tiger's card");
+    public static readonly TextKey SideBetsOpenNote = T("SideBetsOpenNote", "{0} each · a 7 loses · until round 50");
+    public static readonly TextKey SideBetsClosedNote = T("SideBetsClosedNote", "Closed after round 50: open again next shoe");
+    public static readonly TextKey AreaSuitedTie = T("AreaSuitedTie", "SUITED\nTIE");
+    public static readonly TextKey AreaBig = T("AreaBig", "BIG");
+    public static readonly TextKey AreaSmall = T("AreaSmall", "SMALL");
+    public static readonly TextKey AreaOdd = T("AreaOdd", "ODD");
+    public static readonly TextKey AreaEven = T("AreaEven", "EVEN");
+    public static readonly TextKey AreaRed = T("AreaRed", "RED");
+    public static readonly TextKey AreaBlack = T("AreaBlack", "BLACK");
+    public static readonly TextKey WinsOnSuitedTie = T("WinsOnSuitedTie", "same\nvalue\nand suit");
+    public static readonly TextKey WinsOnBig = T("WinsOnBig", "8 to K");
+    public static readonly TextKey WinsOnSmall = T("WinsOnSmall", "A to 6");
+    public static readonly TextKey SideBetRules = T("SideBetRules", "Side bets (the Side bets button, or B): Suited Tie wins when both cards have the same value and suit, and the round is a tie as well. "
+        + "On each side's card, Big is 8 to K and Small A to 6, Odd is A, 3, 5, 9, J, K and Even 2, 4, 6, 8, 10, Q, Red is hearts and diamonds and Black spades and clubs; "
+        + "each loses on a 7. A losing side bet gives nothing back, on a tie too. Side bets close after round 50 of a shoe.");
+    public static readonly TextKey PayoutsHeading = T("PayoutsHeading", "Payouts, and what each bet returns to the player under an eight-deck shoe:");
+    public static readonly TextKey PayoutMainBets = T("PayoutMainBets", "Dragon, Tiger");
+    public static readonly TextKey PayoutMainPays = T("PayoutMainPays", "1:1, half back on a tie");
+    public static readonly TextKey PayoutSuitedTie = T("PayoutSuitedTie", "Suited Tie");
+    public static readonly TextKey PayoutCardBets = T("PayoutCardBets", "Big, Small, Odd, Even, Red, Black");
+
+    // The table limits, the house Tie and the pace of a round.
+    public static readonly TextKey TieNeverWins = T("TieNeverWins", "never wins");
+    public static readonly TextKey TableLimit = T("TableLimit", "Table limit {0}");
+    public static readonly TextKey SqueezeHint = T("SqueezeHint", "Drag up to peel");
+    public static readonly TextKey SqueezeSetting = T("SqueezeSetting", "Squeeze (classic rules)");
+    public static readonly TextKey SpeedSetting = T("SpeedSetting", "Round speed");
+
+    // Seeing, motion, the limits on play and the help for bug reports.
+    public static readonly TextKey ColourBlindPalette = T("ColourBlindPalette", "Colour-blind palette");
+    public static readonly TextKey ReducedMotion = T("ReducedMotion", "Reduced motion");
+    public static readonly TextKey SessionLossLimit = T("SessionLossLimit", "Session loss limit");
+    public static readonly TextKey LimitOff = T("LimitOff", "Off");
+    public static readonly TextKey TimePlayed = T("TimePlayed", "Time played");
+    public static readonly TextKey Minutes = Counted("Minutes", "{0} min", "{0} min");
+    public static readonly TextKey HoursAndMinutes = T("HoursAndMinutes", "{0} h {1} min");
+    public static readonly TextKey OverLossLimit = T("OverLossLimit", "That bet could pass your loss limit");
+    public static readonly TextKey LossLimitMessage = T("LossLimitMessage", "This session has lost {0} of the {1} gold you allowed it. Betting has stopped until the game is started again.");
+    public static readonly TextKey OpenDataFolder = T("OpenDataFolder", "Open data folder");
+    public static readonly TextKey CopyDetails = T("CopyDetails", "Copy details");
+    public static readonly TextKey DetailsCopied = T("DetailsCopied", "Details copied");
+    public static readonly TextKey NoDataFolder = T("NoDataFolder", "No data folder: this game plays from memory");
+
     private static TextKey T(string key, string english) => Add(new TextKey(key, english, null));
 
     /// <summary>A text that says a count, its {0}: the English for one and for any other count.</summary>

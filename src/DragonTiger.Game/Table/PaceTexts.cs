@@ -1,10 +1,7 @@
 namespace DragonTiger.Game.Table;
 
-/// <summary>The words the squeeze and the round speed show, in one place.</summary>
+/// <summary>The key the squeeze's hint shows.</summary>
 public static class PaceTexts
 {
-    public const string SqueezeHint = "Drag up to peel";
-    public const string SqueezeSetting = "Squeeze (classic rules)";
-    public const string SpeedSetting = "Round speed";
     public const string SqueezeKey = "↑";
 }

@@ -6,6 +6,8 @@ using DragonTiger.Game.App;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Desktop.Tests.Language;
@@ -27,7 +29,8 @@ public sealed class TextFitTests
     private static readonly string[] Pops =
     [
         SettingPopTemplate.Name, DetailsPopTemplate.Name, HistoryPopTemplate.Name, SessionPopTemplate.Name, PausePopTemplate.Name,
-        LeavePopTemplate.Name, GetGoldPopTemplate.Name, SettlementPopTemplate.Name,
+        LeavePopTemplate.Name, GetGoldPopTemplate.Name, SettlementPopTemplate.Name, RealityCheckPopTemplate.Name,
+        LossLimitPopTemplate.Name, OnScreenKeyboardTemplate.Name,
     ];
 
     public static TheoryData<string, int, int> Cases => new()
@@ -61,7 +64,41 @@ public sealed class TextFitTests
                 rules.TurnPage();
                 Measure(host, fonts, overflows);
             }
+
+            if (host.Scene.Find(pop)!.FindDeep("seeingAndLimits")?.GetComponent<SeeingAndLimitsPage>() is { } seeing)
+            {
+                seeing.TurnPage();
+                Measure(host, fonts, overflows);
+            }
         }
+
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_text_of_the_classic_table_its_side_bets_and_its_rules_fits_its_box(string code, int width, int height)
+    {
+        using var host = new HeadlessHost(screenWidth: width, screenHeight: height);
+        host.Engine.Prefs.SetString(PrefKeys.Language, code);
+        TableRules.Choose(host.Engine.Prefs, classic: true);
+        host.Engine.LoadScene(GameApp.Register(host.Engine));
+        host.StepUntil("the home screen", () => host.Scene.Name == "Game" && host.Scene.Find("HomeView") is not null, frameTime: Frame);
+        host.Click(host.Scene.Find("startBtn")!);
+        host.StepUntil("the table", () => Layer.inst!.GetTopView()?.Node.Name == "GameView", frameTime: Frame);
+        var panel = host.Scene.Find("sidePanelView")!.GetComponent<SidePanel>()!;
+        panel.Toggle();
+        host.StepUntil("the side bets' panel", () => panel.IsOpen, frameTime: Frame);
+        var fonts = Fonts(Lang.Current.Font);
+        var overflows = new SortedSet<string>(StringComparer.Ordinal);
+        Measure(host, fonts, overflows);
+
+        // The classic rules and their page of the side bets and the payouts.
+        _ = Layer.inst!.OpenUniDialogAsync(DetailsPopTemplate.Name, VIEWTYPE.Pop);
+        host.StepUntil("the rules", () => host.Scene.Find(DetailsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
+        Measure(host, fonts, overflows);
+        host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<DetailsPop>()!.TurnToPayouts();
+        Measure(host, fonts, overflows);
 
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }

@@ -3,6 +3,8 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Game.Data;
 using DragonTiger.Game.Language;
+using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Tests.Language;
@@ -28,7 +30,7 @@ public sealed class LanguageChangeTests : IDisposable
 
         Assert.Equal("ja", game.Host.Engine.Prefs.GetString(PrefKeys.Language));
         Assert.Equal(("設定", "再開", "言語"), (Text("SettingPop", "title"), Text("PausePop", "resumeBtn/caption"), Text("SettingPop", "languageLabel")));
-        Assert.Equal("ラウンドはまだです", Text("Table", "streakText"));
+        Assert.Equal("ラウンドなし", Text("Table", "streakText"));
         Assert.Equal("Textures/lang/ja/table/area_dragon_title", Picture("dragonBetTitle"));
         Assert.Equal("Textures/lang/ja/ui/switch_on", Picture("bgmBtn/on"));
 
@@ -54,6 +56,26 @@ public sealed class LanguageChangeTests : IDisposable
 
         Assert.Equal("Retr.", Cap(game.Find("undoBtn")));
         Assert.True(undo.SizeDelta.X > englishWidth);
+    }
+
+    [Fact]
+    public void The_side_bets_panel_open_on_the_classic_table_reads_in_a_language_chosen_over_it()
+    {
+        TableRules.Choose(game.Host.Engine.Prefs, classic: true);
+        game.Click("startBtn");
+        game.StepUntil("betting to open", () => Layer.inst!.GetTopView()?.Node.Name == "GameView");
+        var panel = game.Find("sidePanelView").GetComponent<SidePanel>()!;
+        panel.Toggle();
+        game.StepUntil("the side bets' panel to open", () => panel.IsOpen);
+
+        Lang.Current.Choose("es");
+
+        Assert.Equal(
+            ("Apuestas laterales", "20 – 500 cada una · el 7 pierde · hasta ronda 50", "PEQUEÑO", "A a 6", "Cerrar"),
+            (Text("Table", "sidePanel/title"), Text("Table", "sidePanel/note"), Text("Table", "sidePanel/labels/DragonSmallName"),
+                Text("Table", "sidePanel/labels/DragonSmallWinsOn"), Text("Table", "sideBetsBtn/caption")));
+        Lang.Current.Choose("en");
+        Assert.Equal(("SMALL", "Close"), (Text("Table", "sidePanel/labels/DragonSmallName"), Text("Table", "sideBetsBtn/caption")));
     }
 
     public void Dispose() => game.Dispose();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
@@ -68,7 +69,7 @@ public sealed partial class LanguageFilesTests
         foreach (var font in FontsOf(null))
         {
             var drawn = FontCoverage.Characters(font);
-            Assert.Equal("", string.Concat(characters.Where(r => r.Value != ' ' && !drawn.Contains(r.Value))));
+            Assert.Equal("", string.Concat(characters.Where(r => !Rune.IsWhiteSpace(r) && !drawn.Contains(r.Value))));
         }
     }
 

@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -20,13 +21,13 @@ public sealed class HelpFoot : BaseBehaviour
         if (DataFolder is { } folder)
             Engine.Shell.OpenFolder(folder);
         else
-            GameEvents.LabelTip.Send(CareTexts.NoDataFolder);
+            GameEvents.LabelTip.Send(Lang.Get(Texts.NoDataFolder));
     }
 
     public void CopyDetails()
     {
         Engine.Shell.CopyText(BugReportDetails.Compose(DataFolder));
-        GameEvents.LabelTip.Send(CareTexts.DetailsCopied);
+        GameEvents.LabelTip.Send(Lang.Get(Texts.DetailsCopied));
     }
 
     protected override void OnCreate()

@@ -1,6 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -15,16 +15,16 @@ public static class HelpFootTemplate
     public static HelpFoot Build(Node panel)
     {
         var foot = panel.Child("helpFoot").Fill().AddComponent<HelpFoot>();
-        foot.openFolderBtn = Button(foot.Node, "openFolderBtn", CareTexts.OpenDataFolder, -X);
-        foot.copyDetailsBtn = Button(foot.Node, "copyDetailsBtn", CareTexts.CopyDetails, X);
+        foot.openFolderBtn = Button(foot.Node, "openFolderBtn", Texts.OpenDataFolder, -X);
+        foot.copyDetailsBtn = Button(foot.Node, "copyDetailsBtn", Texts.CopyDetails, X);
         return foot;
     }
 
-    private static Node Button(Node foot, string name, string caption, float x)
+    private static Node Button(Node foot, string name, TextKey caption, float x)
     {
         var button = foot.Child(name).At(Anchor.Bottom, x, Y, 270f, 116f);
         button.ButtonPicture("Textures/ui/tip_bg");
-        var text = button.Child("caption").Fill().Text(caption, 44f, Palette.Cream);
+        var text = button.Child("caption").Fill().Text("", 44f, Palette.Cream).Say(caption);
         text.OutlineWidth = 0f;
         return button;
     }

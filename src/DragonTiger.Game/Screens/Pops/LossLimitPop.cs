@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -16,6 +17,6 @@ public sealed class LossLimitPop : BaseView
     protected override void OnCreate()
     {
         BindButton(homeBtn, () => GameEvents.BackHome.Send(), BtnTransition.SCALE, UIButtonEvent.CLICK);
-        messageText.Text = CareTexts.LossLimitMessage(-SessionStats.Instance.SessionNet, PlayLimits.SessionLossLimit(Engine.Prefs));
+        messageText.Say(() => CareTexts.LossLimitMessage(-SessionStats.Instance.SessionNet, PlayLimits.SessionLossLimit(Engine.Prefs)));
     }
 }

@@ -1,7 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Language;
-using DragonTiger.Game.Table;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.Screens.Pops;
@@ -13,7 +12,7 @@ public static class PaceSettingsTemplate
     public static PaceSettings Speed(Node panel, float y)
     {
         var row = panel.Child("roundSpeed").Centred(0f, y, 640f, 96f);
-        var label = row.Child("speedLabel").Centred(-235f, 0f, 290f, 120f).Text(PaceTexts.SpeedSetting, PopFrame.BodySize, Palette.Cream);
+        var label = row.Child("speedLabel").Centred(-235f, 0f, 290f, 120f).Text("", PopFrame.BodySize, Palette.Cream).Say(Texts.SpeedSetting);
         label.Align = TextAlign.Left;
         label.ShrinkToFit = true;
         var settings = row.AddComponent<PaceSettings>();
@@ -25,7 +24,7 @@ public static class PaceSettingsTemplate
     public static void Squeeze(PaceSettings settings, Node panel, float y)
     {
         panel.Child("squeezeIcon").Centred(-300f, y, 68f, 96f).Picture("Textures/poke/back");
-        var label = panel.Child("squeezeLabel").Centred(-20f, y, 380f, 120f).Text(PaceTexts.SqueezeSetting, PopFrame.BodySize, Palette.Cream);
+        var label = panel.Child("squeezeLabel").Centred(-20f, y, 380f, 120f).Text("", PopFrame.BodySize, Palette.Cream).Say(Texts.SqueezeSetting);
         label.Align = TextAlign.Left;
         var button = panel.Child("squeezeBtn").Centred(270f, y, 170f, 84f);
         button.HitArea();

@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Reveal;
 using DragonTiger.Game.Table.Session;
 using DragonTiger.Game.Ui;
@@ -21,7 +22,7 @@ public sealed class RealityCheckPop : BaseView
     {
         BindButton(continueBtn, Continue, BtnTransition.SCALE, UIButtonEvent.CLICK);
         BindButton(homeBtn, GoHome, BtnTransition.SCALE, UIButtonEvent.CLICK);
-        timeText.Text = SessionTime.Format(SessionTime.Instance.Seconds);
+        timeText.Say(() => SessionTime.Format(SessionTime.Instance.Seconds));
         var net = SessionStats.Instance.SessionNet;
         goldText.Text = NetResult.Format(net, net);
         goldText.Color = NetResult.ColourOf(net);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Core;
 using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
@@ -20,8 +19,8 @@ public static class RealityCheckPopTemplate
     public static Node Build()
     {
         var view = PopFrame.Build<RealityCheckPop>(Name, 900f, 760f, Texts.RealityCheckTitle, out var panel);
-        view.timeText = Row(panel, "playedTime", CareTexts.TimePlayed, 120f);
-        view.goldText = Row(panel, "sessionGold", CareTexts.GoldThisSession, 0f);
+        view.timeText = Row(panel, "playedTime", Texts.TimePlayed, 120f);
+        view.goldText = Row(panel, "sessionGold", Texts.GoldThisSession, 0f);
         view.continueBtn = PopFrame.TextButton(panel, "continueBtn", Texts.Continue, 150f);
         view.homeBtn = PopFrame.TextButton(panel, "homeBtn", Texts.Home, 150f);
         Beside(view.homeBtn, -ButtonX);
@@ -30,9 +29,9 @@ public static class RealityCheckPopTemplate
         return view.Node;
     }
 
-    private static Label Row(Node panel, string name, string caption, float y)
+    private static Label Row(Node panel, string name, TextKey caption, float y)
     {
-        panel.Child(name + "Caption").Centred(-130f, y, 460f, 110f).Text(caption, PopFrame.BodySize, Palette.Cream).Align = TextAlign.Left;
+        panel.Child(name + "Caption").Centred(-130f, y, 460f, 110f).Text("", PopFrame.BodySize, Palette.Cream).Say(caption).Align = TextAlign.Left;
         var value = panel.Child(name + "Text").Centred(260f, y, 260f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
         value.Align = TextAlign.Right;
         value.ShrinkToFit = true;

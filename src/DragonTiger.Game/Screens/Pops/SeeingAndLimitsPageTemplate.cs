@@ -26,22 +26,22 @@ public static class SeeingAndLimitsPageTemplate
         page.pageBtn = PopFrame.TextButton(panel, "seeingAndLimitsBtn", Texts.SeeingAndLimits, 0f);
         page.pageBtn.At(Anchor.Top, 0f, -215f, 520f, 84f);
         page.pageBtn.Find("caption")!.GetComponent<Label>()!.FontSize = 44f;
-        page.paletteBtn = Switch(node, "palette", CareTexts.ColourBlindPalette, 300f);
-        page.motionBtn = Switch(node, "motion", CareTexts.ReducedMotion, 150f);
-        Choices(node, "realityCheck", CareTexts.RealityCheck, -60f, PlayLimits.RealityCheckChoices,
-            minutes => minutes == 0 ? CareTexts.Off : CareTexts.Minutes(minutes),
+        page.paletteBtn = Switch(node, "palette", Texts.ColourBlindPalette, 300f);
+        page.motionBtn = Switch(node, "motion", Texts.ReducedMotion, 150f);
+        Choices(node, "realityCheck", Texts.RealityCheckTitle, -60f, PlayLimits.RealityCheckChoices,
+            minutes => minutes == 0 ? Lang.Get(Texts.LimitOff) : CareTexts.Minutes(minutes),
             () => PlayLimits.RealityCheckMinutes(Prefs), minutes => Prefs.SetInt(PrefKeys.RealityCheckMinutes, minutes));
-        Choices(node, "lossLimit", CareTexts.LossLimit, -390f, PlayLimits.LossLimitChoices,
-            limit => limit == 0 ? CareTexts.Off : CareTexts.Gold(limit),
+        Choices(node, "lossLimit", Texts.SessionLossLimit, -390f, PlayLimits.LossLimitChoices,
+            limit => limit == 0 ? Lang.Get(Texts.LimitOff) : CareTexts.Gold(limit),
             () => PlayLimits.SessionLossLimit(Prefs), limit => Prefs.SetInt(PrefKeys.SessionLossLimit, limit));
         return page;
     }
 
     private static Preferences Prefs => Runtime.Current.Prefs;
 
-    private static Node Switch(Node page, string name, string caption, float y)
+    private static Node Switch(Node page, string name, TextKey caption, float y)
     {
-        var label = page.Child(name + "Label").Centred(-110f, y, 560f, 120f).Text(caption, PopFrame.BodySize, Palette.Cream);
+        var label = page.Child(name + "Label").Centred(-110f, y, 560f, 120f).Text("", PopFrame.BodySize, Palette.Cream).Say(caption);
         label.Align = TextAlign.Left;
         var button = page.Child(name + "Btn").Centred(270f, y, 170f, 84f);
         button.HitArea();
@@ -51,10 +51,10 @@ public static class SeeingAndLimitsPageTemplate
     }
 
     // The row's name on one line and its options under it, lit as the rules' choice is.
-    private static void Choices(Node page, string name, string caption, float y, int[] values, Func<int, string> captionOf, Func<int> read, Action<int> write)
+    private static void Choices(Node page, string name, TextKey caption, float y, int[] values, Func<int, string> captionOf, Func<int> read, Action<int> write)
     {
         var row = page.Child(name).Centred(0f, y, 780f, 230f);
-        var label = row.Child(name + "Label").At(Anchor.Top, 0f, -50f, 780f, 100f).Text(caption, PopFrame.BodySize, Palette.Cream);
+        var label = row.Child(name + "Label").At(Anchor.Top, 0f, -50f, 780f, 100f).Text("", PopFrame.BodySize, Palette.Cream).Say(caption);
         label.Align = TextAlign.Left;
         var choice = row.AddComponent<ChoiceRow>();
         choice.values = values;
@@ -64,11 +64,12 @@ public static class SeeingAndLimitsPageTemplate
         var left = -(values.Length * OptionWidth + (values.Length - 1) * OptionGap) / 2f + OptionWidth / 2f;
         for (var i = 0; i < values.Length; i++)
         {
+            var value = values[i];
             var button = row.Child(name + values[i].ToString(CultureInfo.InvariantCulture)).At(Anchor.Bottom, left + i * (OptionWidth + OptionGap), 50f, OptionWidth, 84f);
             button.HitArea();
             button.Child(RulesChoice.LitName).Fill().Picture("Textures/ui/btn");
             button.Child(RulesChoice.UnlitName).Fill().Picture("Textures/ui/tip_bg");
-            var text = button.Child("caption").Fill().Text(captionOf(values[i]), 40f, Palette.Cream, bold: true);
+            var text = button.Child("caption").Fill().Text("", 40f, Palette.Cream, bold: true).Say(() => captionOf(value));
             text.OutlineWidth = 0f;
             text.ShrinkToFit = true;
             choice.options[i] = button;

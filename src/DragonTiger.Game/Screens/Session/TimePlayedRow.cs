@@ -2,6 +2,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Ui.Layout;
 
@@ -20,7 +21,7 @@ public sealed class TimePlayedRow : Component
     /// <summary>The row on <paramref name="panel"/>, its nodes named <paramref name="prefix"/> + "timeRow" and "timeValue".</summary>
     public static TimePlayedRow Add(Node panel, string prefix)
     {
-        var caption = panel.Child(prefix + "timeRow").Centred(-100f, Y, 600f, 110f).Text(CareTexts.TimePlayed, PopFrame.BodySize, Palette.Cream);
+        var caption = panel.Child(prefix + "timeRow").Centred(-100f, Y, 600f, 110f).Text("", PopFrame.BodySize, Palette.Cream).Say(Texts.TimePlayed);
         caption.Align = TextAlign.Left;
         var label = panel.Child(prefix + "timeValue").Centred(305f, Y, 190f, 110f).Text("", PopFrame.BodySize, Palette.Gold, bold: true);
         label.Align = TextAlign.Right;
@@ -39,6 +40,6 @@ public sealed class TimePlayedRow : Component
         if (minutes == shownMinutes)
             return;
         shownMinutes = minutes;
-        value.Text = SessionTime.Format(seconds);
+        value.Say(() => SessionTime.Format(seconds));
     }
 }

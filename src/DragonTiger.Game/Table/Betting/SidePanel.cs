@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Engine.Tweening;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 
@@ -50,7 +51,7 @@ public sealed class SidePanel : Component
         openBtn.SetActive(classic);
         if (!classic && IsOpen)
             SetOpen(false);
-        note.Text = takesBets ? SideBetTexts.OpenNote : SideBetTexts.ClosedNote;
+        note.Say(() => takesBets ? SideBetTexts.OpenNote : Lang.Get(Texts.SideBetsClosedNote));
         ClearMarks();
         foreach (var area in areas)
             area.GetComponent<UIButton>()?.SetInteractable(takesBets);
@@ -89,7 +90,7 @@ public sealed class SidePanel : Component
 
     private void SetOpen(bool open)
     {
-        openBtnText.Text = open ? SideBetTexts.CloseButton : SideBetTexts.OpenButton;
+        openBtnText.Say(open ? Texts.SideBetsClose : Texts.SideBetsButton);
         var group = panel.GetComponent<CanvasGroup>()!;
         group.KillTweens();
         if (open)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
@@ -20,7 +21,7 @@ public static class RulesLayout
         view.tieRatio = board.Child("tieRatio").Centred(new Vector2(tie.LocalPosition.X, tie.LocalPosition.Y + RatioAboveAreaCentre), new Vector2(200f, 50f));
         view.tieRatio.Text(RulesView.TieRatio, 42f, Palette.PaleGold, bold: true);
         view.tieNeverWins = board.Child("tieNeverWins").Centred(view.tieRatio.AnchoredPosition, new Vector2(tie.Size.X - 4f, 56f));
-        view.tieNeverWins.Text(TableLimitTexts.TieNeverWins, 44f, Palette.PaleGold).ShrinkToFit = true;
+        view.tieNeverWins.Text("", 44f, Palette.PaleGold).Say(Texts.TieNeverWins).ShrinkToFit = true;
 
         var deck = manager.startPoke;
         view.cardsLeft = deck.Child("cardsLeft").Centred(new Vector2(0f, -deck.Size.Y / 2f + 28f), new Vector2(deck.Size.X, 56f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
@@ -35,7 +36,7 @@ public static class SidePanelLayout
         var view = board.Child("sidePanelView").Fill().AddComponent<SidePanel>();
         view.openBtn = board.Child("sideBetsBtn").Centred(new Vector2(-430f, 300f), new Vector2(230f, 84f));
         view.openBtn.ButtonPicture("Textures/ui/btn");
-        view.openBtnText = view.openBtn.Child("caption").Fill().Text(SideBetTexts.OpenButton, 36f, Palette.Ink, bold: true);
+        view.openBtnText = view.openBtn.Child("caption").Fill().Text("", 36f, Palette.Ink, bold: true).Say(Texts.SideBetsButton);
         view.openBtnText.OutlineWidth = 0f;
 
         var panel = board.Child("sidePanel").Fill();
@@ -43,10 +44,10 @@ public static class SidePanelLayout
         view.panel = panel;
         var plate = panel.Child("plate").Centred(PanelCentre, PanelSize);
         plate.ButtonPicture("Textures/table/side_panel");
-        Text(panel, "title", SideBetTexts.Title, 48f, Palette.Gold, new Vector2(0f, TitleY), 900f);
-        view.note = Text(panel, "note", SideBetTexts.OpenNote, 44f, Palette.Cream, new Vector2(0f, NoteY), 1060f, bold: false);
-        Text(panel, "dragonSide", SideBetTexts.DragonSide, 32f, Palette.PaleGold, new Vector2((ColumnX[0] + ColumnX[1]) / 2f, SideHeadY), 400f);
-        Text(panel, "tigerSide", SideBetTexts.TigerSide, 32f, Palette.PaleGold, new Vector2((ColumnX[2] + ColumnX[3]) / 2f, SideHeadY), 400f);
+        Text(panel, "title", "", 48f, Palette.Gold, new Vector2(0f, TitleY), 900f).Say(Texts.SideBetsTitle);
+        view.note = Text(panel, "note", "", 44f, Palette.Cream, new Vector2(0f, NoteY), 1060f, bold: false).Say(() => SideBetTexts.OpenNote);
+        Text(panel, "dragonSide", "", 32f, Palette.PaleGold, new Vector2((ColumnX[0] + ColumnX[1]) / 2f, SideHeadY), 400f).Say(Texts.SideDragonCard);
+        Text(panel, "tigerSide", "", 32f, Palette.PaleGold, new Vector2((ColumnX[2] + ColumnX[3]) / 2f, SideHeadY), 400f).Say(Texts.SideTigerCard);
 
         var halos = panel.Child("halos").Fill();
         var areas = panel.Child("areas").Fill();
@@ -100,9 +101,9 @@ public static class SidePanelLayout
         var width = size.X - 24f;
         var name = area.ToString();
         // Every line at the table's smallest print or larger; the tall area breaks its name and what it wins on into lines.
-        Text(labels, name + "Name", SideBetTexts.Name(area), tall ? 48f : 44f, Palette.Gold, new Vector2(centre.X, top - (tall ? 90f : 31f)), width, lines: tall ? 2 : 1);
-        if (SideBetTexts.WinsOn(area) is { Length: > 0 } winsOn)
-            Text(labels, name + "WinsOn", winsOn, 44f, Palette.Cream, new Vector2(centre.X, top - (tall ? 240f : 70f)), width, bold: false, lines: tall ? 3 : 1);
+        Text(labels, name + "Name", "", tall ? 48f : 44f, Palette.Gold, new Vector2(centre.X, top - (tall ? 90f : 31f)), width, lines: tall ? 2 : 1).Say(SideBetTexts.Name(area));
+        if (SideBetTexts.WinsOn(area).Length > 0)
+            Text(labels, name + "WinsOn", "", 44f, Palette.Cream, new Vector2(centre.X, top - (tall ? 240f : 70f)), width, bold: false, lines: tall ? 3 : 1).Say(() => SideBetTexts.WinsOn(area));
         Text(labels, name + "Payout", SideBetTexts.Payout(area), tall ? 52f : 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 370f : 108f)), width);
         var total = Text(labels, name + "Total", "0", 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 440f : 146f)), width);
         var plate = labels.Child(name + "Stake").Centred(new Vector2(centre.X, centre.Y - size.Y / 2f + (tall ? 80f : 4f)), new Vector2(170f, 50f));

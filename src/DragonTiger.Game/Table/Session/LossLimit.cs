@@ -36,7 +36,7 @@ public static class LossLimit
         var limit = PlayLimits.SessionLossLimit(Runtime.Current.Prefs);
         if (limit == 0 || SessionStats.Instance.SessionNet - staked - amount >= -limit)
             return false;
-        GameEvents.LabelTip.Send(IsReached ? Lang.Get(Texts.LossLimitReached) : CareTexts.OverLossLimit);
+        GameEvents.LabelTip.Send(IsReached ? Lang.Get(Texts.LossLimitReached) : Lang.Get(Texts.OverLossLimit));
         return true;
     }
 

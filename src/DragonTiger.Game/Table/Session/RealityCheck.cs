@@ -35,7 +35,7 @@ public sealed class RealityCheck
     {
         checkedAt = SessionTime.Instance.Seconds;
         resume = next;
-        Runtime.Current.Log.Message("Reality check at " + SessionTime.Format(checkedAt));
+        Runtime.Current.Log.Message("Reality check at " + SessionTime.InEnglish(checkedAt));
         _ = Layer.inst?.OpenUniDialogAsync(RealityCheckPopTemplate.Name, VIEWTYPE.Pop);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Cards;
 using DragonTiger.Game.Ui.Keys;
 using DragonTiger.Game.Ui.Layout;
@@ -113,7 +114,7 @@ public sealed class CardSqueeze : Component, IPointerDownHandler, IPointerUpHand
         var size = Node.Size;
         grip = Node.Child("grip").Centred(0f, -GripBelow / 2f, size.X, size.Y + GripBelow);
         grip.HitArea();
-        var hint = grip.Child("hint").At(Anchor.Bottom, 0f, GripBelow - 24f, 420f, 56f).Text(PaceTexts.SqueezeHint, 40f, Palette.Cream, bold: true);
+        var hint = grip.Child("hint").At(Anchor.Bottom, 0f, GripBelow - 24f, 420f, 56f).Text("", 40f, Palette.Cream, bold: true).Say(Texts.SqueezeHint);
         hint.OutlineWidth = 3f;
         KeyHint.Add(grip, PaceTexts.SqueezeKey, Anchor.Bottom, new Vector2(0f, GripBelow - 90f));
         Engine.Log.Message("Squeeze: waiting");

@@ -27,9 +27,9 @@ public sealed class PayoutsPageTests : IDisposable
         Assert.True(game.Find("payouts").ActiveSelf);
         Assert.False(game.Find("rules").ActiveSelf);
         Assert.Equal(Texts.Payouts.English, game.Find("DetailsPop").FindDeep("title")!.GetComponent<Label>()!.Text);
-        Assert.Equal(SideBetTexts.Rules, game.Get<Label>("sideBets").Text);
+        Assert.Equal(Texts.SideBetRules.English, game.Get<Label>("sideBets").Text);
         for (var i = 0; i < SideBetTexts.Payouts.Length; i++)
-            Assert.Equal(SideBetTexts.Payouts[i], (game.Get<Label>("bet" + i).Text, game.Get<Label>("payout" + i).Text, game.Get<Label>("return" + i).Text));
+            Assert.Equal((SideBetTexts.Payouts[i].Bet.English, SideBetTexts.Payouts[i].Payout(), SideBetTexts.Payouts[i].Return), (game.Get<Label>("bet" + i).Text, game.Get<Label>("payout" + i).Text, game.Get<Label>("return" + i).Text));
 
         game.Click("payoutsBtn");
         Assert.True(game.Find("rules").ActiveSelf);

@@ -1,4 +1,5 @@
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Fairness;
@@ -126,7 +127,7 @@ public sealed class SideBetTableTests : IDisposable
         // The 50th round's cards are dealt: the next is the 51st.
         scene.StepUntil("the 50th round's cards to be dealt", () => Table.shoe.Dealt == 100);
         scene.OpenBetting();
-        Assert.Equal(SideBetTexts.ClosedNote, Panel.note.Text);
+        Assert.Equal(Texts.SideBetsClosedNote.English, Panel.note.Text);
         Assert.False(Table.SideWindow.IsOpen);
         var (gold, chips) = (scene.StoredGold, Panel.chipLayer.ChildCount);
         scene.Bet(20, Panel.AreaOf(BetArea.TigerRed));
