@@ -1,5 +1,3 @@
-using DragonTiger.Game.Table.Rules;
-
 namespace DragonTiger.Game.Table.Betting;
 
 /// <summary>
@@ -12,13 +10,26 @@ internal sealed class TableLimits
     /// <summary>The most on any one side bet in a round.</summary>
     public const int SideBetMaximum = 500;
 
-    /// <summary>The most the player may stake on each area in a round: every side bet takes the same.</summary>
+    /// <summary>The most the player may stake on each area in a round.</summary>
     public static readonly IReadOnlyDictionary<BetArea, int> Maximums = new Dictionary<BetArea, int>
     {
         [BetArea.Dragon] = 5000,
         [BetArea.Tiger] = 5000,
         [BetArea.Tie] = 1000,
-    }.Concat(SideBets.Areas.Select(area => KeyValuePair.Create(area, SideBetMaximum))).ToDictionary();
+        [BetArea.SuitedTie] = SideBetMaximum,
+        [BetArea.DragonBig] = SideBetMaximum,
+        [BetArea.DragonSmall] = SideBetMaximum,
+        [BetArea.DragonOdd] = SideBetMaximum,
+        [BetArea.DragonEven] = SideBetMaximum,
+        [BetArea.DragonRed] = SideBetMaximum,
+        [BetArea.DragonBlack] = SideBetMaximum,
+        [BetArea.TigerBig] = SideBetMaximum,
+        [BetArea.TigerSmall] = SideBetMaximum,
+        [BetArea.TigerOdd] = SideBetMaximum,
+        [BetArea.TigerEven] = SideBetMaximum,
+        [BetArea.TigerRed] = SideBetMaximum,
+        [BetArea.TigerBlack] = SideBetMaximum,
+    };
 
     /// <summary>The least a stake can be: one chip of the smallest value.</summary>
     public static int Minimum => ChipBar.Values.Min();
