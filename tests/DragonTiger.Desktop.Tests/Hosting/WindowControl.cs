@@ -50,24 +50,24 @@ internal static partial class WindowControl
     /// <summary>A click that cannot be missed however slow the game's frames are: the button goes down, the
     /// game draws two frames (so it has seen the press), the button comes up, and two frames more. Repeated
     /// until <paramref name="landed"/> holds or a generous deadline passes; every try has been read by the
-    /// game before the next, so a repeat never makes a second click of one that was only late. Returns the
-    /// <see cref="Stopwatch.GetTimestamp"/> at which the button of the click that landed came up (the
-    /// moment a button's sound plays), or null when <paramref name="landed"/> held before any click.</summary>
-    public static long? ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
+    /// game before the next, so no two tries ever make one click. Returns the moments
+    /// (<see cref="Stopwatch.GetTimestamp"/>) the button came up in each try, in order (a button's sound
+    /// plays then); none when <paramref name="landed"/> held before any click. An effect the game shows only
+    /// some frames after the click (a pop that has to be built first, on a busy machine) lets a try or two
+    /// more go out after the one that landed, and which one that was the caller cannot tell.</summary>
+    public static IReadOnlyList<long> ClickUntil(string display, string window, Vector2 canvas, ScreenshotFolder frames, Func<bool> landed, string effect)
     {
         var (x, y) = PixelOf(canvas);
         var clock = Stopwatch.StartNew();
-        var tries = 0;
-        long? released = null;
+        var released = new List<long>();
         while (!landed())
         {
             if (clock.Elapsed > ClickTimeout)
-                Assert.Fail($"{tries} clicks at ({x}, {y}) over {clock.Elapsed.TotalSeconds:0} s, and still not {effect}.");
-            tries++;
+                Assert.Fail($"{released.Count} clicks at ({x}, {y}) over {clock.Elapsed.TotalSeconds:0} s, and still not {effect}.");
             Xdotool(display, "mousemove", "--window", window, "1", "1", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1");
             frames.WaitFrames();
             Xdotool(display, "mouseup", "1");
-            released = Stopwatch.GetTimestamp();
+            released.Add(Stopwatch.GetTimestamp());
             frames.WaitFrames();
         }
 

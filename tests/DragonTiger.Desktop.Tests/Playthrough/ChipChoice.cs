@@ -16,7 +16,7 @@ internal static class ChipChoice
 
     /// <summary>Clicks <paramref name="chip"/> (not the chosen one) until it is chosen; returns what
     /// <see cref="WindowControl.ClickUntil"/> does.</summary>
-    public static long? Choose(string display, string window, ScreenshotFolder shots, Vector2 chip)
+    public static IReadOnlyList<long> Choose(string display, string window, ScreenshotFolder shots, Vector2 chip)
     {
         // The bar dims and brightens under fading masks as betting opens: the picture to compare with is a
         // settled one.

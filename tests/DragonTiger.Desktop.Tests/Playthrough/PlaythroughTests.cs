@@ -43,7 +43,8 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
 
     private readonly string folder = Directory.CreateTempSubdirectory("dragon-tiger-playthrough-").FullName;
     private readonly Stopwatch clock = new();
-    private readonly List<TimeSpan> clicks = [];
+    // Each click's tries, in order, as moments on the clock: any of them may be the one that landed.
+    private readonly List<TimeSpan[]> clicks = [];
     private TimeSpan musicStarted;
     private TimeSpan paid;
 
@@ -195,24 +196,41 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
         // far as halfway to its neighbours. Following the last click rather than the first, and reaching
         // further where the clicks are far apart (across the table's loading), keeps an underrun on a busy
         // machine, which delays everything after it, from pushing the later clicks out of reach.
+        // A click's sound is looked for at each of its tries in turn: the first where it is heard is the one
+        // that landed.
         var click = Clip("click");
+        (Heard Heard, int Expected) Listen(TimeSpan[] tries, int shift, int reach)
+        {
+            var best = (Heard: new Heard(-1, 0, 0), Expected: 0);
+            foreach (var expected in tries.Select(t => SampleAt(t) + shift))
+            {
+                var heard = Heard.Find(recording, click, expected, reach);
+                if (IsHeard(heard))
+                    return (heard, expected);
+                if (heard.Correlation > best.Heard.Correlation)
+                    best = (heard, expected);
+            }
+
+            return best;
+        }
+
         var missed = new List<string>();
-        var first = Heard.Find(recording, click, SampleAt(clicks[0]), Rate * 3 / 4);
-        ExpectHeard("the click on start", first);
-        var shift = first.At - SampleAt(clicks[0]);
+        var first = Listen(clicks[0], 0, Rate * 3 / 4);
+        ExpectHeard("the click on start", first.Heard);
+        var shift = first.Heard.At - first.Expected;
         for (var i = 1; i < clicks.Count; i++)
         {
-            var gap = Math.Min(SampleAt(clicks[i]) - SampleAt(clicks[i - 1]),
-                i + 1 < clicks.Count ? SampleAt(clicks[i + 1]) - SampleAt(clicks[i]) : int.MaxValue);
+            var gap = Math.Min(SampleAt(clicks[i][0]) - SampleAt(clicks[i - 1][^1]),
+                i + 1 < clicks.Count ? SampleAt(clicks[i + 1][0]) - SampleAt(clicks[i][^1]) : int.MaxValue);
             var reach = Math.Clamp(gap / 2, Rate / 8, Rate / 2);
-            var heard = Heard.Find(recording, click, SampleAt(clicks[i]) + shift, reach);
+            var (heard, expected) = Listen(clicks[i], shift, reach);
             if (!IsHeard(heard))
             {
-                missed.Add($"click {i + 1} of {clicks.Count} (best correlation {heard.Correlation:F3}, gain {heard.Gain:F3})");
+                missed.Add($"click {i + 1} of {clicks.Count}, {clicks[i].Length} tries (best correlation {heard.Correlation:F3}, gain {heard.Gain:F3})");
                 continue;
             }
 
-            shift = heard.At - SampleAt(clicks[i]);
+            shift += heard.At - expected;
         }
 
         // A busy machine can lose a stretch of the recording to an underrun; one click lost that way is the
@@ -270,8 +288,10 @@ public sealed class PlaythroughTests(VirtualScreen screen, PulseAudioServer audi
         Clicked(ChipChoice.Choose(screen.Display, window, Shots, chip), "chosen");
 
     // A button's sound plays as the click that landed is released.
-    private void Clicked(long? released, string effect) =>
-        clicks.Add(clock.Elapsed - Stopwatch.GetElapsedTime(released ?? throw new XunitException($"Already {effect} before any click.")));
+    private void Clicked(IReadOnlyList<long> released, string effect) =>
+        clicks.Add(released.Count > 0
+            ? released.Select(moment => clock.Elapsed - Stopwatch.GetElapsedTime(moment)).ToArray()
+            : throw new XunitException($"Already {effect} before any click."));
 
     private bool Stored(int gold) => File.Exists(Path.Combine(DataFolder, "prefs.json")) && StoredGold() == gold;
 

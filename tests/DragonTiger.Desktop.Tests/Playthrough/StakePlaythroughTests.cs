@@ -137,12 +137,12 @@ public sealed class StakePlaythroughTests(VirtualScreen screen, ITestOutputHelpe
         return app.WaitForLogLine("TopView: GameView", versus.Index).Index;
     }
 
-    // The wallet stores every change before the next frame, so a click that landed shows in the file.
-    // Returns the moment the click that landed was released.
+    // The wallet stores every change before the next frame, so a click that landed shows in the file before
+    // the next try: the last try is the one that landed. Returns the moment it was released.
     private long ClickUntilStored(string window, Vector2 button, int gold) =>
         WindowControl.ClickUntil(screen.Display, window, button, Shots,
             () => File.Exists(Path.Combine(DataFolder, "prefs.json")) && StoredInt(PrefKeys.GoldKey) == gold, $"{gold} stored")
-        ?? throw new Xunit.Sdk.XunitException($"{gold} was stored before any click.");
+            is [.., var last] ? last : throw new Xunit.Sdk.XunitException($"{gold} was stored before any click.");
 
     private void WaitUntilStored(string key, int value)
     {
