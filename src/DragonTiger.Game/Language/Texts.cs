@@ -10,6 +10,9 @@ public static class Texts
 {
     private static readonly List<TextKey> all = [];
 
+    // The loading screen, drawn before anything else.
+    public static readonly TextKey Loading = T("Loading", "Loading…");
+
     // Home screen and its art.
     public static readonly TextKey Tagline = T("Tagline", "The higher card wins");
     public static readonly TextKey ArtTitleDragon = T("ArtTitleDragon", "DRAGON");
