@@ -8,6 +8,7 @@ using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Table.Squeeze;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Desktop.Tests.Language;
@@ -77,11 +78,12 @@ public sealed class TextFitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_text_of_the_classic_table_its_side_bets_and_its_rules_fits_its_box(string code, int width, int height)
+    public void Every_text_of_the_classic_table_its_side_bets_its_rules_and_its_squeeze_fits_its_box(string code, int width, int height)
     {
         using var host = new HeadlessHost(screenWidth: width, screenHeight: height);
         host.Engine.Prefs.SetString(PrefKeys.Language, code);
         TableRules.Choose(host.Engine.Prefs, classic: true);
+        SqueezeSetting.Choose(host.Engine.Prefs, on: true);
         host.Engine.LoadScene(GameApp.Register(host.Engine));
         host.StepUntil("the home screen", () => host.Scene.Name == "Game" && host.Scene.Find("HomeView") is not null, frameTime: Frame);
         host.Click(host.Scene.Find("startBtn")!);
@@ -98,6 +100,11 @@ public sealed class TextFitTests
         host.StepUntil("the rules", () => host.Scene.Find(DetailsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
         Measure(host, fonts, overflows);
         host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<DetailsPop>()!.TurnToPayouts();
+        Measure(host, fonts, overflows);
+
+        // The squeeze's hint under the Tiger's card, shown only while the card waits to be peeled.
+        host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<BaseView>()!.Close();
+        host.StepUntil("the squeeze", () => host.Scene.Find("grip")?.Find("hint") is { ActiveInHierarchy: true }, frameTime: Frame);
         Measure(host, fonts, overflows);
 
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
