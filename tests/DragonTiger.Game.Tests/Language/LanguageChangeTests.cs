@@ -71,7 +71,7 @@ public sealed class LanguageChangeTests : IDisposable
         Lang.Current.Choose("es");
 
         Assert.Equal(
-            ("Apuestas laterales", "20 – 500 cada una · el 7 pierde · hasta ronda 50", "PEQUEÑO", "A a 6", "Cerrar"),
+            ("Apuestas laterales", "20 – 500 cada una · el 7 pierde · hasta ronda 50", "BAJA", "A a 6", "Cerrar"),
             (Text("Table", "sidePanel/title"), Text("Table", "sidePanel/note"), Text("Table", "sidePanel/labels/DragonSmallName"),
                 Text("Table", "sidePanel/labels/DragonSmallWinsOn"), Text("Table", "sideBetsBtn/caption")));
         Lang.Current.Choose("en");
