@@ -32,6 +32,7 @@ public sealed class TextFitTests
         SettingPopTemplate.Name, DetailsPopTemplate.Name, HistoryPopTemplate.Name, SessionPopTemplate.Name, PausePopTemplate.Name,
         LeavePopTemplate.Name, GetGoldPopTemplate.Name, SettlementPopTemplate.Name, RealityCheckPopTemplate.Name,
         LossLimitPopTemplate.Name, OnScreenKeyboardTemplate.Name,
+        OddsPopTemplate.Name,
     ];
 
     public static TheoryData<string, int, int> Cases => new()
