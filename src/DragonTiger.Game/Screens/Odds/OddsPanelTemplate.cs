@@ -1,8 +1,8 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
-using DragonTiger.Game.Screens;
 using DragonTiger.Game.Language;
+using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Ui.Layout;
 
