@@ -34,6 +34,9 @@ public sealed class FontCache(FontFiles files) : IDisposable
     private long frame;
     private bool loadedThisFrame;
 
+    /// <summary>The files the faces are loaded from.</summary>
+    public FontFiles Files => files;
+
     /// <summary>The pixel size a font is rasterised at to be shown at <paramref name="pixelSize"/>.</summary>
     public static int SizeFor(float pixelSize)
     {

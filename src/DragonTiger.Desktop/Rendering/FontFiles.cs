@@ -29,8 +29,19 @@ public sealed record FontFiles(string Regular, string? Bold, string Characters =
         if (family is null)
             return new FontFiles(Path.Combine(folder, RegularName), Path.Combine(folder, BoldName), characters);
         var regular = Path.Combine(folder, family + "-Regular.otf");
-        return new FontFiles(regular, Path.Combine(folder, family + "-Bold.otf"), characters, FontLine.Em(regular) is { } em ? em / DefaultLineEm : 1f);
+        return new FontFiles(regular, Path.Combine(folder, family + "-Bold.otf"), characters, FontLine.Em(regular) is { } em ? em / DefaultLineEm : 1f)
+        {
+            Lift = FontLine.Ascender(regular) is { } ascender ? (ascender - DefaultAscenderEm) / DefaultLineEm : 0f,
+        };
     }
+
+    /// <summary>How far above where the glyphs would fall the text is drawn, as a share of the font size,
+    /// so that the baseline sits where the default face's does: a face whose line reaches higher above
+    /// its baseline (the CJK faces') would otherwise draw its letters low in their box, onto what is below.</summary>
+    public float Lift { get; init; }
+
+    // DejaVu Sans's ascender in ems.
+    private const float DefaultAscenderEm = 1901f / 2048f;
 
     // DejaVu Sans's line (ascender to descender) in ems: raylib sizes a face by its line, so a face whose
     // line is taller (the CJK faces' is 1.448 em) is rasterised larger by as much to show letters as large.

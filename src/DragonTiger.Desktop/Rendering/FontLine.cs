@@ -27,6 +27,27 @@ public static class FontLine
         }
     }
 
+    /// <summary>How far a font's line reaches above its baseline (its horizontal header's ascender), in
+    /// ems; null for a file that is not a font with both tables.</summary>
+    public static float? Ascender(string file)
+    {
+        if (!FontFiles.IsFont(file))
+            return null;
+        try
+        {
+            var font = File.ReadAllBytes(file);
+            var (head, hhea) = (Table(font, "head"u8), Table(font, "hhea"u8));
+            if (head is not { } h || hhea is not { } l || h + 20 > font.Length || l + 6 > font.Length)
+                return null;
+            var unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(h + 18));
+            return unitsPerEm > 0 ? BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(l + 4)) / (float)unitsPerEm : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     private static int? Table(byte[] font, ReadOnlySpan<byte> tag)
     {
         var count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));

@@ -84,6 +84,7 @@ public sealed class LabelDrawer(FontCache fonts, FrameQuads quads)
     private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color, float rowsBelow)
     {
         var lineHeight = size * TextLayout.LineSpacing;
+        top += size * fonts.Files.Lift;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];

@@ -95,15 +95,15 @@ public static class TextLayout
     }
 
     // Between two characters where at least one is a Chinese character or kana, unless the second closes
-    // (a full stop, a comma, a closing bracket, the long-vowel mark) or the first opens.
+    // (a full stop, a comma, a closing bracket or quote, the long-vowel mark) or the first opens.
     private static bool BreaksBetween(int before, int after) =>
         (IsIdeographic(before) || IsIdeographic(after)) && !Closing.Contains((char)after) && !Opening.Contains((char)before);
 
     private static bool IsIdeographic(int c) =>
         c is >= 0x3000 and <= 0x30FF or >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
 
-    private const string Closing = "、。，．・：；！？）」』】〉》〕ーぁぃぅぇぉっゃゅょァィゥェォッャュョ…％";
-    private const string Opening = "（「『【〈《〔";
+    private const string Closing = "、。，．・：；！？）」』】〉》〕”’ーぁぃぅぇぉっゃゅょァィゥェォッャュョ…％";
+    private const string Opening = "（「『【〈《〔“‘";
 
     /// <summary>The size at which unbroken <paramref name="lines"/>, measured at <paramref name="fontSize"/>,
     /// fit <paramref name="maxWidth"/>: the same size where they already fit. Advances grow with the size.</summary>

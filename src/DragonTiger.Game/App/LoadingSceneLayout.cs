@@ -1,5 +1,6 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Ui.Layout;
 
 namespace DragonTiger.Game.App;
@@ -25,7 +26,7 @@ public static class LoadingSceneLayout
         var progressBar = track.AddComponent<ProgressBar>();
         progressBar.bar = fill.Picture("Textures/ui/progress_fill");
 
-        canvas.Child("loadingText").Centred(0f, -620f, BarWidth, 80f).Text("Loading…", 52f, Palette.Cream);
+        canvas.Child("loadingText").Centred(0f, -620f, BarWidth, 80f).Text(Texts.Loading, 52f, Palette.Cream);
 
         var loading = canvas.AddComponent<LoadingScene>();
         loading.progressBar = progressBar;

@@ -10,6 +10,9 @@ public static class Texts
 {
     private static readonly List<TextKey> all = [];
 
+    // The loading screen, drawn before anything else.
+    public static readonly TextKey Loading = T("Loading", "Loading…");
+
     // Home screen and its art.
     public static readonly TextKey Tagline = T("Tagline", "The higher card wins");
     public static readonly TextKey ArtTitleDragon = T("ArtTitleDragon", "DRAGON");
@@ -80,6 +83,39 @@ public static class Texts
     public static readonly TextKey GoldThisSession = T("GoldThisSession", "Gold this session");
     public static readonly TextKey GoldSinceFirstStart = T("GoldSinceFirstStart", "Gold since first start");
     public static readonly TextKey BiggestWinEver = T("BiggestWinEver", "Biggest win ever");
+
+    // The odds, the replay of a round and My session's balance chart.
+    public static readonly TextKey OddsHouseHeading = T("OddsHouseHeading", "House rules: a fresh deck each round");
+    public static readonly TextKey OddsClassicHeading = T("OddsClassicHeading", "Classic rules: {0} of {1} cards left");
+    public static readonly TextKey OddsBet = T("OddsBet", "Bet");
+    public static readonly TextKey OddsChance = T("OddsChance", "Chance");
+    public static readonly TextKey OddsPays = T("OddsPays", "Pays");
+    public static readonly TextKey OddsBackPer100 = T("OddsBackPer100", "Back per 100");
+    public static readonly TextKey OddsExplanation = T("OddsExplanation", "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.");
+    public static readonly TextKey OddsTieChart = T("OddsTieChart", "The Tie's return through this shoe");
+    public static readonly TextKey Replay = T("Replay", "Replay");
+    public static readonly TextKey ReplayTitle = T("ReplayTitle", "Replay of round {0}");
+    public static readonly TextKey ReplayHouseSubtitle = T("ReplayHouseSubtitle", "House rules · one fresh deck");
+    public static readonly TextKey ReplayClassicSubtitle = T("ReplayClassicSubtitle", "Classic rules · shoe {0}, cards {1}–{2}");
+    public static readonly TextKey ReplayClose = T("ReplayClose", "Close");
+    public static readonly TextKey ReplayNoStake = T("ReplayNoStake", "{0}: you had no stake on this round");
+    public static readonly TextKey ReplayResult = T("ReplayResult", "{0}: staked {1}, back {2}, net {3}");
+    public static readonly TextKey NoRoundToReplay = T("NoRoundToReplay", "No round to replay yet");
+    public static readonly TextKey ReplayNotARound = T("ReplayNotARound", "That line ends a shoe: it is no round to replay.");
+    public static readonly TextKey ReplayLeftBeforeReveal = T("ReplayLeftBeforeReveal", "You left the table before its cards were shown: there is nothing to replay.");
+    public static readonly TextKey ReplaySeedSecret = T("ReplaySeedSecret", "Its seed stays secret until its shoe ends; it can be replayed then.");
+    public static readonly TextKey ReplayDamagedLine = T("ReplayDamagedLine", "Its line in the round log is damaged ({0}), so it cannot be replayed.");
+    public static readonly TextKey ReplayInconsistentLine = T("ReplayInconsistentLine", "Its line in the round log does not hold together ({0}), so it cannot be replayed.");
+    public static readonly TextKey BalanceThisSession = T("BalanceThisSession", "Balance this session");
+    public static readonly TextKey BalanceOfLog = T("BalanceOfLog", "The log's last 100 rounds");
+    public static readonly TextKey ShowThisSession = T("ShowThisSession", "This session");
+    public static readonly TextKey ShowLast100 = T("ShowLast100", "Last 100");
+    public static readonly TextKey Export = T("Export", "Export");
+    public static readonly TextKey NoRoundPlayed = T("NoRoundPlayed", "No round played yet");
+    public static readonly TextKey NoLogToExport = T("NoLogToExport", "Playing from memory: there is no round log to export");
+    public static readonly TextKey ChartBiggestWin = T("ChartBiggestWin", "Biggest win {0}");
+    public static readonly TextKey RoundsSaved = T("RoundsSaved", "Rounds saved to {0}");
+    public static readonly TextKey RoundsNotSaved = T("RoundsNotSaved", "The rounds could not be saved: {0}");
 
     // Pops.
     public static readonly TextKey Settings = T("Settings", "Settings");

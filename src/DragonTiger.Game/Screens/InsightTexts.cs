@@ -1,54 +1,72 @@
 using System.Globalization;
+using DragonTiger.Game.Language;
 
 namespace DragonTiger.Game.Screens;
 
 /// <summary>
-/// Every text a player reads in the odds, the replay of a round and My session's balance chart, in English,
-/// kept in one place so that the language lookup can take them over as they are.
+/// The texts of the odds, the replay of a round and My session's balance chart, in the language in force,
+/// each made of the figures it says.
 /// </summary>
 public static class InsightTexts
 {
-    public const string HouseOddsHeading = "House rules: a fresh deck each round";
-    public const string OddsExplanation = "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.";
-    public const string TieChartCaption = "The Tie's return through this shoe";
     public const string FavourableMark = " ★";
-    public static readonly string[] OddsHeaders = ["Bet", "Chance", "Pays", "Back per 100"];
 
-    public const string Replay = "Replay";
-    public const string Close = "Close";
-    public const string HouseReplaySubtitle = "House rules · one fresh deck";
-    public const string NoRoundToReplay = "No round to replay yet";
-    public const string NotARound = "That line ends a shoe: it is no round to replay.";
-    public const string LeftBeforeReveal = "You left the table before its cards were shown: there is nothing to replay.";
-    public const string SeedStillSecret = "Its seed stays secret until its shoe ends; it can be replayed then.";
+    // The table's own bets, named in the odds as the counts name the sides.
+    private static readonly TextKey[] Sides = [Texts.Dragon, Texts.Tiger, Texts.Tie];
 
-    public const string SessionBalance = "Balance this session";
-    public const string LogBalance = "The log's last 100 rounds";
-    public const string ShowSession = "This session";
-    public const string ShowLog = "Last 100";
-    public const string Export = "Export";
-    public const string NoRoundPlayed = "No round played yet";
-    public const string NoLogToExport = "Playing from memory: there is no round log to export";
+    public static string HouseOddsHeading => Lang.Get(Texts.OddsHouseHeading);
 
-    public static string ClassicOddsHeading(int left, int size) => Format($"Classic rules: {left} of {size} cards left");
+    public static string TieChartCaption => Lang.Get(Texts.OddsTieChart);
 
-    public static string ReplayTitle(int round) => Format($"Replay of round {round}");
+    public static readonly TextKey[] OddsHeaders = [Texts.OddsBet, Texts.OddsChance, Texts.OddsPays, Texts.OddsBackPer100];
 
-    public static string ClassicReplaySubtitle(int shoe, int? firstCard) => Format($"Classic rules · shoe {shoe}, cards {firstCard}–{firstCard + 1}");
+    public static string Close => Lang.Get(Texts.ReplayClose);
 
-    public static string DamagedLine(string error) => $"Its line in the round log is damaged ({error}), so it cannot be replayed.";
+    public static string HouseReplaySubtitle => Lang.Get(Texts.ReplayHouseSubtitle);
 
-    public static string InconsistentLine(string fault) => $"Its line in the round log does not hold together ({fault}), so it cannot be replayed.";
+    public static string NoRoundToReplay => Lang.Get(Texts.NoRoundToReplay);
+
+    public static string NotARound => Lang.Get(Texts.ReplayNotARound);
+
+    public static string LeftBeforeReveal => Lang.Get(Texts.ReplayLeftBeforeReveal);
+
+    public static string SeedStillSecret => Lang.Get(Texts.ReplaySeedSecret);
+
+    public static string SessionBalance => Lang.Get(Texts.BalanceThisSession);
+
+    public static string LogBalance => Lang.Get(Texts.BalanceOfLog);
+
+    public static string ShowSession => Lang.Get(Texts.ShowThisSession);
+
+    public static string ShowLog => Lang.Get(Texts.ShowLast100);
+
+    public static string NoRoundPlayed => Lang.Get(Texts.NoRoundPlayed);
+
+    public static string NoLogToExport => Lang.Get(Texts.NoLogToExport);
+
+    /// <summary>A bet's name in the odds: the sides' own words for the table's bets, else the bet's name.</summary>
+    public static string BetName(string name) => Sides.FirstOrDefault(side => side.English == name) is { } side ? Lang.Get(side) : name;
+
+    public static string ClassicOddsHeading(int left, int size) => Lang.Format(Texts.OddsClassicHeading, left, size);
+
+    public static string ReplayTitle(int round) => Lang.Format(Texts.ReplayTitle, round);
+
+    public static string ClassicReplaySubtitle(int shoe, int? firstCard) =>
+        Lang.Format(Texts.ReplayClassicSubtitle, shoe, Number(firstCard), Number(firstCard + 1));
+
+    public static string DamagedLine(string error) => Lang.Format(Texts.ReplayDamagedLine, error);
+
+    public static string InconsistentLine(string fault) => Lang.Format(Texts.ReplayInconsistentLine, fault);
 
     public static string ReplayResult(string winner, long staked, long back, string net) => staked == 0
-        ? $"{winner}: you had no stake on this round"
-        : Format($"{winner}: staked {staked}, back {back}, net {net}");
+        ? Lang.Format(Texts.ReplayNoStake, winner)
+        : Lang.Format(Texts.ReplayResult, winner, staked, back, net);
 
-    public static string BiggestWin(string net) => "Biggest win " + net;
+    public static string BiggestWin(string net) => Lang.Format(Texts.ChartBiggestWin, net);
 
-    public static string RoundsSaved(string path) => "Rounds saved to " + path;
+    public static string RoundsSaved(string path) => Lang.Format(Texts.RoundsSaved, path);
 
-    public static string RoundsNotSaved(string reason) => "The rounds could not be saved: " + reason;
+    public static string RoundsNotSaved(string reason) => Lang.Format(Texts.RoundsNotSaved, reason);
 
-    private static string Format(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int? number) => number?.ToString(CultureInfo.InvariantCulture) ?? "";
 }

@@ -7,7 +7,10 @@ using DragonTiger.Game.Data;
 using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table.Betting;
+using DragonTiger.Game.Table.Fairness;
+using DragonTiger.Game.Table.Replay;
 using DragonTiger.Game.Table.Rules;
+using DragonTiger.Game.Table.Squeeze;
 using DragonTiger.Game.Ui;
 
 namespace DragonTiger.Desktop.Tests.Language;
@@ -31,6 +34,7 @@ public sealed class TextFitTests
         SettingPopTemplate.Name, DetailsPopTemplate.Name, HistoryPopTemplate.Name, SessionPopTemplate.Name, PausePopTemplate.Name,
         LeavePopTemplate.Name, GetGoldPopTemplate.Name, SettlementPopTemplate.Name, RealityCheckPopTemplate.Name,
         LossLimitPopTemplate.Name, OnScreenKeyboardTemplate.Name,
+        OddsPopTemplate.Name,
     ];
 
     public static TheoryData<string, int, int> Cases => new()
@@ -77,11 +81,12 @@ public sealed class TextFitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_text_of_the_classic_table_its_side_bets_and_its_rules_fits_its_box(string code, int width, int height)
+    public void Every_text_of_the_classic_table_its_side_bets_its_rules_and_its_squeeze_fits_its_box(string code, int width, int height)
     {
         using var host = new HeadlessHost(screenWidth: width, screenHeight: height);
         host.Engine.Prefs.SetString(PrefKeys.Language, code);
         TableRules.Choose(host.Engine.Prefs, classic: true);
+        SqueezeSetting.Choose(host.Engine.Prefs, on: true);
         host.Engine.LoadScene(GameApp.Register(host.Engine));
         host.StepUntil("the home screen", () => host.Scene.Name == "Game" && host.Scene.Find("HomeView") is not null, frameTime: Frame);
         host.Click(host.Scene.Find("startBtn")!);
@@ -98,6 +103,43 @@ public sealed class TextFitTests
         host.StepUntil("the rules", () => host.Scene.Find(DetailsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
         Measure(host, fonts, overflows);
         host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<DetailsPop>()!.TurnToPayouts();
+        Measure(host, fonts, overflows);
+
+        // The squeeze's hint under the Tiger's card, shown only while the card waits to be peeled.
+        host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<BaseView>()!.Close();
+        host.StepUntil("the squeeze", () => host.Scene.Find("grip")?.Find("hint") is { ActiveInHierarchy: true }, frameTime: Frame);
+        Measure(host, fonts, overflows);
+
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_text_of_a_round_replayed_fits_its_box(string code, int width, int height)
+    {
+        using var host = new HeadlessHost(screenWidth: width, screenHeight: height);
+        host.Engine.Prefs.SetString(PrefKeys.Language, code);
+        host.Engine.LoadScene(GameApp.Register(host.Engine));
+        host.StepUntil("the home screen", () => host.Scene.Name == "Game" && host.Scene.Find("HomeView") is not null, frameTime: Frame);
+        host.Click(host.Scene.Find("startBtn")!);
+        var gold = PlayerData.Instance.gold;
+        host.StepUntil("a stake on the Dragon", () =>
+        {
+            host.Click(host.Scene.Find("dragonBet")!);
+            return PlayerData.Instance.gold < gold;
+        }, frameTime: Frame);
+        var version = RoundLedger.Instance.Version;
+        host.StepUntil("the round's line", () => RoundLedger.Instance.Version > version, maxSeconds: 40f, frameTime: Frame);
+        _ = Layer.inst!.OpenUniDialogAsync(HistoryPopTemplate.Name, VIEWTYPE.Pop);
+        host.StepUntil("the history", () => host.Scene.Find(HistoryPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
+        host.Click(host.Scene.Find("replayBtn")!);
+        host.StepUntil("the replay", () => host.Scene.Find(ReplayViewTemplate.Name) is not null, frameTime: Frame);
+        var fonts = Fonts(Lang.Current.Font);
+        var overflows = new SortedSet<string>(StringComparer.Ordinal);
+        Measure(host, fonts, overflows);
+
+        var replay = host.Scene.Find(ReplayViewTemplate.Name)!.GetComponent<ReplayView>()!;
+        host.StepUntil("the replay to end", () => replay.Finished, maxSeconds: 10f, frameTime: Frame);
         Measure(host, fonts, overflows);
 
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));

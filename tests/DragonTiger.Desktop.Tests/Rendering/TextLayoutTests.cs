@@ -17,6 +17,7 @@ public sealed class TextLayoutTests
     [InlineData("ab 点数大者胜", 60f, new[] { "ab 点数大", "者胜" })]
     [InlineData("点数大者胜。", 50f, new[] { "点数大者", "胜。" })]
     [InlineData("「龍」と虎", 20f, new[] { "「龍", "」と", "虎" })]
+    [InlineData("押“和”必输", 30f, new[] { "押", "“和”", "必输" })]
     [InlineData("카드를 한 장씩", 40f, new[] { "카드를", "한 장씩" })]
     public void Lines_break_at_newlines_and_where_they_outgrow_the_width(string text, float width, string[] expected)
     {

@@ -71,11 +71,43 @@ public sealed class LanguageChangeTests : IDisposable
         Lang.Current.Choose("es");
 
         Assert.Equal(
-            ("Apuestas laterales", "20 – 500 cada una · el 7 pierde · hasta ronda 50", "PEQUEÑO", "A a 6", "Cerrar"),
+            ("Apuestas laterales", "20 – 500 cada una · el 7 pierde · hasta ronda 50", "BAJA", "A a 6", "Cerrar"),
             (Text("Table", "sidePanel/title"), Text("Table", "sidePanel/note"), Text("Table", "sidePanel/labels/DragonSmallName"),
                 Text("Table", "sidePanel/labels/DragonSmallWinsOn"), Text("Table", "sideBetsBtn/caption")));
         Lang.Current.Choose("en");
         Assert.Equal(("SMALL", "Close"), (Text("Table", "sidePanel/labels/DragonSmallName"), Text("Table", "sideBetsBtn/caption")));
+    }
+
+    [Fact]
+    public void The_odds_the_round_check_and_the_balance_chart_read_in_a_language_chosen_over_them()
+    {
+        game.Click("startBtn");
+        game.StepUntil("betting to open", () => Layer.inst!.GetTopView()?.Node.Name == "GameView");
+        _ = Layer.inst!.OpenUniDialogAsync("OddsPop", VIEWTYPE.Pop);
+        game.StepUntil("the odds to open", () => Open("OddsPop"));
+
+        Lang.Current.Choose("es");
+        game.Host.Step();
+
+        Assert.Equal(
+            ("Casa: una baraja nueva cada ronda", "Apuesta", "Retorno/100", "Dragón", "Empate"),
+            (Text("OddsPop", "oddsHeading"), Text("OddsPop", "oddsHeader0"), Text("OddsPop", "oddsHeader3"), Text("OddsPop", "oddsName0"), Text("OddsPop", "oddsName2")));
+        Assert.StartsWith("Retorno/100: lo que", Text("OddsPop", "oddsNote"));
+        game.Get<BaseView>("OddsPop").Close();
+        _ = Layer.inst.OpenUniDialogAsync("HistoryPop", VIEWTYPE.Pop);
+        game.StepUntil("the history to open", () => Open("HistoryPop"));
+        Assert.Equal("Repetir", Text("HistoryPop", "replayBtn/caption"));
+        game.Get<BaseView>("HistoryPop").Close();
+        _ = Layer.inst.OpenUniDialogAsync("SessionPop", VIEWTYPE.Pop);
+        game.StepUntil("my session to open", () => Open("SessionPop"));
+        Assert.Equal(
+            ("Saldo de esta sesión", "Últimas 100", "Exportar", "Aún sin rondas jugadas"),
+            (Text("SessionPop", "balanceCaption"), Text("SessionPop", "balanceToggleBtn/caption"), Text("SessionPop", "exportBtn/caption"), Text("SessionPop", "balanceHigh")));
+
+        Lang.Current.Choose("en");
+        game.Host.Step();
+
+        Assert.Equal(("Balance this session", "Last 100", "Export"), (Text("SessionPop", "balanceCaption"), Text("SessionPop", "balanceToggleBtn/caption"), Text("SessionPop", "exportBtn/caption")));
     }
 
     public void Dispose() => game.Dispose();

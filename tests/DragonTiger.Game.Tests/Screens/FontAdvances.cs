@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace DragonTiger.Game.Tests.Screens;
 
-/// <summary>How wide the shipped font draws a line, from its own tables (each character's advance, as the
+/// <summary>How wide a shipped font draws a line, from its own tables (each character's advance, as the
 /// renderer lays text out: no kerning), for the text that shrinks to fit its box.</summary>
 internal sealed class FontAdvances
 {
@@ -28,9 +28,20 @@ internal sealed class FontAdvances
         ReadCharacterMap(font, tables["cmap"]);
     }
 
-    public static FontAdvances Regular { get; } = Load("DejaVuSans.ttf");
+    private static readonly Dictionary<string, FontAdvances> Loaded = [];
 
-    public static FontAdvances Bold { get; } = Load("DejaVuSans-Bold.ttf");
+    /// <summary>The shipped face text is drawn in for a language whose script needs <paramref name="family"/>
+    /// (null: the default, DejaVu Sans), as the renderer picks it.</summary>
+    public static FontAdvances Of(string? family, bool bold)
+    {
+        var file = family is null ? (bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf") : family + (bold ? "-Bold.otf" : "-Regular.otf");
+        lock (Loaded)
+        {
+            if (!Loaded.TryGetValue(file, out var font))
+                Loaded[file] = font = Load(file);
+            return font;
+        }
+    }
 
     /// <summary>The width of <paramref name="line"/> at <paramref name="size"/>, in the same units.</summary>
     public float Width(string line, float size)

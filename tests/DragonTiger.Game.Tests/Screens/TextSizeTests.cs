@@ -3,6 +3,7 @@ using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Input;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Data;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens.Pops;
 using DragonTiger.Game.Table;
 using DragonTiger.Game.Table.Rules;
@@ -25,13 +26,26 @@ public sealed class TextSizeTests
     // height (the size itself counts the room above and below the letters too).
     private const float CapHeight = 0.729f;
 
-    public static TheoryData<int, int> Windows => new() { { 540, 1080 }, { 400, 700 }, { 1280, 800 }, { 1600, 900 } };
+    private static readonly (int Width, int Height)[] Windows = [(540, 1080), (400, 700), (1280, 800), (1600, 900)];
+
+    // Every language in every window: a language's own words and font make its texts wider or narrower.
+    public static TheoryData<string, int, int> Cases()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var code in new[] { "en", "es", "ja", "ko", "vi", "zh-Hans", "zh-Hant" })
+        {
+            foreach (var (width, height) in Windows)
+                cases.Add(code, width, height);
+        }
+
+        return cases;
+    }
 
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void No_text_is_drawn_below_nine_pixels(int width, int height)
+    [MemberData(nameof(Cases))]
+    public void No_text_is_drawn_below_nine_pixels(string code, int width, int height)
     {
-        using var game = new StartedGame(width, height);
+        using var game = InLanguage(code, width, height);
         var small = new SortedSet<string>();
         game.Host.PressKey(Key.F5);
         game.Advance(1.1f);
@@ -58,15 +72,15 @@ public sealed class TextSizeTests
         game.StepUntil("the reveal", () => table.revealed);
         game.Advance(3f);
         Measure(game, small, "reveal");
-        Assert.True(small.Count == 0, $"At {width} × {height}, text under {Smallest} px:\n" + string.Join("\n", small));
+        Assert.True(small.Count == 0, $"In {code} at {width} × {height}, text under {Smallest} px:\n" + string.Join("\n", small));
     }
 
     // The classic table adds the six chips, the areas' limits and the side bets' panel with its small print.
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void No_text_at_the_classic_table_is_drawn_below_nine_pixels(int width, int height)
+    [MemberData(nameof(Cases))]
+    public void No_text_at_the_classic_table_is_drawn_below_nine_pixels(string code, int width, int height)
     {
-        using var game = new StartedGame(width, height);
+        using var game = InLanguage(code, width, height);
         game.Host.Engine.Prefs.SetString(PrefKeys.TableRules, TableRules.Classic);
         var small = new SortedSet<string>();
         game.Click("startBtn");
@@ -84,8 +98,11 @@ public sealed class TextSizeTests
         game.StepUntil("the reveal", () => table.revealed);
         game.Advance(3f);
         Measure(game, small, "classic reveal");
-        Assert.True(small.Count == 0, $"At {width} × {height}, text under {Smallest} px:\n" + string.Join("\n", small));
+        Assert.True(small.Count == 0, $"In {code} at {width} × {height}, text under {Smallest} px:\n" + string.Join("\n", small));
     }
+
+    private static StartedGame InLanguage(string code, int width, int height) =>
+        new(width, height, beforeStart: host => host.Engine.Prefs.SetString(PrefKeys.Language, code));
 
     private static void Measure(StartedGame game, SortedSet<string> small, string moment)
     {
@@ -103,7 +120,7 @@ public sealed class TextSizeTests
     {
         if (!label.ShrinkToFit)
             return label.FontSize;
-        var font = label.Bold ? FontAdvances.Bold : FontAdvances.Regular;
+        var font = FontAdvances.Of(Lang.Current.Font, label.Bold);
         var widest = label.Text.Split('\n').Max(line => font.Width(line, label.FontSize));
         var room = label.Node.Size.X;
         return widest <= room ? label.FontSize : label.FontSize * room / widest;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Odds;
@@ -30,7 +31,8 @@ public sealed class OddsPanel : Component
     public Node? tieChart;
     public Label? chartCaption;
 
-    private (int Version, bool Classic)? shown;
+    // What the figures were last shown for; a change of language shows them again in it.
+    private (int Version, bool Classic, string Language)? shown;
 
     /// <summary>The points of the Tie's return chart: one a round, spread over the plot's width (a whole
     /// shoe's rounds at most) and placed between <see cref="ChartLow"/> and <see cref="ChartHigh"/>.</summary>
@@ -46,7 +48,7 @@ public sealed class OddsPanel : Component
     private void Refresh()
     {
         var classic = OddsNow.ClassicInForce(Engine.Prefs);
-        var now = (ShoeOdds.Instance.Version, classic);
+        var now = (ShoeOdds.Instance.Version, classic, Lang.Current.Code);
         if (shown == now)
             return;
         shown = now;
@@ -59,7 +61,7 @@ public sealed class OddsPanel : Component
         for (var i = 0; i < names.Length; i++)
         {
             var bet = i < odds.Bets.Count ? odds.Bets[i] : (BetOdds?)null;
-            names[i].Text = bet?.Bet.Name ?? "";
+            names[i].Text = bet is { } named ? InsightTexts.BetName(named.Bet.Name) : "";
             chances[i].Text = bet?.Chance.ToPercent() ?? "";
             payouts[i].Text = bet?.Bet.Payout ?? "";
             returns[i].Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Ui.Layout;
@@ -33,7 +34,7 @@ public static class OddsPanelTemplate
         y -= 90f;
         var headers = InsightTexts.OddsHeaders;
         for (var c = 0; c < headers.Length; c++)
-            Cell(panel, prefix + "oddsHeader" + c, headers[c], ColumnX[c], y - RowStep / 2f, ColumnWidth[c], c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true);
+            Cell(panel, prefix + "oddsHeader" + c, "", ColumnX[c], y - RowStep / 2f, ColumnWidth[c], c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true).Say(headers[c]);
         y -= RowStep;
         (odds.names, odds.chances, odds.payouts, odds.returns) = (new Label[Rows], new Label[Rows], new Label[Rows], new Label[Rows]);
         for (var r = 0; r < Rows; r++)
@@ -46,7 +47,7 @@ public static class OddsPanelTemplate
             y -= RowStep;
         }
 
-        var note = Cell(panel, prefix + "oddsNote", InsightTexts.OddsExplanation, -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream);
+        var note = Cell(panel, prefix + "oddsNote", "", -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream).Say(Texts.OddsExplanation);
         note.FontSize = 44f;
         note.Node.SizeDelta = new Vector2(Width, NoteHeight);
         y -= NoteHeight;

@@ -34,7 +34,8 @@ public static class RoundCheckTemplate
         check.verdictText.Node.SizeDelta = new System.Numerics.Vector2(Width - ReplayWidth - 20f, 100f);
         check.verdictText.Node.AnchoredPosition -= new System.Numerics.Vector2((ReplayWidth + 20f) / 2f, 0f);
         check.verdictText.ShrinkToFit = true;
-        check.replayBtn = Button(panel, "replayBtn", InsightTexts.Replay, Anchor.Top, (Width - ReplayWidth) / 2f, ReplayWidth);
+        check.replayBtn = Button(panel, "replayBtn", "", Anchor.Top, (Width - ReplayWidth) / 2f, ReplayWidth);
+        check.replayBtn.GetChild(0).GetComponent<Label>()!.Say(Texts.Replay);
         check.replayBtn.AnchoredPosition = new System.Numerics.Vector2((Width - ReplayWidth) / 2f, y + 50f);
 
         var field = panel.AddComponent<ClientSeedField>();

@@ -3,6 +3,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Core;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Fairness;
@@ -30,7 +31,8 @@ public sealed class BalanceChart : BaseBehaviour
     public Node exportBtn = null!;
 
     private bool fromLog;
-    private (int Version, bool FromLog)? shown;
+    // What the chart was last drawn for; a change of language draws it again in it.
+    private (int Version, bool FromLog, string Language)? shown;
 
     /// <summary>Where each point falls on the plot: rounds evenly across, the gold between the lowest and the
     /// highest balance shown, with a margin above and below that keeps the line off the frame and clear of
@@ -83,14 +85,14 @@ public sealed class BalanceChart : BaseBehaviour
 
     protected override void OnUpdate()
     {
-        if (shown != (RoundLedger.Instance.Version, fromLog))
+        if (shown != (RoundLedger.Instance.Version, fromLog, Lang.Current.Code))
             Refresh();
     }
 
     private void Refresh()
     {
         var ledger = RoundLedger.Instance;
-        shown = (ledger.Version, fromLog);
+        shown = (ledger.Version, fromLog, Lang.Current.Code);
         var rounds = fromLog ? ledger.Recent : ledger.ThisRun;
         captionText.Text = fromLog ? InsightTexts.LogBalance : InsightTexts.SessionBalance;
         toggleCaption.Text = fromLog ? InsightTexts.ShowSession : InsightTexts.ShowLog;

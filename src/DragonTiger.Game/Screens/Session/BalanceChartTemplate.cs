@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Screens.Pops;
@@ -36,7 +37,7 @@ public static class BalanceChartTemplate
         var row = top - CaptionHeight - PlotHeight - 45f - RowHeight / 2f;
         chart.toggleBtn = Button(panel, "balanceToggleBtn", -200f, row, out chart.toggleCaption);
         chart.exportBtn = Button(panel, "exportBtn", 200f, row, out var exportCaption);
-        exportCaption.Text = InsightTexts.Export;
+        exportCaption.Say(Texts.Export);
         return chart;
     }
 

@@ -30,6 +30,9 @@ public static class SidePanelLayout
     private const float NoteY = 90f;
     private const float SideHeadY = 44f;
 
+    // Each side's heading spans its two columns, to the panel's edge and near the Suited Tie's column.
+    private const float SideHeadWidth = 430f;
+
     /// <summary>Built over everything on the board but the winner's banners, which are moved over it.</summary>
     public static SidePanel Build(Node board, GameManager manager)
     {
@@ -46,8 +49,8 @@ public static class SidePanelLayout
         plate.ButtonPicture("Textures/table/side_panel");
         Text(panel, "title", "", 48f, Palette.Gold, new Vector2(0f, TitleY), 900f).Say(Texts.SideBetsTitle);
         view.note = Text(panel, "note", "", 44f, Palette.Cream, new Vector2(0f, NoteY), 1060f, bold: false).Say(() => SideBetTexts.OpenNote);
-        Text(panel, "dragonSide", "", 32f, Palette.PaleGold, new Vector2((ColumnX[0] + ColumnX[1]) / 2f, SideHeadY), 400f).Say(Texts.SideDragonCard);
-        Text(panel, "tigerSide", "", 32f, Palette.PaleGold, new Vector2((ColumnX[2] + ColumnX[3]) / 2f, SideHeadY), 400f).Say(Texts.SideTigerCard);
+        Text(panel, "dragonSide", "", 32f, Palette.PaleGold, new Vector2((ColumnX[0] + ColumnX[1]) / 2f, SideHeadY), SideHeadWidth).Say(Texts.SideDragonCard);
+        Text(panel, "tigerSide", "", 32f, Palette.PaleGold, new Vector2((ColumnX[2] + ColumnX[3]) / 2f, SideHeadY), SideHeadWidth).Say(Texts.SideTigerCard);
 
         var halos = panel.Child("halos").Fill();
         var areas = panel.Child("areas").Fill();
@@ -100,12 +103,13 @@ public static class SidePanelLayout
         var top = centre.Y + size.Y / 2f;
         var width = size.X - 24f;
         var name = area.ToString();
-        // Every line at the table's smallest print or larger; the tall area breaks its name and what it wins on into lines.
-        Text(labels, name + "Name", "", tall ? 48f : 44f, Palette.Gold, new Vector2(centre.X, top - (tall ? 90f : 31f)), width, lines: tall ? 2 : 1).Say(SideBetTexts.Name(area));
+        // Every line at the table's smallest print or larger; the tall area breaks its name and what it wins on
+        // into lines, up to three each, for a language whose words for them are long.
+        Text(labels, name + "Name", "", tall ? 48f : 44f, Palette.Gold, new Vector2(centre.X, top - (tall ? 100f : 31f)), width, lines: tall ? 3 : 1).Say(SideBetTexts.Name(area));
         if (SideBetTexts.WinsOn(area).Length > 0)
-            Text(labels, name + "WinsOn", "", 44f, Palette.Cream, new Vector2(centre.X, top - (tall ? 240f : 70f)), width, bold: false, lines: tall ? 3 : 1).Say(() => SideBetTexts.WinsOn(area));
-        Text(labels, name + "Payout", SideBetTexts.Payout(area), tall ? 52f : 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 370f : 108f)), width);
-        var total = Text(labels, name + "Total", "0", 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 440f : 146f)), width);
+            Text(labels, name + "WinsOn", "", 44f, Palette.Cream, new Vector2(centre.X, top - (tall ? 270f : 70f)), width, bold: false, lines: tall ? 3 : 1).Say(() => SideBetTexts.WinsOn(area));
+        Text(labels, name + "Payout", SideBetTexts.Payout(area), tall ? 52f : 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 380f : 108f)), width);
+        var total = Text(labels, name + "Total", "0", 44f, Palette.PaleGold, new Vector2(centre.X, top - (tall ? 448f : 146f)), width);
         var plate = labels.Child(name + "Stake").Centred(new Vector2(centre.X, centre.Y - size.Y / 2f + (tall ? 80f : 4f)), new Vector2(170f, 50f));
         plate.Picture("Textures/ui/tip_bg");
         plate.Child("mark").Centred(new Vector2(-58f, 0f), new Vector2(40f)).Picture("Textures/table/player");

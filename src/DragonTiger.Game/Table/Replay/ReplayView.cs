@@ -236,7 +236,7 @@ public sealed class ReplayView : BaseView
     }
 
     private static string ResultLine(ReplayRound round) =>
-        InsightTexts.ReplayResult(round.Result.ToString(), round.Stakes.Sum, round.Record.Paid, NetResult.Format(round.Net, round.Net));
+        InsightTexts.ReplayResult(RoadView.SideName(round.Result), round.Stakes.Sum, round.Record.Paid, NetResult.Format(round.Net, round.Net));
 
     private Node NewChip(int value, Vector3 at)
     {
