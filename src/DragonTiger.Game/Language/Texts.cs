@@ -226,6 +226,24 @@ public static class Texts
     public static readonly TextKey DetailsCopied = T("DetailsCopied", "Details copied");
     public static readonly TextKey NoDataFolder = T("NoDataFolder", "No data folder: this game plays from memory");
 
+    // The odds pop: its figures' heading and columns, the classic table's side bets, what the figures mean.
+    public static readonly TextKey OddsHouseHeading = T("OddsHouseHeading", "House rules: a fresh deck each round");
+    public static readonly TextKey OddsClassicHeading = T("OddsClassicHeading", "Classic rules: {0} of {1} cards left");
+    public static readonly TextKey OddsBet = T("OddsBet", "Bet");
+    public static readonly TextKey OddsChance = T("OddsChance", "Chance");
+    public static readonly TextKey OddsPays = T("OddsPays", "Pays");
+    public static readonly TextKey OddsBackPer100 = T("OddsBackPer100", "Back per 100");
+    public static readonly TextKey OddsExplanation = T("OddsExplanation", "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.");
+    public static readonly TextKey OddsTieChart = T("OddsTieChart", "The Tie's return through this shoe");
+    public static readonly TextKey OddsSideOpen = T("OddsSideOpen", "Side bets: open until round 50");
+    public static readonly TextKey OddsSideClosed = T("OddsSideClosed", "Side bets: closed after round 50");
+    public static readonly TextKey OddsBig = T("OddsBig", "Big");
+    public static readonly TextKey OddsSmall = T("OddsSmall", "Small");
+    public static readonly TextKey OddsOdd = T("OddsOdd", "Odd");
+    public static readonly TextKey OddsEven = T("OddsEven", "Even");
+    public static readonly TextKey OddsRed = T("OddsRed", "Red");
+    public static readonly TextKey OddsBlack = T("OddsBlack", "Black");
+
     private static TextKey T(string key, string english) => Add(new TextKey(key, english, null));
 
     /// <summary>A text that says a count, its {0}: the English for one and for any other count.</summary>

@@ -3,16 +3,12 @@ using System.Globalization;
 namespace DragonTiger.Game.Screens;
 
 /// <summary>
-/// Every text a player reads in the odds, the replay of a round and My session's balance chart, in English,
+/// The marks of the odds, and every text a player reads in the replay of a round and My session's balance chart, in English,
 /// kept in one place so that the language lookup can take them over as they are.
 /// </summary>
 public static class InsightTexts
 {
-    public const string HouseOddsHeading = "House rules: a fresh deck each round";
-    public const string OddsExplanation = "Back per 100: what 100 gold staked brings back on average, stake included. ★ above 100: the bet favours you.";
-    public const string TieChartCaption = "The Tie's return through this shoe";
     public const string FavourableMark = " ★";
-    public static readonly string[] OddsHeaders = ["Bet", "Chance", "Pays", "Back per 100"];
 
     public const string Replay = "Replay";
     public const string Close = "Close";
@@ -29,8 +25,6 @@ public static class InsightTexts
     public const string Export = "Export";
     public const string NoRoundPlayed = "No round played yet";
     public const string NoLogToExport = "Playing from memory: there is no round log to export";
-
-    public static string ClassicOddsHeading(int left, int size) => Format($"Classic rules: {left} of {size} cards left");
 
     public static string ReplayTitle(int round) => Format($"Replay of round {round}");
 

@@ -31,6 +31,7 @@ public sealed class TextFitTests
         SettingPopTemplate.Name, DetailsPopTemplate.Name, HistoryPopTemplate.Name, SessionPopTemplate.Name, PausePopTemplate.Name,
         LeavePopTemplate.Name, GetGoldPopTemplate.Name, SettlementPopTemplate.Name, RealityCheckPopTemplate.Name,
         LossLimitPopTemplate.Name, OnScreenKeyboardTemplate.Name,
+        OddsPopTemplate.Name,
     ];
 
     public static TheoryData<string, int, int> Cases => new()
@@ -98,6 +99,11 @@ public sealed class TextFitTests
         host.StepUntil("the rules", () => host.Scene.Find(DetailsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
         Measure(host, fonts, overflows);
         host.Scene.Find(DetailsPopTemplate.Name)!.GetComponent<DetailsPop>()!.TurnToPayouts();
+        Measure(host, fonts, overflows);
+
+        // The odds with the side bets under the main bets.
+        _ = Layer.inst!.OpenUniDialogAsync(OddsPopTemplate.Name, VIEWTYPE.Pop);
+        host.StepUntil("the odds", () => host.Scene.Find(OddsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
         Measure(host, fonts, overflows);
 
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Odds;
@@ -30,7 +31,10 @@ public sealed class OddsPanel : Component
     public Node? tieChart;
     public Label? chartCaption;
 
-    private (int Version, bool Classic)? shown;
+    // The main bets' names, in the order the odds list them under either rules.
+    private static readonly TextKey[] MainNames = [Texts.Dragon, Texts.Tiger, Texts.Tie];
+
+    private (int Version, bool Classic, string Language)? shown;
 
     /// <summary>The points of the Tie's return chart: one a round, spread over the plot's width (a whole
     /// shoe's rounds at most) and placed between <see cref="ChartLow"/> and <see cref="ChartHigh"/>.</summary>
@@ -46,11 +50,18 @@ public sealed class OddsPanel : Component
     private void Refresh()
     {
         var classic = OddsNow.ClassicInForce(Engine.Prefs);
-        var now = (ShoeOdds.Instance.Version, classic);
+        var now = (ShoeOdds.Instance.Version, classic, Lang.Current.Code);
         if (shown == now)
             return;
         shown = now;
         Show(OddsNow.Of(classic));
+    }
+
+    /// <summary>What 100 gold staked brings back, starred and in the gain's colour when that is above 100.</summary>
+    public static void ShowReturn(Label label, BetOdds? bet)
+    {
+        label.Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";
+        label.Color = bet is { Favourable: true } ? SideColours.Current.Won : Palette.Gold;
     }
 
     private void Show(OddsNow odds)
@@ -59,18 +70,17 @@ public sealed class OddsPanel : Component
         for (var i = 0; i < names.Length; i++)
         {
             var bet = i < odds.Bets.Count ? odds.Bets[i] : (BetOdds?)null;
-            names[i].Text = bet?.Bet.Name ?? "";
+            names[i].Text = bet is null ? "" : Lang.Get(MainNames[i]);
             chances[i].Text = bet?.Chance.ToPercent() ?? "";
             payouts[i].Text = bet?.Bet.Payout ?? "";
-            returns[i].Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";
-            returns[i].Color = bet is { Favourable: true } ? SideColours.Current.Won : Palette.Gold;
+            ShowReturn(returns[i], bet);
         }
 
         if (tieChart is null)
             return;
         ChartPlot.Clear(tieChart);
         chartFrame!.SetActive(odds.Classic);
-        chartCaption!.Text = odds.Classic ? InsightTexts.TieChartCaption : "";
+        chartCaption!.Text = odds.Classic ? Lang.Get(Texts.OddsTieChart) : "";
         if (!odds.Classic)
             return;
         // 100 is the line between the house's edge and the player's.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Screens;
 using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Ui.Layout;
@@ -15,12 +16,13 @@ public static class OddsPanelTemplate
     public const float RowStep = 76f;
     public const float ChartHeight = 300f;
 
-    private const float Width = 900f;
-    private const float TextSize = 44f;
+    public const float Width = 900f;
+    public const float TextSize = 44f;
     private const float NoteHeight = 150f;
     // Each column's outer edge (the name's left, the figures' right) and its width.
-    private static readonly float[] ColumnX = [-450f, 0f, 140f, 450f];
-    private static readonly float[] ColumnWidth = [230f, 210f, 130f, 300f];
+    public static readonly float[] ColumnX = [-450f, 0f, 140f, 450f];
+    public static readonly float[] ColumnWidth = [230f, 210f, 130f, 300f];
+    private static readonly TextKey[] Headers = [Texts.OddsBet, Texts.OddsChance, Texts.OddsPays, Texts.OddsBackPer100];
 
     /// <summary>How tall the section is, with or without its chart.</summary>
     public static float Height(bool withChart) => 90f + (Rows + 1) * RowStep + NoteHeight + (withChart ? 70f + ChartHeight : 0f);
@@ -31,9 +33,8 @@ public static class OddsPanelTemplate
         var y = top;
         odds.headingText = Cell(panel, prefix + "oddsHeading", "", -450f, y - 45f, Width, TextAlign.Left, Palette.Gold, bold: true);
         y -= 90f;
-        var headers = InsightTexts.OddsHeaders;
-        for (var c = 0; c < headers.Length; c++)
-            Cell(panel, prefix + "oddsHeader" + c, headers[c], ColumnX[c], y - RowStep / 2f, ColumnWidth[c], c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true);
+        for (var c = 0; c < Headers.Length; c++)
+            Cell(panel, prefix + "oddsHeader" + c, "", ColumnX[c], y - RowStep / 2f, ColumnWidth[c], c == 0 ? TextAlign.Left : TextAlign.Right, Palette.PaleGold, bold: true).Say(Headers[c]);
         y -= RowStep;
         (odds.names, odds.chances, odds.payouts, odds.returns) = (new Label[Rows], new Label[Rows], new Label[Rows], new Label[Rows]);
         for (var r = 0; r < Rows; r++)
@@ -46,7 +47,7 @@ public static class OddsPanelTemplate
             y -= RowStep;
         }
 
-        var note = Cell(panel, prefix + "oddsNote", InsightTexts.OddsExplanation, -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream);
+        var note = Cell(panel, prefix + "oddsNote", "", -450f, y - NoteHeight / 2f, Width, TextAlign.Left, Palette.Cream).Say(Texts.OddsExplanation);
         note.FontSize = 44f;
         note.Node.SizeDelta = new Vector2(Width, NoteHeight);
         y -= NoteHeight;
@@ -62,8 +63,8 @@ public static class OddsPanelTemplate
         return odds;
     }
 
-    // A cell whose edge (left for left-aligned text, right for right-aligned) sits at x from the panel's centre.
-    private static Label Cell(Node panel, string name, string text, float x, float y, float width, TextAlign align, Color color, bool bold = false)
+    /// <summary>A cell whose edge (left for left-aligned text, right for right-aligned) sits at x from the panel's centre.</summary>
+    public static Label Cell(Node panel, string name, string text, float x, float y, float width, TextAlign align, Color color, bool bold = false)
     {
         var centre = align == TextAlign.Left ? x + width / 2f : x - width / 2f;
         var label = panel.Child(name).At(Anchor.Top, centre, y, width, RowStep).Text(text, TextSize, color, bold);
