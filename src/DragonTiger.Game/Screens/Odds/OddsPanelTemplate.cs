@@ -64,10 +64,10 @@ public static class OddsPanelTemplate
     }
 
     /// <summary>A cell whose edge (left for left-aligned text, right for right-aligned) sits at x from the panel's centre.</summary>
-    public static Label Cell(Node panel, string name, string text, float x, float y, float width, TextAlign align, Color color, bool bold = false)
+    public static Label Cell(Node panel, string name, string text, float x, float y, float width, TextAlign align, Color color, bool bold = false, float height = RowStep)
     {
         var centre = align == TextAlign.Left ? x + width / 2f : x - width / 2f;
-        var label = panel.Child(name).At(Anchor.Top, centre, y, width, RowStep).Text(text, TextSize, color, bold);
+        var label = panel.Child(name).At(Anchor.Top, centre, y, width, height).Text(text, TextSize, color, bold);
         label.Align = align;
         return label;
     }

@@ -1,6 +1,7 @@
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Language;
+using DragonTiger.Game.Screens.Charts;
 using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui.Layout;
 
@@ -16,14 +17,16 @@ public static class SideOddsTemplate
 
     private static readonly TextKey[] CardBets = [Texts.OddsBig, Texts.OddsSmall, Texts.OddsOdd, Texts.OddsEven, Texts.OddsRed, Texts.OddsBlack];
 
-    // The card bets' columns: each figure's right edge and width, the Dragon's pair then the Tiger's; the
-    // two sides' headings centre over their pairs.
-    private const float NameWidth = 190f;
+    // The card bets' columns: each figure's right edge and width, the Dragon's pair then the Tiger's, a line
+    // between them; the two sides' names centre over their pairs. A return above 100 with its star, "100.12 ★",
+    // takes the return's whole width.
+    private const float NameWidth = 175f;
     // The Suited Tie's row takes the card bets' columns too (its chance, payout and return), so its name has
     // the room of the Dragon's chance as well.
-    private const float SuitedTieNameWidth = 350f;
-    private static readonly float[] FigureRight = [-100f, 65f, 290f, 450f];
-    private static readonly float[] FigureWidth = [160f, 165f, 160f, 160f];
+    private const float SuitedTieNameWidth = 345f;
+    private static readonly float[] FigureRight = [-105f, 75f, 270f, 450f];
+    private static readonly float[] FigureWidth = [170f, 180f, 170f, 180f];
+    private const float DividerX = 87.5f;
 
     public static float Height => Gap + 3 * OddsPanelTemplate.RowStep + CardBets.Length * CardRowStep;
 
@@ -41,15 +44,15 @@ public static class SideOddsTemplate
         odds.figures = figures.AddComponent<CanvasGroup>();
         var rowY = y - step / 2f;
         OddsPanelTemplate.Cell(figures, "suitedTieName", "", -450f, rowY, SuitedTieNameWidth, TextAlign.Left, Palette.Cream).Say(Texts.PayoutSuitedTie);
-        odds.suitedTieChance = Figure(figures, "suitedTieChance", 1, rowY, Palette.Gold, bold: true);
-        OddsPanelTemplate.Cell(figures, "suitedTiePays", $"{SideBets.SuitedTiePays}:1", FigureRight[2], rowY, FigureWidth[2], TextAlign.Right, Palette.Cream);
-        odds.suitedTieReturn = Figure(figures, "suitedTieReturn", 3, rowY, Palette.Gold, bold: true);
+        odds.suitedTieChance = Cell(figures, "suitedTieChance", 1, rowY, Palette.Cream);
+        Cell(figures, "suitedTiePays", 2, rowY, Palette.Cream).Text = $"{SideBets.SuitedTiePays}:1";
+        odds.suitedTieReturn = Cell(figures, "suitedTieReturn", 3, rowY, Palette.Gold);
         y -= step;
 
         rowY = y - step / 2f;
         OddsPanelTemplate.Cell(figures, "cardBetsPays", $"{SideBets.EvenMoneyPays}:1", -450f, rowY, NameWidth, TextAlign.Left, Palette.PaleGold, bold: true);
-        SideHeading(figures, "dragonCardHeading", Texts.SideDragonCard, 0, rowY);
-        SideHeading(figures, "tigerCardHeading", Texts.SideTigerCard, 2, rowY);
+        SideHeading(figures, "dragonCardHeading", Texts.Dragon, 0, rowY);
+        SideHeading(figures, "tigerCardHeading", Texts.Tiger, 2, rowY);
         y -= step;
 
         var rows = CardBets.Length;
@@ -57,7 +60,7 @@ public static class SideOddsTemplate
         for (var r = 0; r < rows; r++)
         {
             rowY = y - CardRowStep / 2f;
-            OddsPanelTemplate.Cell(figures, "cardBetName" + r, "", -450f, rowY, NameWidth, TextAlign.Left, Palette.Cream).Say(CardBets[r]);
+            OddsPanelTemplate.Cell(figures, "cardBetName" + r, "", -450f, rowY, NameWidth, TextAlign.Left, Palette.Cream, height: CardRowStep).Say(CardBets[r]);
             odds.dragonChances[r] = Figure(figures, "dragonChance" + r, 0, rowY, Palette.Cream);
             odds.dragonReturns[r] = Figure(figures, "dragonReturn" + r, 1, rowY, Palette.Gold);
             odds.tigerChances[r] = Figure(figures, "tigerChance" + r, 2, rowY, Palette.Cream);
@@ -65,18 +68,24 @@ public static class SideOddsTemplate
             y -= CardRowStep;
         }
 
+        var rowsHeight = rows * CardRowStep;
+        figures.Child("sidesDivider").At(Anchor.Top, DividerX, y + rowsHeight / 2f, 3f, rowsHeight).Plain(ChartPlot.GridLine);
         return odds;
     }
 
-    private static Label Figure(Node parent, string name, int column, float y, Color color, bool bold = false) =>
-        OddsPanelTemplate.Cell(parent, name, "", FigureRight[column], y, FigureWidth[column], TextAlign.Right, color, bold);
+    // A figure in the Suited Tie's row, as tall as the rows above it.
+    private static Label Cell(Node parent, string name, int column, float y, Color color) =>
+        OddsPanelTemplate.Cell(parent, name, "", FigureRight[column], y, FigureWidth[column], TextAlign.Right, color);
 
-    // A side's heading, centred over its chance and its return.
+    private static Label Figure(Node parent, string name, int column, float y, Color color) =>
+        OddsPanelTemplate.Cell(parent, name, "", FigureRight[column], y, FigureWidth[column], TextAlign.Right, color, height: CardRowStep);
+
+    // A side's name, centred over its card's chance and return.
     private static void SideHeading(Node parent, string name, TextKey text, int firstColumn, float y)
     {
         var left = FigureRight[firstColumn] - FigureWidth[firstColumn];
         var right = FigureRight[firstColumn + 1];
-        var label = parent.Child(name).At(Anchor.Top, (left + right) / 2f, y, right - left + 40f, OddsPanelTemplate.RowStep)
+        var label = parent.Child(name).At(Anchor.Top, (left + right) / 2f, y, right - left, OddsPanelTemplate.RowStep)
             .Text(text, OddsPanelTemplate.TextSize, Palette.PaleGold, bold: true);
         label.Align = TextAlign.Center;
     }
