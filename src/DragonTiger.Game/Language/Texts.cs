@@ -262,6 +262,16 @@ public static class Texts
     public static readonly TextKey DetailsCopied = T("DetailsCopied", "Details copied");
     public static readonly TextKey NoDataFolder = T("NoDataFolder", "No data folder: this game plays from memory");
 
+    // The odds pop's side bets, under the classic rules.
+    public static readonly TextKey OddsSideOpen = T("OddsSideOpen", "Side bets: open until round 50");
+    public static readonly TextKey OddsSideClosed = T("OddsSideClosed", "Side bets: closed after round 50");
+    public static readonly TextKey OddsBig = T("OddsBig", "Big");
+    public static readonly TextKey OddsSmall = T("OddsSmall", "Small");
+    public static readonly TextKey OddsOdd = T("OddsOdd", "Odd");
+    public static readonly TextKey OddsEven = T("OddsEven", "Even");
+    public static readonly TextKey OddsRed = T("OddsRed", "Red");
+    public static readonly TextKey OddsBlack = T("OddsBlack", "Black");
+
     private static TextKey T(string key, string english) => Add(new TextKey(key, english, null));
 
     /// <summary>A text that says a count, its {0}: the English for one and for any other count.</summary>

@@ -110,6 +110,11 @@ public sealed class TextFitTests
         host.StepUntil("the squeeze", () => host.Scene.Find("grip")?.Find("hint") is { ActiveInHierarchy: true }, frameTime: Frame);
         Measure(host, fonts, overflows);
 
+        // The odds with the side bets under the main bets.
+        _ = Layer.inst!.OpenUniDialogAsync(OddsPopTemplate.Name, VIEWTYPE.Pop);
+        host.StepUntil("the odds", () => host.Scene.Find(OddsPopTemplate.Name) is { LocalScale.X: 1f }, frameTime: Frame);
+        Measure(host, fonts, overflows);
+
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }
 

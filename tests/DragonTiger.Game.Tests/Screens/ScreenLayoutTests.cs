@@ -2,6 +2,7 @@ using System.Numerics;
 using DragonTiger.Engine.Graphics;
 using DragonTiger.Engine.Nodes;
 using DragonTiger.Game.Screens.Pops;
+using DragonTiger.Game.Table.Rules;
 using DragonTiger.Game.Ui;
 using DragonTiger.Game.Ui.Keys;
 
@@ -51,6 +52,19 @@ public sealed class ScreenLayoutTests
         game.Click("startBtn");
         game.Advance(0.1f);
         Check(game, game.Find("MenuUI"), against: game.Find("GameView"));
+    }
+
+    // Under the classic rules the odds pop grows by the side bets' section.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_classic_odds_pop_with_its_side_bets_reads_clearly_and_keeps_its_pieces_apart(int width, int height)
+    {
+        using var game = new StartedGame(width, height, beforeStart: host => TableRules.Choose(host.Engine.Prefs, classic: true));
+        _ = Layer.inst!.OpenUniDialogAsync("OddsPop", VIEWTYPE.Pop);
+        game.Advance(0.4f);
+
+        Assert.True(game.Find("sideOdds").ActiveInHierarchy);
+        Check(game, game.Find("OddsPop"));
     }
 
     // The narrowest and widest shapes a window takes, portrait and landscape, and the tall ones in between.

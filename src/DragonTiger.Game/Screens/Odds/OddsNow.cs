@@ -1,4 +1,5 @@
 using DragonTiger.Engine.Prefs;
+using DragonTiger.Game.Language;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.Odds;
 using DragonTiger.Game.Table.Rules;
@@ -7,9 +8,11 @@ namespace DragonTiger.Game.Screens.Odds;
 
 /// <summary>
 /// The odds the table offers for the round it deals next, or deals now while its cards lie face down: under
-/// the rules of the round on the table until its reveal, then under the rules chosen for the next one.
+/// the rules of the round on the table until its reveal, then under the rules chosen for the next one. The
+/// classic table's side bets come with whether that round still takes them.
 /// </summary>
-public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds> Bets, IReadOnlyList<Fraction> TieReturns)
+public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds> Bets, IReadOnlyList<Fraction> TieReturns,
+    IReadOnlyList<BetOdds> Side, bool SideOpen)
 {
     public static bool ClassicInForce(Preferences prefs)
     {
@@ -20,10 +23,10 @@ public sealed record OddsNow(bool Classic, string Heading, IReadOnlyList<BetOdds
     public static OddsNow Of(bool classic)
     {
         if (!classic)
-            return new(false, InsightTexts.HouseOddsHeading, TableOdds.House(), []);
+            return new(false, Lang.Get(Texts.OddsHouseHeading), TableOdds.House(), [], [], false);
         var shoe = ShoeOdds.Instance;
         var left = shoe.NextRound;
-        var heading = InsightTexts.ClassicOddsHeading(left.Total, Shoe.Size);
-        return new(true, heading, TableOdds.Classic(left), shoe.TieReturns);
+        var heading = Lang.Format(Texts.OddsClassicHeading, left.Total, Shoe.Size);
+        return new(true, heading, TableOdds.Classic(left), shoe.TieReturns, SideBetOdds.Of(left), SideBets.OpenIn(shoe.NextRoundOfShoe));
     }
 }

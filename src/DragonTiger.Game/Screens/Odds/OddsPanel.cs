@@ -55,6 +55,13 @@ public sealed class OddsPanel : Component
         Show(OddsNow.Of(classic));
     }
 
+    /// <summary>What 100 gold staked brings back, starred and in the gain's colour when that is above 100.</summary>
+    public static void ShowReturn(Label label, BetOdds? bet)
+    {
+        label.Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";
+        label.Color = bet is { Favourable: true } ? SideColours.Current.Won : Palette.Gold;
+    }
+
     private void Show(OddsNow odds)
     {
         headingText.Text = odds.Heading;
@@ -64,15 +71,14 @@ public sealed class OddsPanel : Component
             names[i].Text = bet is { } named ? InsightTexts.BetName(named.Bet.Name) : "";
             chances[i].Text = bet?.Chance.ToPercent() ?? "";
             payouts[i].Text = bet?.Bet.Payout ?? "";
-            returns[i].Text = bet is { } b ? b.ReturnPer100.ToDecimal(2) + (b.Favourable ? InsightTexts.FavourableMark : "") : "";
-            returns[i].Color = bet is { Favourable: true } ? SideColours.Current.Won : Palette.Gold;
+            ShowReturn(returns[i], bet);
         }
 
         if (tieChart is null)
             return;
         ChartPlot.Clear(tieChart);
         chartFrame!.SetActive(odds.Classic);
-        chartCaption!.Text = odds.Classic ? InsightTexts.TieChartCaption : "";
+        chartCaption!.Text = odds.Classic ? Lang.Get(Texts.OddsTieChart) : "";
         if (!odds.Classic)
             return;
         // 100 is the line between the house's edge and the player's.

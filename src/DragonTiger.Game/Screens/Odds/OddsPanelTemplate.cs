@@ -16,12 +16,12 @@ public static class OddsPanelTemplate
     public const float RowStep = 76f;
     public const float ChartHeight = 300f;
 
-    private const float Width = 900f;
-    private const float TextSize = 44f;
+    public const float Width = 900f;
+    public const float TextSize = 44f;
     private const float NoteHeight = 150f;
     // Each column's outer edge (the name's left, the figures' right) and its width.
-    private static readonly float[] ColumnX = [-450f, 0f, 140f, 450f];
-    private static readonly float[] ColumnWidth = [230f, 210f, 130f, 300f];
+    public static readonly float[] ColumnX = [-450f, 0f, 140f, 450f];
+    public static readonly float[] ColumnWidth = [230f, 210f, 130f, 300f];
 
     /// <summary>How tall the section is, with or without its chart.</summary>
     public static float Height(bool withChart) => 90f + (Rows + 1) * RowStep + NoteHeight + (withChart ? 70f + ChartHeight : 0f);
@@ -63,11 +63,11 @@ public static class OddsPanelTemplate
         return odds;
     }
 
-    // A cell whose edge (left for left-aligned text, right for right-aligned) sits at x from the panel's centre.
-    private static Label Cell(Node panel, string name, string text, float x, float y, float width, TextAlign align, Color color, bool bold = false)
+    /// <summary>A cell whose edge (left for left-aligned text, right for right-aligned) sits at x from the panel's centre.</summary>
+    public static Label Cell(Node panel, string name, string text, float x, float y, float width, TextAlign align, Color color, bool bold = false, float height = RowStep)
     {
         var centre = align == TextAlign.Left ? x + width / 2f : x - width / 2f;
-        var label = panel.Child(name).At(Anchor.Top, centre, y, width, RowStep).Text(text, TextSize, color, bold);
+        var label = panel.Child(name).At(Anchor.Top, centre, y, width, height).Text(text, TextSize, color, bold);
         label.Align = align;
         return label;
     }

@@ -5,7 +5,7 @@ using DragonTiger.Game.Screens.Odds;
 
 namespace DragonTiger.Game.Screens.Pops;
 
-/// <summary>"Prefabs/Pops/OddsPop": the odds' rows and the Tie's chart under the title.</summary>
+/// <summary>"Prefabs/Pops/OddsPop": the odds' rows and the Tie's chart under the title, the classic table's side bets under them.</summary>
 public static class OddsPopTemplate
 {
     public const string Name = "OddsPop";
@@ -22,6 +22,7 @@ public static class OddsPopTemplate
         panel.AnchoredPosition = new Vector2(0f, -60f);
         view.closeBtn = PopFrame.CloseButton(panel);
         OddsPanelTemplate.Build(panel, "", Top, withChart: true);
+        SideOddsTemplate.Build(panel, Top - OddsPanelTemplate.Height(withChart: true), height);
         return view.Node;
     }
 }

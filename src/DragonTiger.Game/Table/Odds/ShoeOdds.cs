@@ -25,6 +25,9 @@ public sealed class ShoeOdds
     /// the last is the next round's.</summary>
     public IReadOnlyList<Fraction> TieReturns => ended ? [TieReturn(NextRound)] : tieReturns;
 
+    /// <summary>The next round's place in its shoe, from 1, counted from the cards seen: each round shows two.</summary>
+    public int NextRoundOfShoe => ended ? 1 : (Shoe.Size - unseen.Total) / 2 + 1;
+
     /// <summary>Rises whenever the figures change, so that a view can tell when to work them out again.</summary>
     public int Version { get; private set; }
 

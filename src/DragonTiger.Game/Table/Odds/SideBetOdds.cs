@@ -1,37 +1,23 @@
+using DragonTiger.Game.Table.Betting;
 using DragonTiger.Game.Table.Rules;
 
 namespace DragonTiger.Game.Table.Odds;
 
 /// <summary>
-/// The classic table's side bets as the odds take them: the Suited Tie (the same value and suit) pays 50 to 1;
-/// Big (8 to K), Small (A to 6), Odd, Even, Red and Black on either side's card pay 1 to 1, and each of
-/// them loses on a 7. Values count as the classic rules rank them, the ace 1.
+/// The classic table's side bets as the odds take them, each won on exactly the cards that settle it (see
+/// <see cref="SideBets"/>), so the odds can never tell a different story from the payout.
 /// </summary>
 public static class SideBetOdds
 {
-    public const int SuitedTiePays = 50;
-    private const int Seven = 7;
+    /// <summary>In the order the round log writes the side areas: the Suited Tie, then each side's six.</summary>
+    public static readonly IReadOnlyList<OddsBet> Bets = [.. SideBets.Areas.Select(Of)];
 
-    public static readonly IReadOnlyList<OddsBet> Bets =
-    [
-        new("Suited Tie", SuitedTiePays, (dragon, tiger) => dragon == tiger),
-        .. Side("Dragon", dragon: true),
-        .. Side("Tiger", dragon: false),
-    ];
+    public static OddsBet Of(BetArea area) => new(Name(area), SideBets.Pays(area), (dragon, tiger) => SideBets.Wins(area, dragon, tiger));
 
-    private static IEnumerable<OddsBet> Side(string side, bool dragon)
-    {
-        (string Name, Func<(int Value, char Suit), bool> Wins)[] bets =
-        [
-            ("Big", c => Rank(c) > Seven),
-            ("Small", c => Rank(c) < Seven),
-            ("Odd", c => Rank(c) != Seven && Rank(c) % 2 == 1),
-            ("Even", c => Rank(c) % 2 == 0),
-            ("Red", c => Rank(c) != Seven && c.Suit is 'H' or 'D'),
-            ("Black", c => Rank(c) != Seven && c.Suit is 'S' or 'C'),
-        ];
-        return bets.Select(b => new OddsBet($"{side} {b.Name}", 1, (d, t) => b.Wins(dragon ? d : t)));
-    }
+    /// <summary>Each bet's odds from the cards left; empty when fewer than two are left.</summary>
+    public static IReadOnlyList<BetOdds> Of(CardCounts left) => TableOdds.Of(Bets, left);
 
-    private static int Rank((int Value, char Suit) card) => ClassicRules.Rank(card.Value);
+    // "Suited Tie", "Dragon Big": the area's name with a space before each word after the first.
+    private static string Name(BetArea area) =>
+        string.Concat(area.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? " " + c : c.ToString()));
 }
