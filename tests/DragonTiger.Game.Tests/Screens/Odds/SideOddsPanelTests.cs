@@ -122,7 +122,7 @@ public sealed class SideOddsPanelTests : IDisposable
         Lang.Current.Choose("zh-Hans");
         game.Advance(0.1f);
 
-        Assert.Equal(["边注：开放至第 50 局", "同花和", "大", "经典规则：剩余 416 / 416 张", "龙"],
+        Assert.Equal(["边注：开放至第 50 局", "同花和", "大", "经典规则：剩余 416 / 416 张牌", "龙"],
             [Text("sideOddsHeading"), Text("suitedTieName"), Text("cardBetName0"), Text("oddsHeading"), Text("oddsName0")]);
     }
 
