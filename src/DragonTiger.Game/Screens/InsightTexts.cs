@@ -14,10 +14,6 @@ public static class InsightTexts
     // The table's own bets, named in the odds as the counts name the sides.
     private static readonly TextKey[] Sides = [Texts.Dragon, Texts.Tiger, Texts.Tie];
 
-    public static string HouseOddsHeading => Lang.Get(Texts.OddsHouseHeading);
-
-    public static string TieChartCaption => Lang.Get(Texts.OddsTieChart);
-
     public static readonly TextKey[] OddsHeaders = [Texts.OddsBet, Texts.OddsChance, Texts.OddsPays, Texts.OddsBackPer100];
 
     public static string Close => Lang.Get(Texts.ReplayClose);
@@ -46,8 +42,6 @@ public static class InsightTexts
 
     /// <summary>A bet's name in the odds: the sides' own words for the table's bets, else the bet's name.</summary>
     public static string BetName(string name) => Sides.FirstOrDefault(side => side.English == name) is { } side ? Lang.Get(side) : name;
-
-    public static string ClassicOddsHeading(int left, int size) => Lang.Format(Texts.OddsClassicHeading, left, size);
 
     public static string ReplayTitle(int round) => Lang.Format(Texts.ReplayTitle, round);
 
