@@ -14,7 +14,9 @@ public sealed class FrameDamage
 {
     public const int MaxRects = 4;
 
-    // A coin burst adds a few dozen quads in one place of the order, a tip with its text about a hundred.
+    // A coin burst adds up to 36 quads in one place of the order, a tip with its plate and text some tens
+    // more in another. A quad with no partner within reach (a letter of a label whose text changed) costs
+    // a look that far ahead; past this many, the frames have too little in common for it to pay.
     private const int LookAhead = 160;
     private const int MaxMisses = 48;
 
