@@ -54,7 +54,7 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
-    public void Pictures_added_or_taken_away_damage_their_places_and_the_quads_between_the_frames_common_start_and_end()
+    public void Pictures_added_or_taken_away_damage_their_places()
     {
         var added = Damage(Frame((10, 10), (300, 900)), Frame((10, 10), (200, 500), (300, 900)));
         Assert.True(Covers(added, new PixelRect(200, 500, 240, 540)), string.Join(", ", added));
@@ -63,6 +63,90 @@ public sealed class FrameDamageTests
         var removed = Damage(Frame((10, 10), (200, 500), (300, 900)), Frame((10, 10), (300, 900)));
         Assert.True(Covers(removed, new PixelRect(200, 500, 240, 540)), string.Join(", ", removed));
     }
+
+    [Fact]
+    public void Pictures_added_early_in_the_order_leave_the_unchanged_ones_after_them_undamaged()
+    {
+        // Coins set off in one frame (a picture of their own), with a chip moving further on in the order.
+        var before = Frame((10, 10), (300, 900), (100, 100));
+        var now = Frame((10, 10));
+        now.Add(3, Box(200, 500, 40, 40), Color.White);
+        now.Add(3, Box(210, 500, 40, 40), Color.White);
+        now.Add(2, Box(300, 900, 40, 40), Color.White);
+        now.Add(2, Box(110, 100, 40, 40), Color.White);
+
+        var rects = Damage(before, now);
+
+        Assert.True(Covers(rects, new PixelRect(200, 500, 250, 540)), string.Join(", ", rects));
+        Assert.True(Covers(rects, new PixelRect(100, 100, 150, 140)), string.Join(", ", rects));
+        Assert.All(rects, r => Assert.False(r.Overlaps(new PixelRect(300, 900, 340, 940)), $"{r} takes in the picture that stood still"));
+    }
+
+    // Whatever is added, taken away, moved or faded, a pixel outside the damage is covered by the same
+    // quads in the same order in both frames, so drawing only the damage gives the frame drawn whole.
+    [Fact]
+    public void Outside_the_damage_every_pixel_is_covered_by_the_same_quads_in_the_same_order()
+    {
+        var random = new Random(7);
+        for (var trial = 0; trial < 300; trial++)
+        {
+            var before = new List<DrawnQuad>();
+            for (var i = random.Next(0, 40); i > 0; i--)
+                before.Add(RandomQuad(random));
+            var now = new List<DrawnQuad>();
+            foreach (var quad in before)
+            {
+                switch (random.Next(10))
+                {
+                    case 0:
+                        break;
+                    case 1:
+                        now.Add(RandomQuad(random));
+                        now.Add(quad);
+                        break;
+                    case 2:
+                        now.Add(quad with { P0 = quad.P0 + new Vector2(3, 0), P1 = quad.P1 + new Vector2(3, 0), P2 = quad.P2 + new Vector2(3, 0), P3 = quad.P3 + new Vector2(3, 0) });
+                        break;
+                    case 3:
+                        now.Add(quad with { Color = new Color(255, 255, 255, 128) });
+                        break;
+                    default:
+                        now.Add(quad);
+                        break;
+                }
+            }
+
+            if (random.Next(2) == 0)
+                now.Add(RandomQuad(random));
+            var rects = Damage(FrameOf(before), FrameOf(now));
+            for (var y = 0; y < Screen.Bottom; y += 20)
+            {
+                for (var x = 0; x < Screen.Right; x += 20)
+                {
+                    var pixel = new PixelRect(x, y, x + 1, y + 1);
+                    if (rects.Any(r => r.Overlaps(pixel)))
+                        continue;
+                    Assert.Equal(Covering(before, pixel), Covering(now, pixel));
+                }
+            }
+        }
+    }
+
+    private static DrawnQuad RandomQuad(Random random)
+    {
+        var box = Box(random.Next(-20, 540), random.Next(-20, 1080), random.Next(10, 200), random.Next(10, 200));
+        return new DrawnQuad((uint)random.Next(1, 4), box.P0, box.P1, box.P2, box.P3, UvRect.Full, Color.White, -1);
+    }
+
+    private static FrameQuads FrameOf(List<DrawnQuad> quads)
+    {
+        var frame = new FrameQuads();
+        foreach (var q in quads)
+            frame.Add(q.Texture, q.P0, q.P1, q.P2, q.P3, q.Uv, q.Color);
+        return frame;
+    }
+
+    private static List<DrawnQuad> Covering(List<DrawnQuad> quads, PixelRect pixel) => quads.Where(q => q.Bounds.Overlaps(pixel)).ToList();
 
     [Fact]
     public void Two_pictures_that_swap_their_order_damage_where_they_overlap()
