@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.IO.MemoryMappedFiles;
 using Raylib_cs;
 
 namespace DragonTiger.Desktop.Rendering;
@@ -10,7 +10,8 @@ namespace DragonTiger.Desktop.Rendering;
 public sealed record RasterGlyph(byte[] Coverage, int Width, int Height, float Left, float Top, float Advance);
 
 /// <summary>
-/// A TrueType or OpenType file held in memory, rasterised a glyph at a time by raylib's rasteriser, at a
+/// A TrueType or OpenType file mapped into memory (only the parts read for the glyphs drawn are ever
+/// loaded), rasterised a glyph at a time by raylib's rasteriser, at a
 /// pixel size times <see cref="SizeFactor"/> (see <see cref="FontFiles.SizeFactor"/>). Only the characters of
 /// <see cref="Characters"/> are drawn from the face; any other is drawn as its question mark.
 /// </summary>
@@ -22,13 +23,17 @@ public sealed unsafe class TrueTypeFace : IDisposable
 
     private const int Fallback = '?';
 
+    private readonly MemoryMappedFile file;
+    private readonly MemoryMappedViewAccessor view;
     private readonly byte* data;
     private readonly int length;
 
-    private TrueTypeFace(byte* data, int length, IReadOnlySet<int> characters, float sizeFactor)
+    private TrueTypeFace(MemoryMappedFile file, MemoryMappedViewAccessor view, int length, IReadOnlySet<int> characters, float sizeFactor)
     {
-        this.data = data;
-        this.length = length;
+        (this.file, this.view, this.length) = (file, view, length);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        data = start + view.PointerOffset;
         Characters = characters;
         SizeFactor = sizeFactor;
     }
@@ -42,19 +47,18 @@ public sealed unsafe class TrueTypeFace : IDisposable
     {
         if (!FontFiles.IsFont(file))
             return null;
-        byte[] bytes;
+        TrueTypeFace face;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            var length = new FileInfo(file).Length;
+            var mapped = MemoryMappedFile.CreateFromFile(file, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            face = new TrueTypeFace(mapped, mapped.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read), (int)length, characters, sizeFactor);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
 
-        var data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(data, bytes.Length));
-        var face = new TrueTypeFace(data, bytes.Length, characters, sizeFactor);
         if (face.Rasterise(Fallback, 16) is { Advance: > 0f })
             return face;
         face.Dispose();
@@ -91,5 +95,10 @@ public sealed unsafe class TrueTypeFace : IDisposable
         }
     }
 
-    public void Dispose() => NativeMemory.Free(data);
+    public void Dispose()
+    {
+        view.SafeMemoryMappedViewHandle.ReleasePointer();
+        view.Dispose();
+        file.Dispose();
+    }
 }
