@@ -135,7 +135,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (changesSeen != TextureChanges.Count)
         {
             damage.All(whole);
-            HeapTrim.Now();
+            LeftoverMemory.AfterArtChanged();
         }
         else
             damage.Compare(previous, quads, whole);
