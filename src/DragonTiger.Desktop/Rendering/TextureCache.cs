@@ -14,8 +14,8 @@ namespace DragonTiger.Desktop.Rendering;
 /// is what has not been drawn for half a minute; either is uploaded again should it be drawn after all.</summary>
 public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposable
 {
-    // Ten seconds at 60 frames a second: a scene's first screen has long been drawn whole by then.
-    private const int SceneSettleFrames = 600;
+    // Three seconds at 60 frames a second: a scene's first screen has long been drawn whole by then.
+    private const int SceneSettleFrames = 180;
 
     // Half a minute, longer than a round, so what every round shows (the winner's banner) stays; a screen
     // left (the home screen's backdrop while the table plays) gives its pictures back.
