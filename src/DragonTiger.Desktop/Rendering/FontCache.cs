@@ -3,36 +3,30 @@ using Raylib_cs;
 
 namespace DragonTiger.Desktop.Rendering;
 
-/// <summary>A font ready to draw: its atlas, whether bold has to be faked by drawing twice, the gap
-/// between letters as a fraction of the font size (the built-in font needs one, TrueType fonts do not),
-/// and the outline its atlas holds below the glyphs, if any.</summary>
-public readonly record struct FontFace(Font Font, bool FakeBold, float Spacing, OutlineLook Outline = default);
-
 /// <summary>
 /// Text stays crisp at any window size because each font is rasterised at the pixel size it is shown at
-/// and cached by that size: whole pixels up to <see cref="ExactUpTo"/>, steps of about 4 % above, where a
-/// rasterisation costs several milliseconds and the difference does not show. A label whose size is
-/// animating asks for a new size every frame, so at most one new size is rasterised per frame; until its
-/// turn comes, the nearest cached size stands in, scaled. Sizes not drawn for a while are unloaded once
-/// the cache is full, at the start of a frame, when no pending draw still uses them. A file that cannot be
-/// used is said once and not tried again: bold falls back to the regular face, that to raylib's own font.
+/// and kept by that size: whole pixels up to <see cref="ExactUpTo"/>, steps of about 4 % above, where the
+/// difference does not show. A size holds only the glyphs drawn at it, rasterised when first drawn into
+/// one <see cref="GlyphAtlas"/> for all faces and sizes. A label whose size is animating asks for a new size
+/// every frame, so at most one new size is started per frame; until its turn comes, the nearest size held
+/// stands in, scaled. Once the glyphs have filled the atlas's pages, every size is dropped at the start of
+/// a frame, when no pending draw still uses them, and the sizes drawn from then on are rasterised afresh.
+/// A file that cannot be used is said once and not tried again: bold falls back to the regular face, that
+/// to raylib's own font.
 /// </summary>
 public sealed class FontCache(FontFiles files) : IDisposable
 {
     public const int ExactUpTo = 48;
     public const int MaxPixelSize = 256;
-    private const int Capacity = 48;
     private const int MinPixelSize = 6;
     private const float Step = 1.04f;
     private const float BuiltInSpacing = 0.1f;
 
-    private readonly int[] codepoints = BuildCodepoints(files.Characters);
-    private readonly Dictionary<(bool Bold, int Size), (FontFace Face, long LastUsed)> fonts = [];
-    private readonly HashSet<string> unusable = [];
-    private readonly List<Texture2D> retired = [];
-    private readonly Dictionary<uint, Task<Baked>?> baking = [];
-    private long frame;
-    private bool loadedThisFrame;
+    private readonly HashSet<int> codepoints = BuildCodepoints(files.Characters);
+    private readonly Dictionary<(bool Bold, int Size), GlyphSet> sizes = [];
+    private readonly Dictionary<string, TrueTypeFace?> faces = [];
+    private readonly GlyphAtlas atlas = new();
+    private bool startedThisFrame;
 
     /// <summary>The files the faces are loaded from.</summary>
     public FontFiles Files => files;
@@ -49,85 +43,40 @@ public sealed class FontCache(FontFiles files) : IDisposable
 
     public void BeginFrame()
     {
-        frame++;
-        loadedThisFrame = false;
-        foreach (var texture in retired)
-            TextureChanges.Unload(texture);
-        retired.Clear();
-        if (fonts.Count <= Capacity)
+        startedThisFrame = false;
+        if (!atlas.Overfull)
             return;
-        foreach (var key in fonts.OrderBy(f => f.Value.LastUsed).Take(fonts.Count - Capacity).Select(f => f.Key).ToArray())
-        {
-            Unload(fonts[key].Face);
-            fonts.Remove(key);
-        }
+        atlas.Clear();
+        sizes.Clear();
     }
 
-    public FontFace Get(bool bold, float pixelSize)
+    public GlyphSet Get(bool bold, float pixelSize)
     {
         var size = SizeFor(pixelSize);
-        if (!fonts.TryGetValue((bold, size), out var entry))
-        {
-            if (loadedThisFrame && Nearest(bold, size) is { } stand)
-                (size, entry) = (stand, fonts[(bold, stand)]);
-            else
-                (entry, loadedThisFrame) = ((Load(bold, size), frame), true);
-        }
-
-        fonts[(bold, size)] = entry with { LastUsed = frame };
-        return entry.Face;
+        if (sizes.TryGetValue((bold, size), out var set))
+            return set;
+        if (startedThisFrame && Nearest(bold, size) is { } stand)
+            return sizes[(bold, stand)];
+        startedThisFrame = true;
+        return sizes[(bold, size)] = Start(bold, size);
     }
 
-    /// <summary>
-    /// The face with an outline <paramref name="width"/> of its atlas pixels wide baked below its glyphs (see
-    /// <see cref="OutlineGlyphs"/>). The first ask starts the baking on a worker thread; until it is done, and
-    /// when the outline is too wide or the face holds an outline of another look, the answer is null and
-    /// the outline is drawn as eight passes. The texture it replaces is unloaded at the start of the next
-    /// frame, once no pending draw uses it.
-    /// </summary>
-    public FontFace? Outlined(FontFace face, float width, byte alpha)
-    {
-        if (OutlineGlyphs.StepsFor(face.Font, width) is not { } steps)
-            return null;
-        if (face.Outline.Steps != 0)
-            return face.Outline.Steps == steps && face.Outline.Alpha == alpha ? face : null;
-        var id = face.Font.Texture.Id;
-        if (!baking.TryGetValue(id, out var bake))
-        {
-            baking[id] = OutlineGlyphs.Start(face.Font.Texture, steps, alpha);
-            return null;
-        }
-
-        if (bake is null || !bake.IsCompleted)
-            return null;
-        baking.Remove(id);
-        var key = fonts.FirstOrDefault(f => f.Value.Face.Font.Texture.Id == id).Key;
-        if (!bake.IsCompletedSuccessfully || !fonts.TryGetValue(key, out var entry))
-            return null;
-        var baked = bake.Result;
-        var (texture, offset) = OutlineGlyphs.Upload(baked);
-        retired.Add(face.Font.Texture);
-        var font = face.Font;
-        font.Texture = texture;
-        var outlined = face with { Font = font, Outline = new OutlineLook(baked.Steps, baked.Alpha, offset) };
-        fonts[key] = entry with { Face = outlined };
-        return baked.Steps == steps && baked.Alpha == alpha ? outlined : null;
-    }
+    /// <summary>Writes the glyphs rasterised this frame into the atlas; before the frame's quads are drawn.</summary>
+    public void Upload() => atlas.Upload();
 
     public void Dispose()
     {
-        foreach (var (face, _) in fonts.Values)
-            Unload(face);
-        fonts.Clear();
-        foreach (var texture in retired)
-            TextureChanges.Unload(texture);
-        retired.Clear();
+        atlas.Dispose();
+        sizes.Clear();
+        foreach (var face in faces.Values)
+            face?.Dispose();
+        faces.Clear();
     }
 
     private int? Nearest(bool bold, int size)
     {
         int? best = null;
-        foreach (var (weight, cached) in fonts.Keys)
+        foreach (var (weight, cached) in sizes.Keys)
         {
             if (weight == bold && (best is null || Math.Abs(MathF.Log((float)cached / size)) < Math.Abs(MathF.Log((float)best.Value / size))))
                 best = cached;
@@ -136,52 +85,28 @@ public sealed class FontCache(FontFiles files) : IDisposable
         return best;
     }
 
-    private FontFace Load(bool bold, int size)
+    private GlyphSet Start(bool bold, int size)
     {
-        if (bold && files.Bold is { } boldFile && TryLoad(boldFile, size, "bold text is drawn from the regular face") is { } boldFont)
-            return new FontFace(boldFont, false, 0f);
-        if (TryLoad(files.Regular, size, "text is drawn in raylib's built-in font") is { } font)
-            return new FontFace(font, bold, 0f);
-        return new FontFace(Raylib.GetFontDefault(), bold, BuiltInSpacing);
+        if (bold && files.Bold is { } boldFile && Face(boldFile, "bold text is drawn from the regular face") is { } boldFace)
+            return new GlyphSet(boldFace, atlas, size, fakeBold: false);
+        if (Face(files.Regular, "text is drawn in raylib's built-in font") is { } face)
+            return new GlyphSet(face, atlas, size, bold);
+        return new GlyphSet(Raylib.GetFontDefault(), bold, BuiltInSpacing);
     }
 
-    private Font? TryLoad(string file, int size, string instead)
+    private TrueTypeFace? Face(string file, string instead)
     {
-        if (unusable.Contains(file))
-            return null;
-
-        if (FontFiles.IsFont(file))
-        {
-            var font = Raylib.LoadFontEx(file, (int)MathF.Round(size * files.SizeFactor), codepoints, codepoints.Length);
-
-            // A file raylib cannot read comes back as its built-in font, which must not be unloaded.
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                // Drawn as if rasterised at the size asked for, so a face with a taller line shows its
-                // letters as large as the default face's (see FontFiles.SizeFactor).
-                font.BaseSize = size;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                GlyphBitmaps.Free(font);
-                return font;
-            }
-        }
-
-        unusable.Add(file);
-        RaylibLog.Unusable(file, "font", instead);
-        return null;
-    }
-
-    private void Unload(FontFace face)
-    {
-        // A texture's name is free for the next texture once it is unloaded: a bake for it must not land there.
-        baking.Remove(face.Font.Texture.Id);
-        if (face.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            TextureChanges.Unload(face.Font);
+        if (faces.TryGetValue(file, out var known))
+            return known;
+        var face = faces[file] = TrueTypeFace.Open(file, codepoints, files.SizeFactor);
+        if (face is null)
+            RaylibLog.Unusable(file, "font", instead);
+        return face;
     }
 
     // Printable ASCII and Latin-1 (¥, ×, accents) plus the symbols the game's texts use (the true minus of
     // every signed amount among them), and the characters of the language in force.
-    private static int[] BuildCodepoints(string characters)
+    private static HashSet<int> BuildCodepoints(string characters)
     {
         const string symbols = "•…–—‘’“”−€™←↑→↓★☆✓✔✕✖♠♡♢♣♤♥♦♧";
 
@@ -192,7 +117,6 @@ public sealed class FontCache(FontFiles files) : IDisposable
             .Concat(symbols.Select(c => (int)c))
             .Concat(padSymbols.Select(c => (int)c))
             .Concat(characters.EnumerateRunes().Select(r => r.Value))
-            .Distinct()
-            .ToArray();
+            .ToHashSet();
     }
 }

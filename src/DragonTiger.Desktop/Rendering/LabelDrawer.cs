@@ -52,26 +52,25 @@ public sealed class LabelDrawer(FontCache fonts, FrameQuads quads)
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
             var width = label.OutlineWidth * size / label.FontSize;
-            var own = QuadBatch.ToRaylib(label.OutlineColor, 1f).A;
-            if (fonts.Outlined(glyphs.Face, width / glyphs.LocalPerPixel, own) is { } outlined)
+            if (glyphs.Set.OutlineSteps(width / glyphs.LocalPerPixel) is { } steps)
             {
-                // The outline's own alpha is in the texture; only the fade is left to the vertex colour.
-                glyphs = glyphs.With(outlined);
+                // The outline's own alpha is in its glyphs; only the fade is left to the vertex colour.
+                var look = new OutlineLook(steps, QuadBatch.ToRaylib(label.OutlineColor, 1f).A);
                 var faded = QuadBatch.ToRaylib(label.OutlineColor with { A = 1f }, alpha);
-                DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, faded, outlined.Outline.Offset);
+                DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, faded, look);
             }
             else
             {
                 var outline = QuadBatch.ToRaylib(label.OutlineColor, alpha);
                 foreach (var direction in OutlineDirections)
-                    DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline, 0f);
+                    DrawBlock(label, glyphs, size, rect, top, toScreen, direction * width, outline, null);
             }
         }
 
         var color = QuadBatch.ToRaylib(label.Color, alpha);
-        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color, 0f);
+        DrawBlock(label, glyphs, size, rect, top, toScreen, Vector2.Zero, color, null);
         if (glyphs.FakeBold)
-            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color, 0f);
+            DrawBlock(label, glyphs, size, rect, top, toScreen, new Vector2(size * FakeBoldShift, 0f), color, null);
     }
 
     // Nothing to draw below a pixel's height.
@@ -81,7 +80,7 @@ public sealed class LabelDrawer(FontCache fonts, FrameQuads quads)
         return pixelSize < 1f ? null : new GlyphPen(fonts.Get(label.Bold, pixelSize), size, ScreenMapping.IsAxisAligned(toScreen));
     }
 
-    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color, float rowsBelow)
+    private void DrawBlock(Label label, in GlyphPen pen, float size, LocalRect rect, float top, in Matrix3x2 toScreen, Vector2 offset, Color color, OutlineLook? outline)
     {
         var lineHeight = size * TextLayout.LineSpacing;
         top += size * fonts.Files.Lift;
@@ -89,42 +88,33 @@ public sealed class LabelDrawer(FontCache fonts, FrameQuads quads)
         {
             var line = lines[i];
             var origin = new Vector2(TextLayout.LineLeft(label.Align, rect, line.Width), top - i * lineHeight) + offset;
-            pen.DrawLine(Quads, label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, rowsBelow);
+            pen.DrawLine(Quads, label.Text.AsSpan(line.Start, line.Length), origin, toScreen, color, outline);
         }
     }
 
+    /// <summary>An outline grown into glyphs: its width in quarter pixels and its colour's own alpha.</summary>
+    private readonly record struct OutlineLook(int Steps, byte Alpha);
+
     /// <summary>Glyph metrics of one face at one font size (local units), and the drawing of a line with them.</summary>
-    private readonly unsafe struct GlyphPen(FontFace face, float fontSize, bool snap) : ITextAdvance
+    private readonly struct GlyphPen(GlyphSet set, float fontSize, bool snap) : ITextAdvance
     {
-        private readonly float fontSize = fontSize;
         private readonly bool snap = snap;
-        private readonly float scale = fontSize / face.Font.BaseSize;
-        private readonly float spacing = face.Spacing * fontSize;
+        private readonly float scale = fontSize / set.BaseSize;
+        private readonly float spacing = set.Spacing * fontSize;
 
-        public bool FakeBold => face.FakeBold;
+        public bool FakeBold => set.FakeBold;
 
-        public FontFace Face => face;
+        public GlyphSet Set => set;
 
-        /// <summary>The same pen on the same face with its texture replaced (the glyphs' layout unchanged).</summary>
-        public GlyphPen With(FontFace outlined) => new(outlined, fontSize, snap);
-
-        /// <summary>Local units one pixel of the font's atlas covers.</summary>
+        /// <summary>Local units one pixel of the glyphs covers.</summary>
         public float LocalPerPixel => scale;
 
-        public float Of(int codepoint)
-        {
-            var index = Raylib.GetGlyphIndex(face.Font, codepoint);
-            var advance = face.Font.Glyphs[index].AdvanceX;
-            return (advance == 0 ? face.Font.Recs[index].Width : advance) * scale + spacing;
-        }
+        public float Of(int codepoint) => set[codepoint].Advance * scale + spacing;
 
         /// <summary>Draws one line whose top-left corner is <paramref name="origin"/>, from the glyphs or, with
-        /// <paramref name="rowsBelow"/>, from the copy that far down the texture.</summary>
-        public void DrawLine(FrameQuads quads, ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, float rowsBelow)
+        /// <paramref name="outline"/>, from the glyphs grown into that outline.</summary>
+        public void DrawLine(FrameQuads quads, ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 toScreen, Color color, OutlineLook? outline)
         {
-            var font = face.Font;
-            var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
-            var padding = font.GlyphPadding;
             var x = origin.X;
             var i = 0;
             while (i < text.Length)
@@ -132,26 +122,23 @@ public sealed class LabelDrawer(FontCache fonts, FrameQuads quads)
                 Rune.DecodeFromUtf16(text[i..], out var rune, out var length);
                 i += length;
                 var codepoint = rune.Value;
-                var index = Raylib.GetGlyphIndex(font, codepoint);
-                var glyph = font.Glyphs[index];
-                var rec = font.Recs[index];
+                var glyph = set[codepoint];
                 if (codepoint is not (' ' or '\t' or '\r'))
                 {
-                    var size = new Vector2(rec.Width + 2 * padding, rec.Height + 2 * padding) * scale;
-                    var left = x + (glyph.OffsetX - padding) * scale;
-                    var glyphTop = origin.Y - (glyph.OffsetY - padding) * scale;
-                    var uv = new UvRect(
-                        (rec.X - padding) / atlas.X,
-                        ((rec.Y - padding) / atlas.Y) + rowsBelow,
-                        (rec.X + rec.Width + padding) / atlas.X,
-                        ((rec.Y + rec.Height + padding) / atlas.Y) + rowsBelow);
-                    var quad = ScreenMapping.Map(toScreen, new LocalRect(new Vector2(left, glyphTop - size.Y), size), uv);
-                    if (snap)
-                        quad.Offset(new Vector2(MathF.Round(quad.P0.X), MathF.Round(quad.P0.Y)) - quad.P0);
-                    quads.Add(font.Texture.Id, quad, color);
+                    var drawn = outline is { } look ? set.Outline(codepoint, look.Steps, look.Alpha) : glyph;
+                    if (drawn.Cell is { } cell)
+                    {
+                        var size = new Vector2(drawn.Width, drawn.Height) * scale;
+                        var left = x + drawn.Left * scale;
+                        var glyphTop = origin.Y - drawn.Top * scale;
+                        var quad = ScreenMapping.Map(toScreen, new LocalRect(new Vector2(left, glyphTop - size.Y), size), cell.Uv);
+                        if (snap)
+                            quad.Offset(new Vector2(MathF.Round(quad.P0.X), MathF.Round(quad.P0.Y)) - quad.P0);
+                        quads.Add(cell.TextureId, quad, color);
+                    }
                 }
 
-                x += Of(codepoint);
+                x += glyph.Advance * scale + spacing;
             }
         }
     }

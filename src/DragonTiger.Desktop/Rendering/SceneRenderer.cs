@@ -89,6 +89,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < scene.Roots.Count; i++)
             Visit(scene.Roots[i], Matrix4x4.Identity, Vector2.Zero, 1f);
         quads.Use(null);
+        fonts.Upload();
 
         // Mirrored nodes (negative scale) turn their quads over; 2D has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
@@ -134,7 +135,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (changesSeen != TextureChanges.Count)
         {
             damage.All(whole);
-            HeapTrim.Now();
+            LeftoverMemory.AfterArtChanged();
         }
         else
             damage.Compare(previous, quads, whole);

@@ -10,12 +10,17 @@ namespace DragonTiger.Desktop.Rendering;
 
 /// <summary>GPU copies of the engine's textures, uploaded on first draw. A file that fails to load is said
 /// once, remembered as missing and not tried again every frame. What the scenes before the one on screen
-/// drew and this one has not drawn in its first seconds (the loading screen's backdrop) is unloaded, and
-/// uploaded again should it be drawn after all; the rest is kept until the window closes.</summary>
+/// drew and this one has not drawn in its first seconds (the loading screen's backdrop) is unloaded, and so
+/// is what has not been drawn for half a minute; either is uploaded again should it be drawn after all.</summary>
 public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposable
 {
-    // Ten seconds at 60 frames a second: a scene's first screen has long been drawn whole by then.
-    private const int SceneSettleFrames = 600;
+    // Three seconds at 60 frames a second: a scene's first screen has long been drawn whole by then.
+    private const int SceneSettleFrames = 180;
+
+    // Half a minute, longer than a round, so what every round shows (the winner's banner) stays; a screen
+    // left (the home screen's backdrop while the table plays) gives its pictures back.
+    private const int UnusedFrames = 1800;
+    private const int UnusedCheckFrames = 600;
 
     private readonly Dictionary<EngineTexture, (Texture2D? Texture, long LastDrawn, int Level)> uploaded = [];
     private readonly List<Texture2D> retired = [];
@@ -34,6 +39,8 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
             (scene, sceneStart) = (drawn, frame);
         else if (frame == sceneStart + SceneSettleFrames)
             UnloadNotDrawnSince(sceneStart);
+        else if ((frame - sceneStart) % UnusedCheckFrames == 0 && frame - sceneStart > UnusedFrames)
+            UnloadNotDrawnSince(frame - UnusedFrames);
     }
 
     /// <summary>The texture of <paramref name="texture"/> holding its mipmap levels from <paramref name="level"/>
@@ -56,6 +63,9 @@ public sealed unsafe class TextureCache(EarlyPictures? early = null) : IDisposab
             var picture = FromLevel(decoded, level);
             var loaded = Raylib.LoadTextureFromImage(picture);
             Raylib.UnloadImage(picture);
+
+            // The decoding's buffers, some megabytes for a backdrop, go back at once rather than with the next art written.
+            HeapTrim.Now();
             if (Raylib.IsTextureValid(loaded))
             {
                 Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
