@@ -25,8 +25,6 @@ public sealed unsafe class GlyphAtlas(int pageSize = GlyphAtlas.DefaultPageSize)
 
     public int PageSize { get; } = pageSize;
 
-    public int Pages => pages.Count;
-
     public bool Overfull => pages.Count > MaxPages;
 
     /// <summary>A cell for <paramref name="width"/> × <paramref name="height"/> pixels of coverage (one byte

@@ -17,10 +17,4 @@ internal static class TextureChanges
         Note();
         Raylib.UnloadTexture(texture);
     }
-
-    public static void Unload(Font font)
-    {
-        Note();
-        Raylib.UnloadFont(font);
-    }
 }
