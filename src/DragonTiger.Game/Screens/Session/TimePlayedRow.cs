@@ -40,6 +40,9 @@ public sealed class TimePlayedRow : Component
         if (minutes == shownMinutes)
             return;
         shownMinutes = minutes;
-        value.Say(() => SessionTime.Format(seconds));
+        Say(seconds);
     }
+
+    // Apart from OnUpdate: the closure's capture would otherwise be made at its start, on every frame.
+    private void Say(double seconds) => value.Say(() => SessionTime.Format(seconds));
 }

@@ -37,7 +37,10 @@ public sealed class SeedLine : Component
         if (now == shown)
             return;
         shown = now;
-        var (seeds, classic, revealed, revealedSeed) = (ledger.Seeds, ledger.IsClassic, ledger.IsRevealed, ledger.RevealedSeed);
-        text.Say(() => seeds is { } dealt ? Describe(dealt, classic, revealed, revealedSeed) : "");
+        Say(ledger.Seeds, ledger.IsClassic, ledger.IsRevealed, ledger.RevealedSeed);
     }
+
+    // Apart from OnUpdate: the closure's captures would otherwise be made at its start, on every frame.
+    private void Say(RoundSeeds? seeds, bool classic, bool revealed, string? revealedSeed) =>
+        text.Say(() => seeds is { } dealt ? Describe(dealt, classic, revealed, revealedSeed) : "");
 }
