@@ -1,3 +1,4 @@
+using DragonTiger.Engine.Hosting;
 using DragonTiger.Game.Table.Fairness;
 using DragonTiger.Game.Table.History;
 using DragonTiger.Game.Table.Replay;
@@ -5,8 +6,13 @@ using DragonTiger.Game.Tests.Table.Fairness;
 
 namespace DragonTiger.Game.Tests.Table.Replay;
 
-public sealed class ReplayRoundTests
+public sealed class ReplayRoundTests : IDisposable
 {
+    // A replay says why it cannot be shown in the language in force, which lives with an engine.
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Fact]
     public void A_house_round_is_dealt_again_from_its_seeds_with_its_stakes_and_net()
     {
