@@ -31,8 +31,7 @@ public sealed class OddsPanel : Component
     public Node? tieChart;
     public Label? chartCaption;
 
-    // What the figures were last shown for; a change of language shows them again in it.
-    private (int Version, bool Classic, string Language)? shown;
+    private readonly OddsShown shown = new();
 
     /// <summary>The points of the Tie's return chart: one a round, spread over the plot's width (a whole
     /// shoe's rounds at most) and placed between <see cref="ChartLow"/> and <see cref="ChartHigh"/>.</summary>
@@ -47,12 +46,8 @@ public sealed class OddsPanel : Component
 
     private void Refresh()
     {
-        var classic = OddsNow.ClassicInForce(Engine.Prefs);
-        var now = (ShoeOdds.Instance.Version, classic, Lang.Current.Code);
-        if (shown == now)
-            return;
-        shown = now;
-        Show(OddsNow.Of(classic));
+        if (shown.Changed(Engine.Prefs) is { } odds)
+            Show(odds);
     }
 
     /// <summary>What 100 gold staked brings back, starred and in the gain's colour when that is above 100.</summary>

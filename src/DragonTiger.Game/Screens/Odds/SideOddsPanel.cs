@@ -34,7 +34,7 @@ public sealed class SideOddsPanel : Component
     /// <summary>How far the figures fade once the shoe takes no more side bets.</summary>
     public const float ClosedAlpha = 0.5f;
 
-    private (int Version, bool Classic, string Language)? shown;
+    private readonly OddsShown shown = new();
 
     protected override void OnEnable() => Refresh();
 
@@ -42,12 +42,8 @@ public sealed class SideOddsPanel : Component
 
     private void Refresh()
     {
-        var classic = OddsNow.ClassicInForce(Engine.Prefs);
-        var now = (ShoeOdds.Instance.Version, classic, Lang.Current.Code);
-        if (shown == now)
-            return;
-        shown = now;
-        Show(OddsNow.Of(classic));
+        if (shown.Changed(Engine.Prefs) is { } odds)
+            Show(odds);
     }
 
     private void Show(OddsNow odds)
